@@ -1,0 +1,9 @@
+namespace SkullStudy.Platform;
+
+public enum PlatformKind
+{
+    Other,
+    IPhonePlayer,
+    Android,
+    OSXPlayer,
+}

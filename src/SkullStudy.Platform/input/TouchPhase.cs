@@ -1,0 +1,10 @@
+namespace SkullStudy.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

@@ -1,0 +1,9 @@
+namespace SkullStudy.Platform;
+
+public enum RoutineState
+{
+    Running,
+    Completed,
+    Stopped,
+    Failed,
+}

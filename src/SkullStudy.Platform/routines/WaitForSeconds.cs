@@ -1,0 +1,9 @@
+namespace SkullStudy.Platform;
+
+/// <summary>Resumes a routine once this many seconds of engine time have passed.</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) => this.seconds = seconds;
+
+    public float seconds { get; }
+}
