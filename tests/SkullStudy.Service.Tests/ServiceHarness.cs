@@ -11,9 +11,12 @@ internal sealed class ServiceHarness : IAsyncDisposable
     private readonly ConcurrentQueue<string> log = new();
     private readonly Dictionary<HttpClient, CookieContainer> clients = new();
 
-    private ServiceHarness(string dataDirectory, ManualClock clock)
+    private readonly bool ownsDirectory;
+
+    private ServiceHarness(string dataDirectory, bool ownsDirectory, ManualClock clock)
     {
         DataDirectory = dataDirectory;
+        this.ownsDirectory = ownsDirectory;
         Clock = clock;
     }
 
@@ -26,7 +29,7 @@ internal sealed class ServiceHarness : IAsyncDisposable
     public static async Task<ServiceHarness> StartAsync(bool localMode = false, string[]? admins = null, string? starterBank = null,
         long maxUploadBytes = ServiceSettings.DefaultMaxUploadBytes, string? dataDirectory = null)
     {
-        var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, ManualClock.Default());
+        var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, dataDirectory is null, ManualClock.Default());
         harness.Service = await ServiceApp.StartAsync(new ServiceSettings
         {
             DataDirectory = harness.DataDirectory,
@@ -105,6 +108,6 @@ internal sealed class ServiceHarness : IAsyncDisposable
     {
         foreach (var client in clients.Keys) client.Dispose();
         await Service.DisposeAsync();
-        try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (ownsDirectory) try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
