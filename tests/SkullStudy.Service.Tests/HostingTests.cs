@@ -1,3 +1,7 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
 namespace SkullStudy.Service.Tests;
 
 public sealed class HostingTests
@@ -56,5 +60,25 @@ public sealed class HostingTests
         {
             Directory.Delete(directory, recursive: true);
         }
+    }
+
+    [Fact]
+    public async Task OverHttpsTheSessionCookieIsSecure()
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var certificate = X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pfx), null);
+
+        await using var service = await ServiceHarness.StartAsync(certificate: certificate);
+        Assert.StartsWith("https://127.0.0.1:", service.Service.BaseUrl);
+        await service.AddAccountAsync("ada", "correct horse");
+        var (response, reply) = await service.LogInAsync(service.NewClient(), "ada", "correct horse");
+
+        Assert.Equal("true", reply.GetProperty("success").GetString());
+        Assert.Contains("secure", Assert.Single(response.Headers.GetValues("Set-Cookie")), StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -48,7 +48,7 @@ internal static class AccountEndpoints
         var wait = throttle.RemainingLock(key, address);
         if (wait > TimeSpan.Zero)
         {
-            log.LogWarning("Log-in for {User} from {Address} refused while locked", key, address);
+            log.LogWarning("Log-in for {User} from {Address} refused while locked", AccountNames.ForLog(name), address);
             return TypedResults.Ok(UserInfo.Refused(LockedMessage(wait)));
         }
 
@@ -65,11 +65,11 @@ internal static class AccountEndpoints
         else if (account is null)
         {
             hashing.SpendVerifyTime(password);
-            return TypedResults.Ok(Failed(throttle, key, address, log));
+            return TypedResults.Ok(Failed(throttle, name, address, log));
         }
         else if (!hashing.Verify(account.passwordHash, password, out var rehash))
         {
-            return TypedResults.Ok(Failed(throttle, key, address, log));
+            return TypedResults.Ok(Failed(throttle, name, address, log));
         }
         else if (rehash is not null)
         {
@@ -159,10 +159,10 @@ internal static class AccountEndpoints
         return (account, form, null);
     }
 
-    private static UserInfo Failed(LoginThrottle throttle, string key, string address, ILogger log)
+    private static UserInfo Failed(LoginThrottle throttle, string name, string address, ILogger log)
     {
-        var lockFor = throttle.RecordFailure(key, address);
-        log.LogWarning("Log-in refused for {User} from {Address}", key, address);
+        var lockFor = throttle.RecordFailure(AccountNames.Key(name), address);
+        log.LogWarning("Log-in refused for {User} from {Address}", AccountNames.ForLog(name), address);
         return UserInfo.Refused(lockFor > TimeSpan.Zero ? WrongCredentials + " " + LockedMessage(lockFor) : WrongCredentials);
     }
 
