@@ -36,7 +36,7 @@ public static class LandmarkDescriptions
 
         // Lateral view
         [subGroup2.CoronalSuture] = "The suture between the frontal bone and the two parietal bones, crossing the top of the skull from side to side.",
-        [subGroup2.FrontosphenoidalSuture] = "The suture between the frontal bone and the greater wing of the sphenoid, on the side of the skull just in front of the pterion.",
+        [subGroup2.FrontosphenoidalSuture] = "The suture between the frontal bone and the greater wing of the sphenoid, forming the front limb of the pterion on the side of the skull.",
         [subGroup2.Pterion] = "The H-shaped junction where the frontal, parietal, temporal and sphenoid bones meet on the side of the skull. The bone is thin here, and the anterior branch of the middle meningeal artery runs just inside it.",
         [subGroup2.ZygomaticotemporalSuture] = "The suture in the middle of the zygomatic arch, between the temporal process of the zygomatic bone and the zygomatic process of the temporal bone.",
         [subGroup2.Asterion] = "The point behind the ear where the lambdoid, parietomastoid and occipitomastoid sutures meet, joining the parietal, occipital and temporal bones.",

@@ -143,7 +143,11 @@ public class TheBookTests
     {
         var landmarks = CatalogueTables.LandmarkTables.SelectMany(t => t.Values).ToList();
         Assert.Equal(83, landmarks.Count);
-        Assert.All(landmarks, p => Assert.True(p.myInfo.Length > 10 && p.myInfo != "?", p.myName));
+        Assert.All(landmarks, p =>
+        {
+            Assert.True(p.myInfo.Length > 10, p.myName);
+            Assert.InRange(p.myInfo.TrimEnd('.').Split(". ").Length, 1, 2);
+        });
         string[] blank = ["maxilla_l", "maxilla_r", "nasal_bones", "palatine_l", "palatine_r", "vomer", "zygoma_l", "zygoma_r"];
         Assert.All(blank, key => Assert.Equal("", TheBook.facialBones[key].myInfo));
         var rest = AllPages().Except(landmarks).Where(p => !blank.Any(k => ReferenceEquals(TheBook.facialBones[k], p)));
