@@ -19,6 +19,8 @@ public sealed class Mesh
     /// <summary>Bumped on every change; backends and hierarchies compare it with what they built from.</summary>
     public int version;
 
+    /// <summary>The ray-cast hierarchy last built from this mesh; rebuilt once the mesh has changed.</summary>
+    internal MeshBvh? cachedBvh;
 
     public Mesh()
     {
