@@ -15,6 +15,7 @@ public sealed class Engine
     private readonly List<Component> components = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Action> frameHooks = new();
+    private readonly List<Action> preUpdateHooks = new();
     private Component[] componentScratch = new Component[64];
     private bool componentsDirty = true;
     private int componentSnapshotCount;
@@ -61,6 +62,9 @@ public sealed class Engine
     /// <summary>Work the platform needs each frame before the routines run (polling web requests, for instance).</summary>
     public void AddFrameHook(Action hook) => frameHooks.Add(hook);
 
+    /// <summary>Work that runs right after input is sampled, before any component (the event system's pointer handling).</summary>
+    public void AddPreUpdateHook(Action hook) => preUpdateHooks.Add(hook);
+
     public void Step(float deltaTime)
     {
         var previous = current;
@@ -69,8 +73,9 @@ public sealed class Engine
         {
             Time.Advance(deltaTime);
             Input.BeginFrame();
+            foreach (var hook in preUpdateHooks) RunHook(hook, "PreUpdate");
             RunComponents();
-            foreach (var hook in frameHooks) hook();
+            foreach (var hook in frameHooks) RunHook(hook, "FrameHook");
             Routines.RunFramePhase();
             if (Draw != null)
             {
@@ -112,13 +117,25 @@ public sealed class Engine
             var c = componentScratch[i];
             if (c.started || c.destroyedFlag || !c.enabled || !c.sceneObject.activeInHierarchy) continue;
             c.started = true;
-            Guard(c, "Start", static comp => comp.Start());
+            Guard(c, "Start", static comp => comp.InvokeStart());
         }
         for (int i = 0; i < n; i++)
         {
             var c = componentScratch[i];
             if (!c.started || c.destroyedFlag || !c.enabled || !c.sceneObject.activeInHierarchy) continue;
-            Guard(c, "Update", static comp => comp.Update());
+            Guard(c, "Update", static comp => comp.InvokeUpdate());
+        }
+    }
+
+    private void RunHook(Action hook, string step)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception ex)
+        {
+            Log.Write($"Engine : {step} : {ex.GetType().Name}: {ex.Message}");
         }
     }
 
@@ -143,16 +160,21 @@ public sealed class Engine
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
 
+    /// <summary>Raised when a component joins (true) or leaves (false) this engine; typed indexes keep up through it.</summary>
+    internal event Action<Component, bool>? ComponentRegistryChanged;
+
     internal void RegisterComponent(Component c)
     {
         components.Add(c);
         componentsDirty = true;
+        ComponentRegistryChanged?.Invoke(c, true);
     }
 
     internal void UnregisterComponent(Component c)
     {
         components.Remove(c);
         componentsDirty = true;
+        ComponentRegistryChanged?.Invoke(c, false);
     }
 
     /// <summary>Keeps a root object (and its subtree) across scene loads.</summary>

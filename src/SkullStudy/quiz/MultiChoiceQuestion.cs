@@ -23,6 +23,7 @@ public class MultiChoiceQuestion
     }
 
     private static readonly SkullMode[] ModesInValueOrder = Enum.GetValues<SkullMode>().OrderBy(m => (int)m).ToArray();
+    private static readonly string[] ModeNames = ModesInValueOrder.Select(m => m.ToString()).ToArray();
 
     /// <summary>Category name to category number, in the order the categories were given.</summary>
     public OrderedDictionary<string, int> applicableCategories = new(StringComparer.Ordinal);
@@ -62,156 +63,107 @@ public class MultiChoiceQuestion
     /// Fills this (new) record from a question text form. Never fails: numbers that do not parse become 0, an unknown
     /// mode keeps the current one, missing trailing fields keep their values; suspicious values are only logged.
     /// </summary>
+    /// <remarks>
+    /// Every buffer of the character-by-character reading (a category name, its number, a field, one part of a camera
+    /// triple) is a contiguous run of the text, so the reading works on slices and allocates only the texts it keeps.
+    /// Text after the last "|" belongs to no finished field and is ignored.
+    /// </remarks>
     public void CopyQuestionInfo(string info)
     {
         if (string.IsNullOrEmpty(info)) return;
-        var reader = new TextFormReader(this);
-        foreach (char c in info) reader.Read(c);
+        ReadOnlySpan<char> rest = info;
+        int bar = rest.IndexOf('|');
+        ReadCategories(bar < 0 ? rest : rest[..bar]);
+        if (bar < 0) return;
+        rest = rest[(bar + 1)..];
+        for (int field = 1; (bar = rest.IndexOf('|')) >= 0; field++)
+        {
+            StoreField(field, rest[..bar]);
+            rest = rest[(bar + 1)..];
+        }
+    }
+
+    /// <summary>Pairs of name "_" number "_"; a pair left unfinished is dropped.</summary>
+    private void ReadCategories(ReadOnlySpan<char> segment)
+    {
+        while (true)
+        {
+            int nameEnd = segment.IndexOf('_');
+            if (nameEnd < 0) return;
+            var afterName = segment[(nameEnd + 1)..];
+            int numberEnd = afterName.IndexOf('_');
+            if (numberEnd < 0) return;
+            string name = segment[..nameEnd].ToString();
+            int number = QuestionNumbers.ParseInt(afterName[..numberEnd]);
+            // The writer never repeats a category; if a hand-edited line does, the first one stands.
+            applicableCategories.TryAdd(name, number);
+            if (number == -1) Debug.Log("ERROR : CopyQuestionInfo : Category - " + name + " : Question Number == -1");
+            segment = afterName[(numberEnd + 1)..];
+        }
+    }
+
+    private void StoreField(int field, ReadOnlySpan<char> text)
+    {
+        switch (field)
+        {
+            case 1:
+                question = text.ToString();
+                break;
+            case 2:
+                answer = text.ToString();
+                break;
+            case >= 3 and <= 6:
+                if (fakeAnswers.Length < 4) Array.Resize(ref fakeAnswers, 4);
+                fakeAnswers[field - 3] = text.ToString();
+                break;
+            case 7:
+                cameraPos = ReadTriple(text, "Camera Pos");
+                break;
+            case 8:
+                cameraRot = ReadTriple(text, "Camera Rot");
+                break;
+            case 9:
+                for (int i = 0; i < ModeNames.Length; i++)
+                {
+                    if (text.Equals(ModeNames[i], StringComparison.OrdinalIgnoreCase))
+                    {
+                        sMode = ModesInValueOrder[i];
+                        break;
+                    }
+                }
+                break;
+            case 10:
+                animationNumber = QuestionNumbers.ParseInt(text);
+                if (animationNumber == -2) Debug.Log("ERROR : CopyQuestionInfo : animationNumber : x == -2");
+                break;
+            case 11:
+                videoNumber = QuestionNumbers.ParseInt(text);
+                if (videoNumber == -2) Debug.Log("ERROR : CopyQuestionInfo : videoNumber : x == -2");
+                break;
+            case 12:
+                selectedSkullPieceName = text.ToString();
+                break;
+        }
+    }
+
+    /// <summary>"x,y,z": commas separate the three parts; a missing part reads 0, anything after a third comma is dropped.</summary>
+    private static Vector3 ReadTriple(ReadOnlySpan<char> text, string label)
+    {
+        Span<float> parts = stackalloc float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int comma = text.IndexOf(',');
+            parts[i] = QuestionNumbers.ParseFloat(comma < 0 ? text : text[..comma]);
+            text = comma < 0 ? [] : text[(comma + 1)..];
+        }
+        if (parts[0] == -1f) Debug.Log("ERROR : CopyQuestionInfo : " + label + " : x == -1");
+        if (parts[1] == -1f) Debug.Log("ERROR : CopyQuestionInfo : " + label + " : y == -1");
+        if (parts[2] == -1f) Debug.Log("ERROR : CopyQuestionInfo : " + label + " : z == -1");
+        return new Vector3(parts[0], parts[1], parts[2]);
     }
 
     private static void AppendTriple(StringBuilder sb, Vector3 v) => sb
         .Append(QuestionNumbers.Format(v.X)).Append(',')
         .Append(QuestionNumbers.Format(v.Y)).Append(',')
         .Append(QuestionNumbers.Format(v.Z)).Append('|');
-
-    /// <summary>The reader's state while it walks one text form character by character.</summary>
-    private sealed class TextFormReader(MultiChoiceQuestion target)
-    {
-        private readonly StringBuilder a = new();
-        private readonly StringBuilder b = new();
-        private readonly StringBuilder c = new();
-        private int field;
-        private bool readingNumber;
-        private bool tripleMode;
-        private int commaCount;
-
-        public void Read(char ch)
-        {
-            if (field == 0) ReadCategorySegment(ch);
-            else ReadField(ch);
-        }
-
-        private void ReadCategorySegment(char ch)
-        {
-            switch (ch)
-            {
-                case '_' when !readingNumber:
-                    readingNumber = true;
-                    break;
-                case '_':
-                    AddCategory(a.ToString(), QuestionNumbers.ParseInt(b.ToString()));
-                    a.Clear();
-                    b.Clear();
-                    readingNumber = false;
-                    break;
-                case '|':
-                    // An unfinished pair is dropped.
-                    a.Clear();
-                    b.Clear();
-                    readingNumber = false;
-                    field = 1;
-                    break;
-                default:
-                    (readingNumber ? b : a).Append(ch);
-                    break;
-            }
-        }
-
-        private void AddCategory(string name, int number)
-        {
-            // The writer never repeats a category; if a hand-edited line does, the first one stands.
-            target.applicableCategories.TryAdd(name, number);
-            if (number == -1) Debug.Log("ERROR : CopyQuestionInfo : Category - " + name + " : Question Number == -1");
-        }
-
-        private void ReadField(char ch)
-        {
-            if (ch == '|')
-            {
-                Store();
-                a.Clear();
-                field++;
-                return;
-            }
-            if (!tripleMode)
-            {
-                a.Append(ch);
-                return;
-            }
-            if (ch == ',')
-            {
-                commaCount++;
-                return;
-            }
-            switch (commaCount)
-            {
-                case 0: a.Append(ch); break;
-                case 1: b.Append(ch); break;
-                case 2: c.Append(ch); break;
-            }
-        }
-
-        private void Store()
-        {
-            string text = a.ToString();
-            switch (field)
-            {
-                case 1:
-                    target.question = text;
-                    break;
-                case 2:
-                    target.answer = text;
-                    break;
-                case >= 3 and <= 6:
-                    if (target.fakeAnswers.Length < 4) Array.Resize(ref target.fakeAnswers, 4);
-                    target.fakeAnswers[field - 3] = text;
-                    if (field == 6) tripleMode = true;
-                    break;
-                case 7:
-                    target.cameraPos = TakeTriple("Camera Pos");
-                    break;
-                case 8:
-                    target.cameraRot = TakeTriple("Camera Rot");
-                    tripleMode = false;
-                    break;
-                case 9:
-                    foreach (var mode in ModesInValueOrder)
-                    {
-                        if (string.Equals(text, mode.ToString(), StringComparison.OrdinalIgnoreCase))
-                        {
-                            target.sMode = mode;
-                            break;
-                        }
-                    }
-                    break;
-                case 10:
-                    target.animationNumber = QuestionNumbers.ParseInt(text);
-                    if (target.animationNumber == -2) Debug.Log("ERROR : CopyQuestionInfo : animationNumber : x == -2");
-                    break;
-                case 11:
-                    target.videoNumber = QuestionNumbers.ParseInt(text);
-                    if (target.videoNumber == -2) Debug.Log("ERROR : CopyQuestionInfo : videoNumber : x == -2");
-                    break;
-                case 12:
-                    target.selectedSkullPieceName = text;
-                    break;
-            }
-        }
-
-        private Vector3 TakeTriple(string label)
-        {
-            var v = new Vector3(
-                QuestionNumbers.ParseFloat(a.ToString()),
-                QuestionNumbers.ParseFloat(b.ToString()),
-                QuestionNumbers.ParseFloat(c.ToString()));
-            if (v.X == -1f) Debug.Log("ERROR : CopyQuestionInfo : " + label + " : x == -1");
-            if (v.Y == -1f) Debug.Log("ERROR : CopyQuestionInfo : " + label + " : y == -1");
-            if (v.Z == -1f) Debug.Log("ERROR : CopyQuestionInfo : " + label + " : z == -1");
-            commaCount = 0;
-            a.Clear();
-            b.Clear();
-            c.Clear();
-            return v;
-        }
-    }
 }

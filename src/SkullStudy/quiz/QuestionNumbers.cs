@@ -18,10 +18,10 @@ internal static class QuestionNumbers
         value == 0f ? "0" : value.ToString("G7", CultureInfo.InvariantCulture);
 
     /// <summary>Surrounding white space and a leading sign allowed; 0 when the text is not an integer.</summary>
-    public static int ParseInt(string text) =>
+    public static int ParseInt(ReadOnlySpan<char> text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     /// <summary>White space, sign, "." and an exponent allowed; 0 when the text is not a number.</summary>
-    public static float ParseFloat(string text) =>
+    public static float ParseFloat(ReadOnlySpan<char> text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
 }
