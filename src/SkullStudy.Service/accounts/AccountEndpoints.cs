@@ -10,6 +10,7 @@ namespace SkullStudy.Service;
 /// </summary>
 internal static class AccountEndpoints
 {
+    public const string GroupPath = "api";
     public const string LogInPath = "api/login";
     public const string NicknamesPath = "api/nicknames";
     public const string SetNicknamePath = "api/nickname";
@@ -25,12 +26,13 @@ internal static class AccountEndpoints
 
     public static IEndpointRouteBuilder MapAccounts(this IEndpointRouteBuilder app)
     {
-        app.MapPost("/" + LogInPath, LogIn);
-        app.MapGet("/" + NicknamesPath, GetNicknames);
-        app.MapPost("/" + SetNicknamePath, SetNickname);
-        app.MapPost("/" + UserDataPath, SendUserData);
-        app.MapGet("/" + TimePath, GetTime);
-        app.MapPost("/" + SessionInfoPath, SendSessionInfo);
+        var api = app.MapGroup("/" + GroupPath);
+        api.MapPost(Route(LogInPath), LogIn);
+        api.MapGet(Route(NicknamesPath), GetNicknames);
+        api.MapPost(Route(SetNicknamePath), SetNickname);
+        api.MapPost(Route(UserDataPath), SendUserData);
+        api.MapGet(Route(TimePath), GetTime);
+        api.MapPost(Route(SessionInfoPath), SendSessionInfo);
         return app;
     }
 
@@ -145,6 +147,8 @@ internal static class AccountEndpoints
             Platform = record.platform,
         });
     }
+
+    private static string Route(string path) => path[GroupPath.Length..];
 
     /// <summary>The session's account and the form, when the form's "username" is that account's; else the refusal.</summary>
     private static async Task<(Account? account, IFormCollection? form, JsonHttpResult<UserInfo>? refusal)> OwnRequest(HttpContext http, Sessions sessions)
