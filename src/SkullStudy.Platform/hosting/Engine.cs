@@ -117,13 +117,13 @@ public sealed class Engine
             var c = componentScratch[i];
             if (c.started || c.destroyedFlag || !c.enabled || !c.sceneObject.activeInHierarchy) continue;
             c.started = true;
-            Guard(c, "Start", static comp => comp.Start());
+            Guard(c, "Start", static comp => comp.InvokeStart());
         }
         for (int i = 0; i < n; i++)
         {
             var c = componentScratch[i];
             if (!c.started || c.destroyedFlag || !c.enabled || !c.sceneObject.activeInHierarchy) continue;
-            Guard(c, "Update", static comp => comp.Update());
+            Guard(c, "Update", static comp => comp.InvokeUpdate());
         }
     }
 

@@ -21,6 +21,12 @@ public struct Color : IEquatable<Color>
     public static readonly Color gray = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color clear = new(0f, 0f, 0f, 0f);
 
+    public static readonly Color yellow = new(1f, 0.92156863f, 0.015686275f, 1f);
+    public static readonly Color grey = gray;
+
+    /// <summary>A colour from 8-bit channels, each divided by 255.</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
     /// <summary>Blends from a to b; t is clamped to 0..1.</summary>
     public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Math.Clamp(t, 0f, 1f));
 
