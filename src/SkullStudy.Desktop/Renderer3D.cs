@@ -21,7 +21,7 @@ namespace SkullStudy.Desktop;
 /// Call <see cref="Draw"/> on the main thread inside BeginDrawing, before the user interface; make it after the
 /// window exists. It allocates nothing per frame once the meshes are uploaded.
 /// </summary>
-internal sealed class Renderer3D : IDisposable
+internal sealed class Renderer3D : IDrawPass
 {
     private static readonly RlColor SlateTop = new(38, 44, 56, 255);
     private static readonly RlColor SlateBottom = new(18, 21, 28, 255);
@@ -69,7 +69,9 @@ internal sealed class Renderer3D : IDisposable
         Camera.CollectDrawing(engine, cameras);
         var screen = engine.Screen;
         int renderW = Math.Max(1, Raylib.GetRenderWidth()), renderH = Math.Max(1, Raylib.GetRenderHeight());
+        // Engine pixels to framebuffer pixels (viewport, scissor) and to raylib's 2D units (the gradient).
         float sx = renderW / (float)screen.width, sy = renderH / (float)screen.height;
+        float lx = Raylib.GetScreenWidth() / (float)screen.width, ly = Raylib.GetScreenHeight() / (float)screen.height;
 
         foreach (var cam in cameras)
         {
@@ -81,7 +83,7 @@ internal sealed class Renderer3D : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, w, h); // GL's origin is the bottom left, like the engine's screen
-            DrawBackground(cam, pr, screen.height);
+            DrawBackground(cam, new Rect(pr.x * lx, pr.y * ly, pr.width * lx, pr.height * ly), Raylib.GetScreenHeight());
 
             Rlgl.Viewport(x, y, w, h);
             DrawScene(engine, cam, pr.width / pr.height);
@@ -93,6 +95,7 @@ internal sealed class Renderer3D : IDisposable
         cameras.Clear();
     }
 
+    /// <summary>Clears the camera's rectangle (given in raylib's 2D units, origin bottom left) to its background.</summary>
     private static void DrawBackground(Camera cam, Rect pr, int screenHeight)
     {
         if (!cam.clearBackground)
