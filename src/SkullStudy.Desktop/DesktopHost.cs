@@ -77,7 +77,7 @@ internal sealed class DesktopHost
     private void DrawFrame(Engine e)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(18, 21, 28, 255));
+        Raylib.ClearBackground(new Raylib_cs.Color(18, 21, 28, 255));
         foreach (var p in passes)
         {
             try
@@ -101,6 +101,8 @@ internal sealed class DesktopHost
     {
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // Flush raylib's pending 2D batch so the saved frame holds everything drawn so far.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
