@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using SkullStudy.Platform;
+
+namespace SkullStudy.Tests.Bank;
+
+public class StarterBankTests
+{
+    /// <summary>Set to 1 to rewrite the committed bank file from the generator.</summary>
+    private const string RewriteVariable = "SKULLSTUDY_WRITE_STARTER_BANK";
+
+    private static readonly Vector3[] PresetRotations =
+    [
+        new(6.8f, 31f, 0f), new(7.5f, -29.48f, 0f), new(80f, -0.6350001f, 0f), new(-84.8f, 1.36f, 0f),
+        new(-100f, 2.274994f, 0f), new(1.8f, -83.03001f, 0f), new(5.1f, 82.345f, 0f), new(1.4f, 0.235f, 0f),
+        new(-1.6f, 179.26f, 0f), new(100f, 0f, 0f),
+    ];
+
+    private static readonly string[] Groups = ["Structures", "Landmarks", "Animations", "Post Test"];
+
+    private static List<MultiChoiceQuestion> Questions(QuizQuestions bank) => bank.questions.Select(line =>
+    {
+        var q = new MultiChoiceQuestion();
+        q.CopyQuestionInfo(line);
+        return q;
+    }).ToList();
+
+    [Fact]
+    public void TheCommittedBankFileIsWhatTheGeneratorWrites()
+    {
+        byte[] expected = BankStream.Write(StarterBank.Build().ToBankContents());
+        string committed = Path.Combine(RepositoryRoot(), "src", "SkullStudy", "content", StarterBank.FileName);
+        if (Environment.GetEnvironmentVariable(RewriteVariable) == "1") File.WriteAllBytes(committed, expected);
+
+        Assert.True(File.Exists(committed), committed + " is missing; run the tests once with " + RewriteVariable + "=1.");
+        Assert.True(expected.AsSpan().SequenceEqual(File.ReadAllBytes(committed)),
+            "The bank file differs from the generator; run the tests with " + RewriteVariable + "=1 and commit it.");
+        Assert.True(expected.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, StarterBank.FileName))),
+            "The bank file copied to the output is stale.");
+    }
+
+    [Fact]
+    public void TheShippedBankLoadsAsTheQuizCache()
+    {
+        using var host = new HeadlessHost();
+        string folder = Path.Combine(Path.GetTempPath(), "skullstudy-starter-" + Guid.NewGuid().ToString("N"));
+        DataFolder.Use(host.Engine, folder);
+        try
+        {
+            File.Copy(Path.Combine(AppContext.BaseDirectory, StarterBank.FileName), DataFolder.For(host.Engine).Combine("/Questions.quest"));
+            var canvas = new SceneObject("Canvas");
+            canvas.SetActive(false);
+            var manager = canvas.AddComponent(new QuizManager());
+
+            Assert.True(manager.LoadQuestionsLocally());
+            var bank = StarterBank.Build();
+            Assert.Equal(StarterBank.Version, manager.questionsVersion);
+            Assert.Equal(bank.categories, manager.allCategories);
+            Assert.Equal(bank.questions, manager.allQuestions.Select(q => q.ToString()));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void EveryQuestionIsWellFormedWithFourDistinctWrongAnswersAndEditorCategoryNumbers()
+    {
+        var bank = StarterBank.Build();
+        var questions = Questions(bank);
+
+        Assert.Equal(1f, bank.versionNumber);
+        Assert.True(questions.Count >= 120, questions.Count + " questions");
+        Assert.Equal(bank.categories.Count, bank.categories.Distinct().Count());
+        Assert.All(bank.categories, c => Assert.DoesNotContain('_', c));
+        Assert.All(bank.categories, c => Assert.DoesNotContain('|', c));
+        Assert.All(Groups, g => Assert.Contains(bank.categories, c => c.StartsWith(g, StringComparison.Ordinal)));
+        Assert.All(bank.categories, c => Assert.Contains(Groups, g => c.StartsWith(g, StringComparison.Ordinal)));
+
+        var carried = new Dictionary<string, int>();
+        foreach (var q in questions)
+        {
+            string[] texts = [q.question, q.answer, .. q.fakeAnswers];
+            Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t) || t.Contains('|'), q.question));
+            Assert.Equal(5, texts.Skip(1).Distinct().Count());
+            Assert.NotEmpty(q.applicableCategories);
+            foreach (var (category, number) in q.applicableCategories)
+            {
+                Assert.Contains(category, bank.categories);
+                carried.TryGetValue(category, out int before);
+                Assert.Equal(before, number);
+                carried[category] = before + 1;
+            }
+        }
+        Assert.All(bank.categories, c => Assert.True(carried.GetValueOrDefault(c) >= 5, c));
+        Assert.Equal(questions.Count, questions.Select(q => q.question).Distinct().Count());
+    }
+
+    [Fact]
+    public void EverySetupShowsItsPieceByTheModelsNamingRules()
+    {
+        var questions = Questions(StarterBank.Build());
+        var animations = new HashSet<int>();
+
+        foreach (var q in questions)
+        {
+            Assert.Equal(new Vector3(0f, 0f, -4.2f), q.cameraPos);
+            Assert.Contains(q.cameraRot, PresetRotations);
+            Assert.Equal(-1, q.videoNumber);
+            if (q.sMode == MultiChoiceQuestion.SkullMode.Animation)
+            {
+                Assert.InRange(q.animationNumber, 1, 10);
+                Assert.Equal("None", q.selectedSkullPieceName);
+                Assert.True(q.applicableCategories.Keys.All(c => c.StartsWith("Animations", StringComparison.Ordinal)), q.question);
+                animations.Add(q.animationNumber);
+                continue;
+            }
+            Assert.Equal(-1, q.animationNumber);
+            Assert.DoesNotContain(q.applicableCategories.Keys, c => c.StartsWith("Animations", StringComparison.Ordinal));
+            string? problem = PathProblem(q.selectedSkullPieceName, q.sMode);
+            Assert.True(problem == null, q.question + " : " + q.selectedSkullPieceName + " : " + problem);
+        }
+        Assert.Superset(new HashSet<int> { 1, 2, 3, 4 }, animations);
+    }
+
+    [Theory]
+    [InlineData("CribriformPlate", "cribriform_plate")]
+    [InlineData("Lower1stMolar", "lower_1st_molar")]
+    [InlineData("ZygomaticofacialForamenL", "zygomaticofacial_foramen_l")]
+    [InlineData("AlaOfTheVomer", "ala_of_the_vomer")]
+    public void PartObjectNamesFollowThePartCodes(string code, string objectName) =>
+        Assert.Equal(objectName, StarterBank.PartObjectName(code));
+
+    /// <summary>Why a path does not name a piece of the model that the mode shows, or null when it does.</summary>
+    private static string? PathProblem(string path, MultiChoiceQuestion.SkullMode mode)
+    {
+        string[] p = path.Split('/');
+        if (p.Length < 4 || p[0] != "" || p[1] != "cranium_overview") return "not below /cranium_overview";
+        bool exploded = mode == MultiChoiceQuestion.SkullMode.Exploded;
+        switch (p[2])
+        {
+            case "sacrum":
+                if (mode != MultiChoiceQuestion.SkullMode.Sacrum) return "sacrum pieces need the sacrum mode";
+                return p.Length == 4 && CatalogueKeys.Sacrum.Contains(p[3]) ? null : "no such sacrum key";
+            case "cranial_landmarks":
+                if (exploded) return "the exploded skull shows its own landmarks";
+                if (p.Length != 5 || !CatalogueKeys.Landmarks.TryGetValue(p[3], out var keys) || !keys.Contains(p[4]))
+                    return "no such landmark key";
+                bool cut = p[3] == "transverse_cross_section";
+                return cut == (mode == MultiChoiceQuestion.SkullMode.Transcross) ? null : "transverse landmarks go with the cut view only";
+            case "individual_bones":
+            case "individual_bones_exploded":
+                if (exploded != (p[2] == "individual_bones_exploded")) return "the exploded set goes with the exploded mode only";
+                if (mode is not (MultiChoiceQuestion.SkullMode.Normal or MultiChoiceQuestion.SkullMode.Exploded
+                    or MultiChoiceQuestion.SkullMode.Transcross)) return "bones show in the normal, exploded or cut view";
+                if (!CatalogueKeys.Bones.TryGetValue(p[3], out var bones) || p.Length < 5 || !bones.Contains(p[4]))
+                    return "no such bone key";
+                if (p.Length == 5) return null;
+                if (p.Length != 6 || !CatalogueKeys.Parts.TryGetValue(p[4], out var parts)) return "no such part";
+                return parts.Select(SnakeCase).Contains(p[5]) ? null : "no such part object";
+            default:
+                return "unknown group " + p[2];
+        }
+    }
+
+    private static string SnakeCase(string code) => Regex.Replace(code, "(?<=.)([A-Z0-9])", "_$1").ToLowerInvariant();
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "SkullStudy.sln"))) return dir.FullName;
+        throw new InvalidOperationException("The repository root was not found above " + AppContext.BaseDirectory);
+    }
+}
