@@ -1,3 +1,1 @@
-var app = WebApplication.CreateBuilder(args).Build();
-app.MapGet("/", () => "SkullStudy service");
-app.Run();
+return await SkullStudy.Service.StandaloneCommands.RunAsync(args, Console.In, Console.Out, Console.Error);
