@@ -77,7 +77,7 @@ internal sealed class DesktopHost
     private void DrawFrame(Engine e)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(18, 21, 28, 255));
+        Raylib.ClearBackground(new Raylib_cs.Color(18, 21, 28, 255));
         foreach (var p in passes)
         {
             try
