@@ -74,7 +74,7 @@ public static class WebHelper
                 {
                     myInfo.logged_in = myInfo.system_time;
                     loggedIn = true;
-                    AccountState.loggedOnAsAdmin = AccountSettings.IsAdmin(username);
+                    QuizManager.loggedOnAsAdmin = AccountSettings.IsAdmin(username);
                 }
                 else
                 {
@@ -217,7 +217,7 @@ public static class WebHelper
         username = "";
         password = "";
         loggedIn = false;
-        AccountState.loggedOnAsAdmin = false;
+        QuizManager.loggedOnAsAdmin = false;
         var engine = Engine.Current;
         if (engine != null) WebClient.For(engine).ClearCookies();
         Debug.Log("Cleared user info");
@@ -236,7 +236,7 @@ public static class WebHelper
         pullingInfo = false;
         myInfo = null;
         nicknames = new List<string>();
-        AccountState.loggedOnAsAdmin = false;
+        QuizManager.loggedOnAsAdmin = false;
     }
 
     private static bool JudgeSend(WebRequest request, string operation, string acceptedLine, bool logReply)

@@ -50,9 +50,9 @@ public sealed class WebHelperServiceTests : ServiceTestBase
     {
         AccountSettings.SetAdmins("teacher");
         Assert.True(LogInAs("teacher", "teacher-password"));
-        Assert.True(AccountState.loggedOnAsAdmin);
+        Assert.True(QuizManager.loggedOnAsAdmin);
         Assert.True(LogInAs("jdoe", "student-password"));
-        Assert.False(AccountState.loggedOnAsAdmin);
+        Assert.False(QuizManager.loggedOnAsAdmin);
     }
 
     [Fact]

@@ -84,12 +84,12 @@ public sealed class WebHelperTests : AccountsTestBase
         WebHelper.loggedIn = true;
         WebHelper.myInfo = new UserInfo { username = "jdoe" };
         WebHelper.Username = "jdoe";
-        AccountState.loggedOnAsAdmin = true;
+        QuizManager.loggedOnAsAdmin = true;
         WebHelper.LogOut();
         Assert.False(WebHelper.LoggedIn);
         Assert.Null(WebHelper.myInfo);
         Assert.Equal("", WebHelper.username);
-        Assert.False(AccountState.loggedOnAsAdmin);
+        Assert.False(QuizManager.loggedOnAsAdmin);
         Assert.Contains("Cleared user info", host.LogLines);
     }
 
