@@ -88,7 +88,8 @@ public static class ThemeControls
     {
         var obj = SceneObject.CreateUI(name, parent);
         var image = obj.AddComponent(new Image { color = primary ? Theme.Accent : Theme.Button, cornerRadius = Theme.CornerRadius * 0.8f });
-        var button = obj.AddComponent(new Button { targetGraphic = image });
+        var button = obj.AddComponent(new Button());
+        button.targetGraphic = image;
         button.highlightedColor = new Color(1.08f, 1.08f, 1.08f, 1f);
         button.selectedColor = new Color(1.04f, 1.04f, 1.04f, 1f);
         button.pressedColor = new Color(0.82f, 0.82f, 0.82f, 1f);
@@ -113,7 +114,8 @@ public static class ThemeControls
         Inset(text.rectTransform, Theme.SpaceS + Theme.SpaceXS, 0);
         var hint = MakeText("Placeholder", obj.transform, placeholder, Theme.TextBody, TextAnchor.MiddleLeft, Theme.TextSecondary);
         Inset(hint.rectTransform, Theme.SpaceS + Theme.SpaceXS, 0);
-        var field = obj.AddComponent(new InputField { targetGraphic = image });
+        var field = obj.AddComponent(new InputField());
+        field.targetGraphic = image;
         field.textComponent = text;
         field.placeholder = hint;
         if (password) field.contentType = InputContentType.Password;
