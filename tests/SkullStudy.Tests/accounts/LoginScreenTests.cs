@@ -79,7 +79,7 @@ public sealed class LoginScreenTests : SceneTestBase
     }
 
     [Fact]
-    public void TabOnlyMovesBetweenTheTwoFields()
+    public void TabOnlyMovesBetweenTheTwoFieldsAndEnterInEitherLogsIn()
     {
         OpenLoginScene();
         var events = EventSystem.For(host.Engine);
@@ -91,6 +91,13 @@ public sealed class LoginScreenTests : SceneTestBase
         Part<Button>(Canvas, "Login Panel/Quit Btn").Select();
         Press(KeyCode.Tab);
         Assert.Equal("Quit Btn", events.currentSelectedGameObject?.name);
+
+        Part<InputField>(Canvas, "Login Panel/Username").ActivateInputField();
+        Type("jdoe");
+        Press(KeyCode.Return);
+        Assert.True(Part(Canvas, "Message Panel").activeSelf);
+        StepUntil(() => MessageConfirm.activeInHierarchy, "the login outcome");
+        Assert.Equal("Please enter your user name and password.", MessageText.text);
     }
 
     private void LogInAndOpenTheAliasPanel(params string[] taken)
