@@ -34,6 +34,7 @@ public sealed class AccountEndpointTests : IAsyncLifetime
         Assert.StartsWith(Sessions.CookieName + "=", cookie);
         Assert.Contains("httponly", cookie, StringComparison.OrdinalIgnoreCase);
         Assert.Contains("samesite=strict", cookie, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("secure", cookie, StringComparison.OrdinalIgnoreCase); // plain HTTP on loopback; HTTPS sets it
     }
 
     [Fact]
@@ -215,12 +216,13 @@ public sealed class AccountEndpointTests : IAsyncLifetime
     {
         var ada = await service.LoggedInClientAsync("ada", "s3cret-Pa55word");
         await service.LogInAsync(service.NewClient(), "ada", "wr0ng-Pa55word");
+        await service.LogInAsync(service.NewClient(), "ada\r\nInformation: forged line", "x");
         await ada.GetAsync(service.Url("Nickname Check") + "?token=leak-me");
         string cookie = service.SessionCookie(ada);
 
         await service.WaitForLogAsync("GET /api/nicknames?…");
         var lines = service.LogLines;
         Assert.Contains(lines, l => l.Contains("POST /api/login", StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, l => l.Contains("Pa55word", StringComparison.Ordinal) || l.Contains(cookie, StringComparison.Ordinal) || l.Contains("leak-me", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("Pa55word", StringComparison.Ordinal) || l.Contains(cookie, StringComparison.Ordinal) || l.Contains("leak-me", StringComparison.Ordinal) || l.Contains("forged", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -11,25 +12,32 @@ internal sealed class ServiceHarness : IAsyncDisposable
     private readonly ConcurrentQueue<string> log = new();
     private readonly Dictionary<HttpClient, CookieContainer> clients = new();
 
-    private ServiceHarness(string dataDirectory, ManualClock clock)
+    private readonly bool ownsDirectory;
+
+    private ServiceHarness(string dataDirectory, bool ownsDirectory, ManualClock clock)
     {
         DataDirectory = dataDirectory;
+        this.ownsDirectory = ownsDirectory;
         Clock = clock;
     }
 
     public string DataDirectory { get; }
+    public X509Certificate2? TrustedCertificate { get; private set; }
     public ManualClock Clock { get; }
     public RunningService Service { get; private set; } = null!;
     public IReadOnlyCollection<string> LogLines => log.ToArray();
     internal IServiceStore Store => Service.Services.GetRequiredService<IServiceStore>();
 
     public static async Task<ServiceHarness> StartAsync(bool localMode = false, string[]? admins = null, string? starterBank = null,
-        long maxUploadBytes = ServiceSettings.DefaultMaxUploadBytes, string? dataDirectory = null)
+        long maxUploadBytes = ServiceSettings.DefaultMaxUploadBytes, string? dataDirectory = null, X509Certificate2? certificate = null)
     {
-        var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, ManualClock.Default());
+        var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, dataDirectory is null, ManualClock.Default());
+        harness.TrustedCertificate = certificate;
         harness.Service = await ServiceApp.StartAsync(new ServiceSettings
         {
             DataDirectory = harness.DataDirectory,
+            Urls = [certificate is null ? "http://127.0.0.1:0" : "https://127.0.0.1:0"],
+            Certificate = certificate,
             LocalMode = localMode,
             AdminUsers = admins ?? ["teacher"],
             StarterBankPath = starterBank,
@@ -44,7 +52,10 @@ internal sealed class ServiceHarness : IAsyncDisposable
     public HttpClient NewClient()
     {
         var jar = new CookieContainer();
-        var client = new HttpClient(new SocketsHttpHandler { CookieContainer = jar, UseCookies = true })
+        var handler = new SocketsHttpHandler { CookieContainer = jar, UseCookies = true };
+        if (TrustedCertificate is { } trusted)
+            handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) => certificate?.GetCertHashString() == trusted.GetCertHashString();
+        var client = new HttpClient(handler)
         {
             BaseAddress = new Uri(Service.BaseUrl),
         };
@@ -105,6 +116,6 @@ internal sealed class ServiceHarness : IAsyncDisposable
     {
         foreach (var client in clients.Keys) client.Dispose();
         await Service.DisposeAsync();
-        try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (ownsDirectory) try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

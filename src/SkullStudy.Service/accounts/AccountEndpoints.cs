@@ -10,6 +10,7 @@ namespace SkullStudy.Service;
 /// </summary>
 internal static class AccountEndpoints
 {
+    public const string GroupPath = "api";
     public const string LogInPath = "api/login";
     public const string NicknamesPath = "api/nicknames";
     public const string SetNicknamePath = "api/nickname";
@@ -25,12 +26,13 @@ internal static class AccountEndpoints
 
     public static IEndpointRouteBuilder MapAccounts(this IEndpointRouteBuilder app)
     {
-        app.MapPost("/" + LogInPath, LogIn);
-        app.MapGet("/" + NicknamesPath, GetNicknames);
-        app.MapPost("/" + SetNicknamePath, SetNickname);
-        app.MapPost("/" + UserDataPath, SendUserData);
-        app.MapGet("/" + TimePath, GetTime);
-        app.MapPost("/" + SessionInfoPath, SendSessionInfo);
+        var api = app.MapGroup("/" + GroupPath);
+        api.MapPost(Route(LogInPath), LogIn);
+        api.MapGet(Route(NicknamesPath), GetNicknames);
+        api.MapPost(Route(SetNicknamePath), SetNickname);
+        api.MapPost(Route(UserDataPath), SendUserData);
+        api.MapGet(Route(TimePath), GetTime);
+        api.MapPost(Route(SessionInfoPath), SendSessionInfo);
         return app;
     }
 
@@ -48,7 +50,7 @@ internal static class AccountEndpoints
         var wait = throttle.RemainingLock(key, address);
         if (wait > TimeSpan.Zero)
         {
-            log.LogWarning("Log-in for {User} from {Address} refused while locked", key, address);
+            log.LogWarning("Log-in for {User} from {Address} refused while locked", AccountNames.ForLog(name), address);
             return TypedResults.Ok(UserInfo.Refused(LockedMessage(wait)));
         }
 
@@ -65,11 +67,11 @@ internal static class AccountEndpoints
         else if (account is null)
         {
             hashing.SpendVerifyTime(password);
-            return TypedResults.Ok(Failed(throttle, key, address, log));
+            return TypedResults.Ok(Failed(throttle, name, address, log));
         }
         else if (!hashing.Verify(account.passwordHash, password, out var rehash))
         {
-            return TypedResults.Ok(Failed(throttle, key, address, log));
+            return TypedResults.Ok(Failed(throttle, name, address, log));
         }
         else if (rehash is not null)
         {
@@ -146,6 +148,8 @@ internal static class AccountEndpoints
         });
     }
 
+    private static string Route(string path) => path[GroupPath.Length..];
+
     /// <summary>The session's account and the form, when the form's "username" is that account's; else the refusal.</summary>
     private static async Task<(Account? account, IFormCollection? form, JsonHttpResult<UserInfo>? refusal)> OwnRequest(HttpContext http, Sessions sessions)
     {
@@ -159,10 +163,10 @@ internal static class AccountEndpoints
         return (account, form, null);
     }
 
-    private static UserInfo Failed(LoginThrottle throttle, string key, string address, ILogger log)
+    private static UserInfo Failed(LoginThrottle throttle, string name, string address, ILogger log)
     {
-        var lockFor = throttle.RecordFailure(key, address);
-        log.LogWarning("Log-in refused for {User} from {Address}", key, address);
+        var lockFor = throttle.RecordFailure(AccountNames.Key(name), address);
+        log.LogWarning("Log-in refused for {User} from {Address}", AccountNames.ForLog(name), address);
         return UserInfo.Refused(lockFor > TimeSpan.Zero ? WrongCredentials + " " + LockedMessage(lockFor) : WrongCredentials);
     }
 

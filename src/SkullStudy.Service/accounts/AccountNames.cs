@@ -25,6 +25,9 @@ internal static class AccountNames
         return true;
     }
 
+    /// <summary>A user name as it may appear in the log: anything that is not a valid name could forge lines.</summary>
+    public static string ForLog(string userName) => IsValidUserName(userName) ? Key(userName) : "(not a valid user name)";
+
     public static string? NicknameProblem(string? nickname)
     {
         if (string.IsNullOrWhiteSpace(nickname)) return "Your nickname cannot be blank.";

@@ -25,7 +25,7 @@ internal static class RequestLog
                 var elapsed = Stopwatch.GetElapsedTime(start);
                 string query = http.Request.QueryString.HasValue ? "?…" : "";
                 log.LogInformation("{Method} {Path}{Query} {Protocol} -> {Status} in {Ms:0.0} ms{Aborted}",
-                    http.Request.Method, http.Request.Path.Value, query, http.Request.Protocol, http.Response.StatusCode,
+                    http.Request.Method, http.Request.Path.ToUriComponent(), query, http.Request.Protocol, http.Response.StatusCode,
                     elapsed.TotalMilliseconds, http.RequestAborted.IsCancellationRequested ? " (aborted)" : "");
             }
         });

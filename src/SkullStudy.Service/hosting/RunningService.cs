@@ -30,7 +30,10 @@ public sealed class RunningService : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         if (Interlocked.Exchange(ref disposed, 1) != 0) return;
+        var store = app.Services.GetRequiredService<IServiceStore>();
         await app.StopAsync();
         await app.DisposeAsync();
+        store.Dispose(); // registered as an instance, so the container leaves it open
+
     }
 }

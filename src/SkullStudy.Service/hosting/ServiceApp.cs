@@ -49,7 +49,15 @@ internal static class ServiceApp
         builder.Services.ConfigureHttpJsonOptions(o => o.SerializerOptions.DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull);
 
         var app = builder.Build();
-        app.Services.GetRequiredService<BankShelf>(); // a bad starter bank fails here, before anything listens
+        try
+        {
+            app.Services.GetRequiredService<BankShelf>(); // a bad starter bank fails here, before anything listens
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
         app.UseRequestLog();
         if (listen.Any(e => e.https)) app.UseHsts();
         app.MapGet("/" + HealthPath, () => TypedResults.Text("ok"));
@@ -61,6 +69,7 @@ internal static class ServiceApp
     public static async Task<RunningService> StartAsync(ServiceSettings settings, CancellationToken ct = default)
     {
         var app = Build(settings);
+        var store = app.Services.GetRequiredService<IServiceStore>();
         try
         {
             await app.StartAsync(ct);
@@ -68,6 +77,7 @@ internal static class ServiceApp
         catch
         {
             await app.DisposeAsync();
+            store.Dispose();
             throw;
         }
         var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];

@@ -11,16 +11,18 @@ namespace SkullStudy.Service;
 internal static class QuestionServerEndpoints
 {
     public const string BasePath = "questions/";
-    public const string BankPath = "1_Gamification_Save_Files/Questions.quest";
-    public const string UploadPath = "1_Gamification_Save_Files/QuizInfoUpload.php";
+    public const string Folder = "1_Gamification_Save_Files/";
+    public const string BankPath = Folder + "Questions.quest";
+    public const string UploadPath = Folder + "QuizInfoUpload.php";
 
     // Room for the form's boundaries and text fields around the file itself.
     private const long FormOverhead = 64 * 1024;
 
     public static IEndpointRouteBuilder MapQuestionServer(this IEndpointRouteBuilder app)
     {
-        app.MapGet("/" + BasePath + BankPath, Download);
-        app.MapPost("/" + BasePath + UploadPath, Upload);
+        var folder = app.MapGroup("/" + BasePath + Folder);
+        folder.MapGet(BankPath[Folder.Length..], Download);
+        folder.MapPost(UploadPath[Folder.Length..], Upload);
         return app;
     }
 

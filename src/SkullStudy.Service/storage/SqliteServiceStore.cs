@@ -193,7 +193,12 @@ internal sealed class SqliteServiceStore : IServiceStore
         return Task.FromResult((int)Scalar<long>(connection, null, "SELECT COUNT(*) FROM bank_versions;"));
     }
 
-    public void Dispose() => SqliteConnection.ClearAllPools();
+    /// <summary>Closes the pooled connections of this file (only), so the folder can be moved or deleted.</summary>
+    public void Dispose()
+    {
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
 
     private const string AccountColumns =
         "accounts.id, accounts.user_name, accounts.password_hash, accounts.is_admin, accounts.email, accounts.first_name, " +
