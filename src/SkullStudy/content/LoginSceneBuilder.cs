@@ -24,8 +24,8 @@ public static class LoginSceneBuilder
 
         var screen = canvas.AddComponent(new LoginScreen
         {
-            labels = AccountSettings.Labels.ToList(),
-            addresses = AccountSettings.Addresses.ToList(),
+            labels = AccountSettings.Labels,
+            addresses = AccountSettings.Addresses,
         });
         logIn.onClick.AddListener(screen.BeginLogIn);
         quit.onClick.AddListener(screen.Quit);

@@ -16,16 +16,21 @@ public abstract class AccountsTestBase : IDisposable
     protected readonly HeadlessHost host = new();
     protected readonly RoutineOwner owner;
 
+    private readonly (IReadOnlyList<(string label, string url)> endpoints, string questions, IReadOnlyList<string> admins) saved =
+        (AppConnections.endpoints, AppConnections.questionServerBaseUrl, AppConnections.adminUsers);
+
     protected AccountsTestBase()
     {
         ResetAccounts();
+        AppConnections.Apply([], "", []);
         owner = new SceneObject("Routine Owner").AddComponent<RoutineOwner>();
     }
 
     internal static void ResetAccounts()
     {
         WebHelper.Reset();
-        AccountSettings.Reset();
+        LogOutPanel.singleton = false;
+        LogOutPanel.logOutScript = null;
         LoginScreen.urlLabels.Clear();
         LoginScreen.urls.Clear();
         LoginScreen.debug = true;
@@ -41,6 +46,10 @@ public abstract class AccountsTestBase : IDisposable
             LoginScreen.urls.Add(url);
         }
     }
+
+    /// <summary>The host's start-up hand-over, as the desktop app makes it.</summary>
+    protected static void UseConnections(IReadOnlyList<(string label, string url)> endpoints, params string[] admins) =>
+        AppConnections.Apply(endpoints, "", admins);
 
     /// <summary>Steps frames until the condition holds; web replies land on the thread pool, so frames are paced.</summary>
     protected void StepUntil(Func<bool> done, string what, int maxFrames = 1500)
@@ -66,6 +75,7 @@ public abstract class AccountsTestBase : IDisposable
         WebClient.For(host.Engine).WaitForPending(TimeSpan.FromSeconds(5));
         host.Dispose();
         ResetAccounts();
+        AppConnections.Apply(saved.endpoints, saved.questions, saved.admins);
         GC.SuppressFinalize(this);
     }
 

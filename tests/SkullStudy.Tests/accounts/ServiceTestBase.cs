@@ -19,8 +19,8 @@ public abstract class ServiceTestBase : AccountsTestBase, IAsyncLifetime
             LocalMode = true,
             Log = serviceLog.Enqueue,
         });
-        AccountSettings.UseEndpoints(service.Endpoints);
-        UseTable(AccountSettings.Labels.Zip(AccountSettings.Addresses).ToArray());
+        UseConnections(service.Endpoints);
+        UseTable(service.Endpoints.ToArray());
         DataFolder.Use(host.Engine, dataDir);
         host.Engine.Log.OpenFile(Path.Combine(dataDir, "Logs", "skullstudy.log"));
     }

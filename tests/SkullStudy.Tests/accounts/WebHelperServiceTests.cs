@@ -48,7 +48,7 @@ public sealed class WebHelperServiceTests : ServiceTestBase
     [Fact]
     public void AdminRightsFollowTheListForEachLogin()
     {
-        AccountSettings.SetAdmins("teacher");
+        UseConnections(service.Endpoints, "teacher");
         Assert.True(LogInAs("teacher", "teacher-password"));
         Assert.True(QuizManager.loggedOnAsAdmin);
         Assert.True(LogInAs("jdoe", "student-password"));

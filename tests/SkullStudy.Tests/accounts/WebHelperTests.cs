@@ -3,6 +3,12 @@ namespace SkullStudy.Tests.Accounts;
 [Collection(AccountsCollection.Name)]
 public sealed class WebHelperTests : AccountsTestBase
 {
+    private static readonly string[] Labels =
+    [
+        AccountSettings.LogInLabel, AccountSettings.NicknameCheckLabel, AccountSettings.SetNicknameLabel,
+        AccountSettings.SendUserDataLabel, AccountSettings.ServerTimeLabel, AccountSettings.SendSessionLabel,
+    ];
+
     public static TheoryData<string> Requests => new()
     {
         "LogIn", "UpdateNicknames", "SendNickname", "SendUserInfo", "RetrieveCurrentTime", "SendTimestamp",
@@ -38,7 +44,7 @@ public sealed class WebHelperTests : AccountsTestBase
     [MemberData(nameof(Requests))]
     public void AnUnreachableServiceClearsTheBusyFlagAndFails(string request)
     {
-        UseTable(AccountSettings.ServicePaths.Select(p => (p.label, "http://127.0.0.1:1" + p.path)).ToArray());
+        UseTable(Labels.Select(label => (label, "http://127.0.0.1:1/" + label.Replace(' ', '-'))).ToArray());
         WebHelper.myInfo = new UserInfo { logged_out = "kept" };
         WebHelper.infoSendSuccess = true;
         WebHelper.infoPullSuccess = true;
