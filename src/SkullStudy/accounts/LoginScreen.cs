@@ -21,7 +21,8 @@ public sealed partial class LoginScreen : Component
     public SceneObject? logInDialog;
     public SceneObject? aliasPanel;
 
-    internal bool checkingName;
+    /// <summary>A nickname check or submission runs; either keeps the other from starting.</summary>
+    public bool checkingName;
 
     private InputField? usernameField;
     private InputField? passwordField;

@@ -80,6 +80,10 @@ public static class LoginSceneBuilder
         ThemeControls.PlaceRow(message.rectTransform, Theme.SpaceL, 216 - 2 * Theme.SpaceL - ThemeControls.ControlHeight - Theme.SpaceM);
         var text = ThemeControls.MakeText("Text", message.transform, "", Theme.TextBody);
         text.rectTransform.Stretch(0, 0, 1, 1);
+        // A service's message can be long: it shrinks to fit rather than being cut off.
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = Theme.TextSmall - 2;
+        text.resizeTextMaxSize = Theme.TextBody;
 
         confirm = ThemeControls.MakeButton("Confirm", panel, "OK");
         ThemeControls.PlaceBottom(confirm.rectTransform, 0.72f, Theme.SpaceL, ButtonWidth);

@@ -121,4 +121,20 @@ public sealed class LogOutPanelTests : SceneTestBase
         Assert.Null(LogOutPanel.logOutScript);
         Assert.False(LogOutPanel.LogOutAndQuit());
     }
+
+    [Fact]
+    public void InSingleInstanceModeTheFirstPanelOutlivesSceneLoadsAndLaterOnesGo()
+    {
+        LogOutPanel.singleton = true;
+        host.Load(AppScenes.GameScene);
+        var first = LogOutPanel.logOutScript!;
+        host.Load(AppScenes.MainMenuScene);
+        host.Load(AppScenes.GameScene);
+        host.Step();
+        Assert.Same(first, LogOutPanel.logOutScript);
+        Assert.True(SceneObject.Exists(first.sceneObject));
+        Assert.Single(host.Engine.FindAllComponents<LogOutPanel>(includeHidden: true));
+        Assert.True(LogOutPanel.LogOutAndQuit());
+        Assert.True(first.sceneObject.activeInHierarchy);
+    }
 }
