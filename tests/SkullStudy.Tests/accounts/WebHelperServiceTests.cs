@@ -68,4 +68,20 @@ public sealed class WebHelperServiceTests : ServiceTestBase
         Assert.False(WebHelper.InfoSendSuccess);
         Assert.Contains(host.LogLines, l => l.StartsWith("POST Error: HTTP/1.1 403", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AFailedServerTimeKeepsTheRecordWhichIsThenSentAsItWas()
+    {
+        Assert.True(LogInAs("jdoe", "student-password"));
+        int time = LoginScreen.GetURLIndex(AccountSettings.ServerTimeLabel);
+        LoginScreen.urls[time] = "http://127.0.0.1:1/api/time";
+        string loggedIn = WebHelper.myInfo!.logged_in;
+        WebHelper.myInfo.msg = "";
+        Run(WebHelper.RetrieveCurrentTime, () => WebHelper.sendingInfo, () => WebHelper.sendingInfo = true);
+        Assert.NotEqual("", WebHelper.myInfo.msg);
+        Assert.Equal("", WebHelper.myInfo.logged_out);
+        Assert.Equal(loggedIn, WebHelper.myInfo.logged_in);
+        Run(WebHelper.SendTimestamp, () => WebHelper.sendingInfo, () => WebHelper.sendingInfo = true);
+        Assert.True(WebHelper.InfoSendSuccess);
+    }
 }

@@ -110,4 +110,45 @@ public sealed class WebHelperTests : AccountsTestBase
         Assert.Equal(index, LoginScreen.GetURLIndex(label));
         Assert.Equal(index < 0 ? "" : LoginScreen.urls[index], LoginScreen.GetURL(label));
     }
+
+    [Theory]
+    [InlineData(200, "<html>not a record</html>", "The account service sent a reply that could not be read. Please try again later.")]
+    [InlineData(200, "null", "The account service sent a reply that could not be read. Please try again later.")]
+    [InlineData(200, "{\"success\":\"false\",\"msg\":\"Account locked.\"}", "Account locked.")]
+    [InlineData(500, "{\"success\":\"false\",\"msg\":\"Try again after the upgrade.\"}", "Try again after the upgrade.")]
+    [InlineData(503, "busy", "HTTP/1.1 503 Service Unavailable")]
+    public void ALoginReplyThatIsNotAnAcceptanceEndsLoggedOutWithAMessage(int status, string body, string message)
+    {
+        using var server = new CannedReplyServer(status, body);
+        UseTable((AccountSettings.LogInLabel, server.Url));
+        Run(WebHelper.LogIn, () => WebHelper.loggingIn, () => WebHelper.loggingIn = true);
+        Assert.False(WebHelper.LoggedIn);
+        Assert.Equal(message, WebHelper.myInfo!.msg);
+    }
+
+    [Theory]
+    [InlineData(200, "[1, 2]")]
+    [InlineData(200, "{\"nick_names\": \"not a list\"}")]
+    [InlineData(404, "{\"nick_names\": []}")]
+    public void AnUnreadableNicknameListKeepsTheLastOne(int status, string body)
+    {
+        using var server = new CannedReplyServer(status, body);
+        UseTable((AccountSettings.NicknameCheckLabel, server.Url));
+        WebHelper.nicknames = ["Skully"];
+        WebHelper.infoPullSuccess = true;
+        Run(WebHelper.UpdateNicknames, () => WebHelper.pullingInfo, () => WebHelper.pullingInfo = true);
+        Assert.False(WebHelper.InfoPullSuccess);
+        Assert.Equal(["Skully"], WebHelper.nicknames);
+    }
+
+    [Fact]
+    public void AnEmptyNicknameListEmptiesTheListAndCountsAsSuccess()
+    {
+        using var server = new CannedReplyServer(200, "{\"success\":\"false\",\"nick_names\":[]}");
+        UseTable((AccountSettings.NicknameCheckLabel, server.Url));
+        WebHelper.nicknames = ["Skully"];
+        Run(WebHelper.UpdateNicknames, () => WebHelper.pullingInfo, () => WebHelper.pullingInfo = true);
+        Assert.True(WebHelper.InfoPullSuccess);
+        Assert.Empty(WebHelper.nicknames);
+    }
 }
