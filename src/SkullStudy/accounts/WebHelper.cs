@@ -84,6 +84,8 @@ public static class WebHelper
             else
             {
                 Debug.Log($"WebHelper : LogIn : {why}");
+                // The service answered, but not with an acceptance: that is a refusal, not a lost connection.
+                loggedIn = false;
                 myInfo = new UserInfo { msg = "The account service sent a reply that could not be read. Please try again later." };
             }
         }
