@@ -1,0 +1,134 @@
+using System.Numerics;
+using SkullStudy.Platform;
+using RL = Raylib_cs.Raylib;
+using RFont = Raylib_cs.Font;
+
+namespace SkullStudy.Desktop;
+
+/// <summary>
+/// The user interface's TTF fonts, found among the system's fonts. Each face is rasterised (anti-aliased, by
+/// stb_truetype) once per pixel size it is drawn at, so small text stays crisp instead of being scaled down from
+/// one big atlas; a 64-pixel atlas serves measuring and sizes past the cache. Needs the window's GL context.
+/// </summary>
+internal sealed class UIFontSet : IDisposable
+{
+    public const int BaseSize = 64;
+    private const int LargestAtlas = 160;
+
+    private static readonly string[] RegularNames = { "DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf" };
+    private static readonly string[] BoldNames = { "DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf" };
+
+    private readonly Dictionary<(FontStyle, int), RFont> atlases = new();
+    private readonly int[] codepoints = BuildCodepoints();
+
+    public UIFontSet()
+    {
+        RegularPath = FindFont(bold: false);
+        BoldPath = FindFont(bold: true) ?? RegularPath;
+        if (RegularPath == null)
+            Debug.Log("UIRenderer : Fonts : no TrueType font found (looked for DejaVuSans, NotoSans, LiberationSans, Segoe UI, Arial); set SKULLSTUDY_FONT to a .ttf file");
+    }
+
+    public string? RegularPath { get; }
+    public string? BoldPath { get; }
+
+    /// <summary>The atlas for a style at a pixel size (rounded), and the scale to draw it with.</summary>
+    public RFont Get(FontStyle style, float pixelSize, out float drawSize)
+    {
+        int size = Math.Clamp((int)MathF.Round(pixelSize), 4, LargestAtlas);
+        drawSize = pixelSize > LargestAtlas ? pixelSize : size;
+        return Atlas(style, size);
+    }
+
+    /// <summary>The measuring atlas of a style.</summary>
+    public RFont Base(FontStyle style) => Atlas(style, BaseSize);
+
+    private RFont Atlas(FontStyle style, int size)
+    {
+        if (atlases.TryGetValue((style, size), out var f)) return f;
+        string? path = style == FontStyle.Bold ? BoldPath : RegularPath;
+        f = path == null ? RL.GetFontDefault() : RL.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (path != null && f.GlyphCount == 0) f = RL.GetFontDefault();
+        RL.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
+        atlases[(style, size)] = f;
+        return f;
+    }
+
+    public float Measure(RFont font, string text, float size) =>
+        text.Length == 0 ? 0 : RL.MeasureTextEx(font, text, size, 0).X;
+
+    public void Draw(RFont font, string text, Vector2 topLeft, float size, Raylib_cs.Color color)
+    {
+        if (text.Length == 0) return;
+        RL.DrawTextEx(font, text, topLeft, size, 0, color);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (key, f) in atlases)
+            if (f.Texture.Id != RL.GetFontDefault().Texture.Id) RL.UnloadFont(f);
+        atlases.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        void Range(int a, int b)
+        {
+            for (int c = a; c <= b; c++) list.Add(c);
+        }
+        Range(32, 126); // Basic Latin
+        Range(160, 0x133); // Latin-1 Supplement and most of Latin Extended-A
+        Range(0x135, 383);
+        Range(0x2010, 0x204F); // General Punctuation: dashes, quotes, bullet, ellipsis
+        Range(0x2190, 0x2193); // arrows
+        list.Add(0x20AC);
+        list.Add(0x2122);
+        list.Add(0x2713);
+        return list.ToArray();
+    }
+
+    private static string? FindFont(bool bold)
+    {
+        var env = Environment.GetEnvironmentVariable(bold ? "SKULLSTUDY_FONT_BOLD" : "SKULLSTUDY_FONT");
+        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
+        foreach (var name in bold ? BoldNames : RegularNames)
+            foreach (var root in new[] { "/usr/share/fonts", "/usr/local/share/fonts" })
+            {
+                var hit = FindUnder(root, name);
+                if (hit != null) return hit;
+            }
+        string[] fixedPaths = bold
+            ? new[]
+            {
+                @"C:\Windows\Fonts\segoeuib.ttf", @"C:\Windows\Fonts\arialbd.ttf",
+                "/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf",
+            }
+            : new[]
+            {
+                @"C:\Windows\Fonts\segoeui.ttf", @"C:\Windows\Fonts\arial.ttf",
+                "/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf",
+            };
+        foreach (var p in fixedPaths)
+            if (File.Exists(p)) return p;
+        return null;
+    }
+
+    private static string? FindUnder(string root, string fileName)
+    {
+        if (!Directory.Exists(root)) return null;
+        try
+        {
+            foreach (var f in Directory.EnumerateFiles(root, fileName, new EnumerationOptions
+                     { RecurseSubdirectories = true, IgnoreInaccessible = true, MatchCasing = MatchCasing.CaseInsensitive }))
+                return f;
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        return null;
+    }
+}
