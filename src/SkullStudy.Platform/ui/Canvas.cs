@@ -51,13 +51,13 @@ public sealed class Canvas : Component
 
     internal Screen? ScreenOrDefault() => (sceneObject.engine ?? Engine.Current)?.Screen;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var engine = sceneObject.engine ?? Engine.Current;
         if (engine != null) EventSystem.For(engine).Register(this);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         var engine = sceneObject.engine;
         if (engine != null) EventSystem.For(engine).Unregister(this);

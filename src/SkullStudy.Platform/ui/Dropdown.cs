@@ -108,7 +108,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         if (IsInteractable()) Show();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Hide();
         base.OnDestroy();
@@ -268,7 +268,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 
         public DropdownListWatcher(Dropdown owner) => this.owner = owner;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (owner.destroyedFlag || !owner.sceneObject.activeInHierarchy || Input.GetKeyDown(KeyCode.Escape))
             {

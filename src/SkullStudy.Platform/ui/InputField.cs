@@ -111,7 +111,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
     }
 
-    protected internal override void Update() => UpdateLabel();
+    protected override void Update() => UpdateLabel();
 
     private void UpdateLabel()
     {

@@ -117,14 +117,14 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     public void StopMovement() => velocity = Vector2.Zero;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         UpdateClipMark();
         var engine = sceneObject.engine ?? Engine.Current;
         if (engine != null) EventSystem.For(engine).Register(this);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (clipMarked != null) clipMarked.clipMarks--;
         clipMarked = null;

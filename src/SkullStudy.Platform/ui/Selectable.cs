@@ -98,13 +98,13 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         };
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var engine = sceneObject.engine ?? Engine.Current;
         if (engine != null) EventSystem.For(engine).Register(this);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         var engine = sceneObject.engine;
         if (engine != null) EventSystem.For(engine).Unregister(this);

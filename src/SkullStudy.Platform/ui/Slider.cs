@@ -81,7 +81,7 @@ public sealed class Slider : Selectable, IDragHandler
     private bool Vertical => direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
     private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
-    protected internal override void Update() => UpdateVisuals();
+    protected override void Update() => UpdateVisuals();
 
     private void UpdateVisuals()
     {

@@ -65,7 +65,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         if (graphicValue != null) graphicValue.enabled = isOnValue;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         groupValue?.Remove(this);
         base.OnDestroy();
