@@ -88,7 +88,11 @@ internal sealed class UIRenderer : IDisposable
         }
     }
 
-    private static RColor ToRaylib(Color c) => new(Color.ToByte(c.r), Color.ToByte(c.g), Color.ToByte(c.b), Color.ToByte(c.a));
+    private static RColor ToRaylib(Color c)
+    {
+        Color32 b = c;
+        return new RColor(b.r, b.g, b.b, b.a);
+    }
 
     // ---- Images ----
 
