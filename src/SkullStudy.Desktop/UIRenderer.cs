@@ -13,7 +13,7 @@ namespace SkullStudy.Desktop;
 /// Create it after the window exists (it loads fonts into GL textures) and call <see cref="Attach"/> once per
 /// engine before its first frame so that layout measures with the real font from the start.
 /// </summary>
-internal sealed class UIRenderer : IDisposable
+internal sealed class UIRenderer : IDrawPass
 {
     private UIFontSet? fonts;
     private UIFontMetrics? metrics;
