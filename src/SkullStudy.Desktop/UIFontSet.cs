@@ -18,7 +18,12 @@ internal sealed class UIFontSet : IDisposable
     private static readonly string[] RegularNames = { "DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf" };
     private static readonly string[] BoldNames = { "DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf" };
 
+    /// <summary>Atlases kept at once; a window being resized walks through many sizes.</summary>
+    private const int MaxAtlases = 40;
+
     private readonly Dictionary<(FontStyle, int), RFont> atlases = new();
+    private readonly Dictionary<(FontStyle, int), long> lastUsed = new();
+    private long frame;
     private readonly int[] codepoints = BuildCodepoints();
 
     public UIFontSet()
@@ -43,8 +48,23 @@ internal sealed class UIFontSet : IDisposable
     /// <summary>The measuring atlas of a style.</summary>
     public RFont Base(FontStyle style) => Atlas(style, BaseSize);
 
+    /// <summary>Releases the atlases used longest ago once there are too many; call between frames.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (atlases.Count <= MaxAtlases) return;
+        foreach (var key in lastUsed.Where(kv => kv.Key.Item2 != BaseSize).OrderBy(kv => kv.Value)
+                     .Take(atlases.Count - MaxAtlases).Select(kv => kv.Key).ToList())
+        {
+            Unload(atlases[key]);
+            atlases.Remove(key);
+            lastUsed.Remove(key);
+        }
+    }
+
     private RFont Atlas(FontStyle style, int size)
     {
+        lastUsed[(style, size)] = frame;
         if (atlases.TryGetValue((style, size), out var f)) return f;
         string? path = style == FontStyle.Bold ? BoldPath : RegularPath;
         f = path == null ? RL.GetFontDefault() : RL.LoadFontEx(path, size, codepoints, codepoints.Length);
@@ -65,9 +85,14 @@ internal sealed class UIFontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var (key, f) in atlases)
-            if (f.Texture.Id != RL.GetFontDefault().Texture.Id) RL.UnloadFont(f);
+        foreach (var f in atlases.Values) Unload(f);
         atlases.Clear();
+        lastUsed.Clear();
+    }
+
+    private static void Unload(RFont f)
+    {
+        if (f.Texture.Id != RL.GetFontDefault().Texture.Id) RL.UnloadFont(f);
     }
 
     private static int[] BuildCodepoints()

@@ -38,6 +38,7 @@ internal sealed class UIRenderer : IDrawPass
         Attach(engine);
         screenHeight = engine.Screen.height;
         textures.BeginFrame();
+        fonts!.BeginFrame();
         var items = EventSystem.For(engine).CollectDrawItems();
         var screen = new Rect(0, 0, engine.Screen.width, engine.Screen.height);
         float time = (float)engine.Time.time;

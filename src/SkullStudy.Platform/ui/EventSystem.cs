@@ -44,6 +44,9 @@ public sealed class EventSystem
         return engine.Services.GetOrAdd(() => new EventSystem(engine));
     }
 
+    /// <summary>The event system of the engine running on this thread, or absent outside a frame.</summary>
+    public static EventSystem? current => Engine.Current is { } e ? For(e) : null;
+
     /// <summary>Pixels the pointer must move from the press before a scroll view takes the drag.</summary>
     public float dragThreshold = 10f;
 
