@@ -26,7 +26,7 @@ internal sealed class UIFontMetrics : IFontMetrics
         if (!cache.TryGetValue(text, out float w))
         {
             if (cache.Count > 20000) cache.Clear();
-            w = fonts.Measure(fonts.Base(style), text, UIFontSet.BaseSize) / UIFontSet.BaseSize;
+            w = fonts.MeasureLine(style, text, 1f);
             cache[text] = w;
         }
         return w * fontSize;

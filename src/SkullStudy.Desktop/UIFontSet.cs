@@ -74,13 +74,54 @@ internal sealed class UIFontSet : IDisposable
         return f;
     }
 
-    public float Measure(RFont font, string text, float size) =>
-        text.Length == 0 ? 0 : RL.MeasureTextEx(font, text, size, 0).X;
+    /// <summary>
+    /// Width of one line at a size, from the 64-pixel atlas's advances scaled linearly (what layout measures).
+    /// Raylib truncates each glyph's advance to whole pixels at the atlas size, which squeezes 12–16 pixel text
+    /// by 5 % or more; drawing rounds each scaled advance instead (<paramref name="snapped"/>), so glyphs sit on
+    /// whole pixels, stay crisp, and the line keeps about the width layout measured.
+    /// </summary>
+    public float MeasureLine(FontStyle style, string text, float size, bool snapped = false)
+    {
+        if (text.Length == 0) return 0;
+        float k = size / BaseSize;
+        float w = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            float a = Advance(style, rune.Value) * k;
+            w += snapped ? MathF.Round(a) : a;
+        }
+        return w;
+    }
 
-    public void Draw(RFont font, string text, Vector2 topLeft, float size, Raylib_cs.Color color)
+    /// <summary>Draws one line with its top left at a point, glyph by glyph on whole pixels (see <see cref="MeasureLine"/>).</summary>
+    public void DrawLine(FontStyle style, string text, Vector2 topLeft, float pixelSize, Raylib_cs.Color color)
     {
         if (text.Length == 0) return;
-        RL.DrawTextEx(font, text, topLeft, size, 0, color);
+        var atlas = Get(style, pixelSize, out float drawSize);
+        float k = pixelSize / BaseSize;
+        float x = MathF.Round(topLeft.X);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (cp != ' ' && cp != 0xA0) RL.DrawTextCodepoint(atlas, cp, new Vector2(x, topLeft.Y), drawSize, color);
+            x += MathF.Round(Advance(style, cp) * k);
+        }
+    }
+
+    private readonly Dictionary<(FontStyle, int), float> advances = new();
+
+    /// <summary>A glyph's advance in pixels of the 64-pixel atlas.</summary>
+    private float Advance(FontStyle style, int codepoint)
+    {
+        if (advances.TryGetValue((style, codepoint), out float a)) return a;
+        var font = Base(style);
+        var glyph = RL.GetGlyphInfo(font, codepoint);
+        a = glyph.AdvanceX > 0 ? glyph.AdvanceX : RL.GetGlyphAtlasRec(font, codepoint).Width + glyph.OffsetX;
+        if (a <= 0) a = BaseSize * 0.5f;
+        // Raylib scales the default font's small atlas; keep the fallback in proportion.
+        if (font.BaseSize != BaseSize && font.BaseSize > 0) a *= (float)BaseSize / font.BaseSize;
+        advances[(style, codepoint)] = a;
+        return a;
     }
 
     public void Dispose()

@@ -222,7 +222,8 @@ internal sealed class UIRenderer : IDrawPass
         var rect = item.rect;
         int layoutSize = txt.bestFitSize;
         float px = layoutSize * scale;
-        var font = f.Get(txt.fontStyle, px, out float drawSize);
+        f.Get(txt.fontStyle, px, out float drawSize);
+        var style = txt.fontStyle;
         var rc = ToRaylib(color);
         float lineH = m.LineHeight(px);
         float step = lineH * txt.lineSpacing;
@@ -232,11 +233,11 @@ internal sealed class UIRenderer : IDrawPass
             // One line; when it is wider than the field, the end (where the caret is) stays in view.
             string shown = txt.text;
             float avail = rect.width;
-            float width = f.Measure(font, shown, drawSize);
+            float width = f.MeasureLine(style, shown, px, snapped: true);
             while (width > avail && shown.Length > 0)
             {
                 shown = shown.Substring(1);
-                width = f.Measure(font, shown, drawSize);
+                width = f.MeasureLine(style, shown, px, snapped: true);
             }
             lines.Clear();
             lines.Add(shown);
@@ -266,7 +267,7 @@ internal sealed class UIRenderer : IDrawPass
         for (int i = 0; i < count; i++)
         {
             string line = lines[i];
-            float w = f.Measure(font, line, drawSize);
+            float w = f.MeasureLine(style, line, px, snapped: true);
             float x = col switch
             {
                 0 => rect.x,
@@ -274,7 +275,7 @@ internal sealed class UIRenderer : IDrawPass
                 _ => rect.xMax - w,
             };
             float y = top + i * step;
-            if (color.a > 0) f.Draw(font, line, new Vector2(MathF.Round(x), MathF.Round(y + glyphOffset)), drawSize, rc);
+            if (color.a > 0) f.DrawLine(style, line, new Vector2(x, MathF.Round(y + glyphOffset)), px, rc);
             lastRight = x + w;
             lastTop = y;
         }
