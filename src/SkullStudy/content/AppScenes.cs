@@ -14,5 +14,7 @@ public static class AppScenes
     {
         PlaceholderScenes.Register(engine);
         engine.Scenes.Register(LoginScene, LoginSceneBuilder.Build);
+        engine.Scenes.Register(GameScene, GameSceneBuilder.Build);
+        engine.Scenes.Register(MainMenuScene, MainMenuSceneBuilder.Build);
     }
 }
