@@ -13,5 +13,7 @@ public static class AppScenes
     public static void RegisterAll(Engine engine)
     {
         PlaceholderScenes.Register(engine);
+        engine.Scenes.Register(GameScene, GameSceneBuilder.Build);
+        engine.Scenes.Register(MainMenuScene, MainMenuSceneBuilder.Build);
     }
 }
