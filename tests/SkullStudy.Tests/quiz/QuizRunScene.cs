@@ -89,6 +89,16 @@ internal sealed class QuizRunScene : IDisposable
         throw new InvalidOperationException("No such answer shown");
     }
 
+    /// <summary>A primary-button click in the middle of a control, as a user makes it.</summary>
+    public void ClickOn(SceneObject control)
+    {
+        Assert.True(control.activeInHierarchy, control.name + " is not shown");
+        var r = UILayout.GetScreenRect(control.rectTransform);
+        Host.Click(r.x + r.width / 2, r.y + r.height / 2);
+    }
+
+    public void Click(SceneObject parent, string name) => ClickOn(Child(parent, name));
+
     public void Dispose()
     {
         Host.Dispose();
