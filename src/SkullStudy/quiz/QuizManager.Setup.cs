@@ -91,23 +91,42 @@ public sealed partial class QuizManager
                 var mode = ToModelMode(q.sMode);
                 zrmRef?.SetSkullMode(mode);
                 zrmRef?.SetCameraPosRotZoom(mode, rot, zoom);
-                mouseManRef?.FindAndSelectObj(q.selectedSkullPieceName == "None" ? "" : q.selectedSkullPieceName);
+                SelectStoredPiece(q.selectedSkullPieceName == "None" ? "" : q.selectedSkullPieceName);
                 break;
             case SkullMode.Isolated:
                 if (q.selectedSkullPieceName != "None")
                 {
-                    mouseManRef?.FindAndSelectObj(q.selectedSkullPieceName);
+                    SelectStoredPiece(q.selectedSkullPieceName);
                     zrmRef?.SetSkullMode(ModelPieceInformation.ModelMode.SkullIsolated);
                     zrmRef?.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.SkullIsolated, rot, zoom);
                 }
                 else
                 {
-                    mouseManRef?.FindAndSelectObj("");
+                    SelectStoredPiece("");
                 }
                 break;
             case SkullMode.Video:
                 Debug.Log("QuizManager : UpdateModelSetup : Video Mode setup is not setup!");
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Selects the setup's piece without the camera step a selection by path makes outside a quiz: in the editor
+    /// that step would replace the question's stored view and mode by the piece's own view preset.
+    /// </summary>
+    private void SelectStoredPiece(string path)
+    {
+        if (mouseManRef == null) return;
+        bool wasInProgress = quizInProgress;
+        quizInProgress = true;
+        try
+        {
+            mouseManRef.FindAndSelectObj(path);
+        }
+        finally
+        {
+            quizInProgress = wasInProgress;
         }
     }
 
