@@ -64,13 +64,10 @@ public class SkullMenuLayoutTests
         canvas.AddComponent<Canvas>();
         SkullMenuBuilder.Build(canvas.transform);
         var menu = canvas.AddComponent<InGameMenuManager>();
-        menu.FindSkullMenuObjects();
-        menu.SetSkullMenuStartState();
         int frames = 0;
         while (menu.initializeMainContent && frames < 500)
         {
             host.Step();
-            menu.SkullMenuFrameStep();
             frames++;
         }
         Assert.InRange(frames, 60, 62);
