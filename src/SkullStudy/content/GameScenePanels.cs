@@ -259,5 +259,6 @@ public static class GameScenePanels
         var videos = panel.sceneObject.AddComponent<VideoManager>();
         videos.animBtnsHolder = buttons;
         videos.animationHolder = holder;
+        SkullAnimationsBuilder.Build(videos);
     }
 }
