@@ -15,5 +15,6 @@ public static class AppScenes
         PlaceholderScenes.Register(engine);
         engine.Scenes.Register(GameScene, GameSceneBuilder.Build);
         engine.Scenes.Register(MainMenuScene, MainMenuSceneBuilder.Build);
+        engine.Scenes.Register(LoginScene, LoginSceneBuilder.Build);
     }
 }
