@@ -33,13 +33,13 @@ internal sealed class SearchFixture : IDisposable
     public readonly List<SceneObject> wheelEntries = new();
     private readonly int entryCount;
 
-    public SearchFixture(int wheelEntryCount = 9)
+    public SearchFixture(int wheelEntryCount = 9, string sceneName = SceneName)
     {
         RegistryStatics.Reset();
         entryCount = wheelEntryCount;
         host = new HeadlessHost();
-        host.Engine.Scenes.Register(SceneName, _ => Build());
-        host.Load(SceneName);
+        host.Engine.Scenes.Register(sceneName, _ => Build());
+        host.Load(sceneName);
         host.Step();
     }
 
@@ -59,11 +59,42 @@ internal sealed class SearchFixture : IDisposable
 
     public Content Wheel(int entry) => wheelEntries[entry].GetComponent<Content>()!;
 
-    /// <summary>Moves the wheel as a drag would, and lets the scroll view report it.</summary>
-    public void ScrollTo(float y)
+    /// <summary>Gives a wheel entry another id and label, as the menu names entries of real pieces.</summary>
+    public void Rename(int entry, string id, string label)
+    {
+        wheelEntries[entry].name = id + "_btn";
+        wheelEntries[entry].transform.GetChild(0).sceneObject.GetComponent<Text>()!.text = label;
+    }
+
+    /// <summary>Steps frames until the running centring ends (at most the given number).</summary>
+    public int StepUntilCentringEnds(int maxFrames = 600)
+    {
+        int frames = 0;
+        while (menu.searchRoutine is { isDone: false } && frames < maxFrames)
+        {
+            host.Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Puts the wheel at a scroll position in one frame.</summary>
+    public void JumpTo(float y)
     {
         wheelContent.anchoredPosition = new Vector2(0, y);
         host.Step();
+    }
+
+    /// <summary>Moves the wheel as a drag would, at most half a slot per frame, letting the scroll view report each move.</summary>
+    public void ScrollTo(float y)
+    {
+        float from = wheelContent.anchoredPosition.Y;
+        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(y - from) / (Slot * 0.5f)));
+        for (int i = 1; i <= steps; i++)
+        {
+            wheelContent.anchoredPosition = new Vector2(0, i == steps ? y : from + (y - from) * i / steps);
+            host.Step();
+        }
     }
 
     private void Build()
