@@ -37,14 +37,23 @@ internal static class AppRunner
             return 2;
         }
 
+        var service = new ServiceStartup();
         try
         {
+            string? failure = service.StartAsync(options.serviceUrl, data, log).GetAwaiter().GetResult();
+            if (failure != null)
+            {
+                Console.Error.WriteLine(failure);
+                return 3;
+            }
+            AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, service.AdminUsers);
             if (options.headless) return RunHeadless(engine, options, script, first);
             var host = new DesktopHost(engine, options, script);
             return host.Run(DrawPasses.Create, () => engine.Scenes.LoadNow(first));
         }
         finally
         {
+            service.DisposeAsync().AsTask().GetAwaiter().GetResult();
             log.CloseFile();
         }
     }

@@ -35,6 +35,7 @@ internal sealed class DesktopHost
         try
         {
             passes.AddRange(makePasses());
+            foreach (var p in passes) p.Attach(engine);
             UpdateScreen();
             afterWindowOpen();
             engine.Draw = DrawFrame;
@@ -101,6 +102,8 @@ internal sealed class DesktopHost
     {
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // Flush raylib's pending 2D batch so the saved frame holds everything drawn so far.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
