@@ -29,10 +29,10 @@ public sealed class Content : Component
     public Color32 normalClr = new(49, 49, 49, 255);
     public Color32 txtNormalClr = new(49, 49, 29, 150);
 
-    protected override void Awake() => thisObj = sceneObject.transform as RectTransform;
+    protected override void Awake() => thisObj ??= sceneObject.transform as RectTransform;
 
     /// <summary>Runs <see cref="CheckIfOnScreen"/> on the entry behaviour of each object, in list order.</summary>
-    public static void RepositionBulge(List<SceneObject> dexEntries)
+    public static void RepositionBulge(IEnumerable<SceneObject> dexEntries)
     {
         foreach (var entry in dexEntries)
         {
