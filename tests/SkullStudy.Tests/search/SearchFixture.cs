@@ -41,6 +41,10 @@ internal sealed class SearchFixture : IDisposable
         host.Engine.Scenes.Register(sceneName, _ => Build());
         host.Load(sceneName);
         host.Step();
+        // The menu hides the search panels when the scene starts; these tests work with them open.
+        menu.searchBar?.SetActive(true);
+        menu.searchBox?.SetActive(true);
+        Content.RepositionBulge(wheelEntries);
     }
 
     /// <summary>Height of one wheel slot in layout units (the wheel spans the canvas height).</summary>
@@ -116,7 +120,8 @@ internal sealed class SearchFixture : IDisposable
         menu.the3vAvudRef = registry;
         menu.mouseManRef = host.Engine.FindComponent<MouseClickManager>();
         BuildWheel(canvasObj.transform);
-        canvasObj.AddComponent<FrameDriver>().menu = menu;
+        // This level stands in for the menu's own first build.
+        menu.initializeMainContent = false;
     }
 
     private static string PieceName(string path) => InGameMenuManager.FormatString(path[(path.LastIndexOf('/') + 1)..]);
@@ -175,16 +180,4 @@ internal sealed class SearchFixture : IDisposable
     }
 
     public void Dispose() => host.Dispose();
-
-    /// <summary>Runs the menu's per-frame search and wheel steps, as the menu component's frame does.</summary>
-    private sealed class FrameDriver : Component
-    {
-        public InGameMenuManager menu = null!;
-
-        protected override void Update()
-        {
-            menu.SearchFrameStep();
-            menu.WheelFrameStep();
-        }
-    }
 }
