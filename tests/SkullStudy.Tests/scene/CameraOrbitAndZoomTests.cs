@@ -48,9 +48,10 @@ public class CameraOrbitAndZoomTests
     public void ADragAcrossTheWindowTurnsTheSkullAboutHalfATurn()
     {
         using var s = new GameSceneHarness();
-        s.Host.Drag(new Vector2(420, 100), new Vector2(420 + 683, 100), frames: 20);
+        var from = s.EmptySpace();
+        s.Host.Drag(from, from + new Vector2(1366, 0), frames: 20);
         float turned = s.Zoom.rotationYAxis - 31f;
-        Assert.InRange(turned, 80f, 100f); // half the window's width: about a quarter turn
+        Assert.InRange(turned, 160f, 200f);
     }
 
     [Fact]
