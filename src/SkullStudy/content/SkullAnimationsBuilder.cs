@@ -29,8 +29,8 @@ public static class SkullAnimationsBuilder
     /// <summary>Short button captions, in the same order.</summary>
     public static readonly IReadOnlyList<string> Captions =
     [
-        "Jaw opening (TMJ)", "Skull assembly", "Sphenobasilar motion", "Sacral nutation", "Sutures closing",
-        "Hyoid elevation", "Atlanto-occipital nod", "Jaw protrusion", "Chewing side to side", "Fontanelles closing",
+        "Jaw opening", "Assembly", "Sphenobasilar", "Sacral nutation", "Sutures", "Hyoid", "Head nod",
+        "Protrusion", "Chewing", "Fontanelles",
     ];
 
     private static readonly Color BoneA = Theme.Bone;
@@ -40,10 +40,26 @@ public static class SkullAnimationsBuilder
     private static readonly Color Joint = Theme.Accent;
     private static readonly Color Suture = Theme.LandmarkSuture;
 
+    /// <summary>One sentence under each title: what to watch for.</summary>
+    public static readonly IReadOnlyList<string> Notes =
+    [
+        "The mandible turns about its condyles and glides forward onto the articular eminence as the mouth opens wide.",
+        "Frontal, parietals, occipital, temporals, sphenoid and the facial bones meet at their sutures.",
+        "The sphenoid and the occiput turn in opposite senses about the synchondrosis, which rises in flexion.",
+        "The sacral base tips forward and down between the ilia while the apex swings back.",
+        "The vault bones draw together and the sagittal, coronal and lambdoid sutures narrow and close.",
+        "In swallowing the hyoid and the larynx rise and move forward under the mandible.",
+        "The occipital condyles roll in the sockets of the atlas as the head nods yes.",
+        "Both condyles glide forward together: the lower teeth come in front of the upper ones.",
+        "The mandible swings to each side about one condyle while the other glides forward.",
+        "The newborn's fontanelles shrink as the vault bones grow towards each other.",
+    ];
+
     /// <summary>
     /// Makes the animations and their buttons on the panel that carries the <see cref="VideoManager"/>, fills the
     /// manager's slots and shows animation 1 with its button marked. The holders are the manager's own when set,
     /// else the panel's children "Animation Holder" and "Anim Btns Holder", which are then made if missing.
+    /// The panel's fill is made see-through, since the animations are drawn in the model view behind it.
     /// </summary>
     public static void Build(VideoManager video)
     {
@@ -52,6 +68,15 @@ public static class SkullAnimationsBuilder
                                   ?? SceneObject.CreateUI("Animation Holder", panel.transform);
         video.animBtnsHolder ??= panel.transform.Find("Anim Btns Holder")?.sceneObject
                                  ?? SceneObject.CreateUI("Anim Btns Holder", panel.transform);
+        video.white = Theme.Button;
+        video.hightlightClr = Theme.AccentDark;
+
+        var panelImage = panel.GetComponent<Image>();
+        if (panelImage != null) panelImage.color = panelImage.color.WithAlpha(0.18f);
+        var bar = video.animBtnsHolder.GetComponent<Image>() ?? video.animBtnsHolder.AddComponent<Image>();
+        bar.color = Theme.Panel;
+        bar.cornerRadius = Theme.CornerRadius;
+        bar.raycastTarget = false;
 
         var engine = panel.engine ?? Engine.Current;
         var skull = engine?.Find(ModelObjectPaths.RootName);
@@ -64,13 +89,22 @@ public static class SkullAnimationsBuilder
         ];
         for (int k = 0; k < makers.Length; k++)
         {
-            var root = new SceneObject($"Animation {k + 1} - {Titles[k]}");
-            root.transform.SetParent(video.animationHolder.transform, false);
-            root.transform.position = centre;
-            root.transform.rotation = Quaternion.Identity;
+            var root = SceneObject.CreateUI($"Animation {k + 1} - {Titles[k]}", video.animationHolder.transform);
+            root.rectTransform.Stretch(0, 0, 1, 1);
+            var title = UiKit.Label("Title Txt", root.transform, $"{k + 1}.  {Titles[k]}", Theme.TextTitle,
+                TextAnchor.UpperLeft, FontStyle.Bold);
+            UiKit.TopStrip(title.sceneObject, 0, 28, 0, 0);
+            var note = UiKit.FittedLabel("Note Txt", root.transform, Notes[k], Theme.TextBody, TextAnchor.UpperLeft,
+                FontStyle.Normal, Theme.TextSecondary);
+            UiKit.TopStrip(note.sceneObject, 32, 44, 0, 380);
+
+            // The pieces are ordinary scene objects under the label object: drawn by the model view, not the UI.
+            var model = new SceneObject("model", root.transform);
+            model.transform.position = centre;
+            model.transform.rotation = Quaternion.Identity;
             var loop = root.AddComponent<LoopAnimation>();
             loop.title = Titles[k];
-            makers[k](root.transform, loop);
+            makers[k](model.transform, loop);
             root.SetActive(false);
             video.animations[k] = root;
             MakeButton(video, k);
@@ -87,38 +121,24 @@ public static class SkullAnimationsBuilder
     {
         int number = index + 1;
         var holder = video.animBtnsHolder!.transform;
-        var btn = SceneObject.CreateUI($"Anim {number} Btn", holder);
-        btn.tag = "Menu UI";
-        var r = btn.rectTransform;
-        float top = 1f - index / 10f, bottom = 1f - number / 10f;
-        r.Stretch(0, bottom, 1, top);
-        r.offsetMin = new Vector2(0, Theme.SpaceXS * 0.5f);
-        r.offsetMax = new Vector2(0, -Theme.SpaceXS * 0.5f);
-        var image = btn.AddComponent<Image>();
-        image.color = video.white;
-        image.cornerRadius = Theme.CornerRadius * 0.8f;
-        var button = btn.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.onClick.AddListener(() =>
+        var button = UiKit.Button($"Anim {number} Btn", holder, $"{number}  {Captions[index]}", () =>
         {
             video.SwitchVideoTo(number);
             video.animations[index]?.GetComponent<LoopAnimation>()?.Restart();
-        });
-
-        // The white button takes dark text; the marked one shows the accent through it.
-        var label = SceneObject.CreateUI("Text", btn.transform);
-        label.rectTransform.Stretch(0, 0, 1, 1);
-        label.rectTransform.offsetMin = new Vector2(Theme.SpaceS, 0);
-        label.rectTransform.offsetMax = new Vector2(-Theme.SpaceS, 0);
-        var text = label.AddComponent<Text>();
-        text.text = $"{number}   {Captions[index]}";
-        text.color = Color.FromBytes(28, 32, 40);
-        text.fontSize = Theme.TextBody;
-        text.alignment = TextAnchor.MiddleLeft;
-        text.resizeTextForBestFit = true;
-        text.resizeTextMinSize = 10;
-        text.resizeTextMaxSize = Theme.TextBody;
-        text.raycastTarget = false;
+        }, UiButtonKind.Normal, Theme.TextSmall - 2);
+        var r = button.rectTransform;
+        r.Stretch(index / 10f, 0, number / 10f, 1);
+        r.offsetMin = new Vector2(Theme.SpaceXS * 0.5f, Theme.SpaceXS);
+        r.offsetMax = new Vector2(-Theme.SpaceXS * 0.5f, -Theme.SpaceXS);
+        button.image!.color = video.white;
+        var text = UiKit.ButtonText(button.sceneObject);
+        if (text != null)
+        {
+            text.resizeTextForBestFit = true;
+            text.resizeTextMinSize = 9;
+            text.resizeTextMaxSize = Theme.TextSmall - 1;
+            text.fontStyle = FontStyle.Normal;
+        }
     }
 
     // ---- Pieces ----

@@ -360,8 +360,13 @@ public sealed partial class InGameMenuManager : Component
     /// <summary>The "Log out" button; the log-out panel takes this over once the scene has one.</summary>
     public void RequestLogOut() => Debug.Log("InGameMenuManager : RequestLogOut : no log-out panel");
 
-    /// <summary>The "Draw" button; the drawing board takes this over once the scene has one.</summary>
-    public void ToggleDrawingBoard() => Debug.Log("InGameMenuManager : ToggleDrawingBoard : no drawing board");
+    /// <summary>The "Draw" button: opens or closes the scene's drawing board (its canvas is hidden while closed).</summary>
+    public void ToggleDrawingBoard()
+    {
+        var board = Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).FirstOrDefault();
+        if (board != null) board.ToggleDrawingBoard();
+        else Debug.Log("InGameMenuManager : ToggleDrawingBoard : no drawing board");
+    }
 
     /// <summary>The "Explode Btn": between the assembled and the exploded skull.</summary>
     public void ToggleExplodedView()

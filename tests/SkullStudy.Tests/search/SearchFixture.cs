@@ -33,14 +33,18 @@ internal sealed class SearchFixture : IDisposable
     public readonly List<SceneObject> wheelEntries = new();
     private readonly int entryCount;
 
-    public SearchFixture(int wheelEntryCount = 9)
+    public SearchFixture(int wheelEntryCount = 9, string sceneName = SceneName)
     {
         RegistryStatics.Reset();
         entryCount = wheelEntryCount;
         host = new HeadlessHost();
-        host.Engine.Scenes.Register(SceneName, _ => Build());
-        host.Load(SceneName);
+        host.Engine.Scenes.Register(sceneName, _ => Build());
+        host.Load(sceneName);
         host.Step();
+        // The menu hides the search panels when the scene starts; these tests work with them open.
+        menu.searchBar?.SetActive(true);
+        menu.searchBox?.SetActive(true);
+        Content.RepositionBulge(wheelEntries);
     }
 
     /// <summary>Height of one wheel slot in layout units (the wheel spans the canvas height).</summary>
@@ -59,11 +63,42 @@ internal sealed class SearchFixture : IDisposable
 
     public Content Wheel(int entry) => wheelEntries[entry].GetComponent<Content>()!;
 
-    /// <summary>Moves the wheel as a drag would, and lets the scroll view report it.</summary>
-    public void ScrollTo(float y)
+    /// <summary>Gives a wheel entry another id and label, as the menu names entries of real pieces.</summary>
+    public void Rename(int entry, string id, string label)
+    {
+        wheelEntries[entry].name = id + "_btn";
+        wheelEntries[entry].transform.GetChild(0).sceneObject.GetComponent<Text>()!.text = label;
+    }
+
+    /// <summary>Steps frames until the running centring ends (at most the given number).</summary>
+    public int StepUntilCentringEnds(int maxFrames = 600)
+    {
+        int frames = 0;
+        while (menu.searchRoutine is { isDone: false } && frames < maxFrames)
+        {
+            host.Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Puts the wheel at a scroll position in one frame.</summary>
+    public void JumpTo(float y)
     {
         wheelContent.anchoredPosition = new Vector2(0, y);
         host.Step();
+    }
+
+    /// <summary>Moves the wheel as a drag would, at most half a slot per frame, letting the scroll view report each move.</summary>
+    public void ScrollTo(float y)
+    {
+        float from = wheelContent.anchoredPosition.Y;
+        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(y - from) / (Slot * 0.5f)));
+        for (int i = 1; i <= steps; i++)
+        {
+            wheelContent.anchoredPosition = new Vector2(0, i == steps ? y : from + (y - from) * i / steps);
+            host.Step();
+        }
     }
 
     private void Build()
@@ -85,7 +120,8 @@ internal sealed class SearchFixture : IDisposable
         menu.the3vAvudRef = registry;
         menu.mouseManRef = host.Engine.FindComponent<MouseClickManager>();
         BuildWheel(canvasObj.transform);
-        canvasObj.AddComponent<FrameDriver>().menu = menu;
+        // This level stands in for the menu's own first build.
+        menu.initializeMainContent = false;
     }
 
     private static string PieceName(string path) => InGameMenuManager.FormatString(path[(path.LastIndexOf('/') + 1)..]);
@@ -144,16 +180,4 @@ internal sealed class SearchFixture : IDisposable
     }
 
     public void Dispose() => host.Dispose();
-
-    /// <summary>Runs the menu's per-frame search and wheel steps, as the menu component's frame does.</summary>
-    private sealed class FrameDriver : Component
-    {
-        public InGameMenuManager menu = null!;
-
-        protected override void Update()
-        {
-            menu.SearchFrameStep();
-            menu.WheelFrameStep();
-        }
-    }
 }
