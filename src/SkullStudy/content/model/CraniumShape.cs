@@ -60,19 +60,24 @@ internal static class CraniumShape
         outer = SMin(outer, Capsule(q, new Vector3(0.24f, 0.155f, -0.865f), new Vector3(0f, 0.2f, -0.905f), 0.046f), 0.06f);
         outer = SMin(outer, Ellipsoid(q, new Vector3(0, 0.17f, -0.84f), new Vector3(0.2f, 0.11f, 0.08f)), 0.05f);
 
-        float face = Face(q);
-        float bone = SMin(outer, face, 0.05f);
-        bone = SMin(bone, Base(q), 0.04f);
-        bone = SMin(bone, Arch(q), 0.035f);
+        bool inFace = q.Z < -0.3f && q.Y < 0.35f;
+        bool inBase = q.Y < 0.15f && q.Z > -0.6f && q.Z < 0.5f;
+        float bone = outer;
+        if (inFace) bone = SMin(bone, Face(q), 0.05f);
+        if (inBase) bone = SMin(bone, Base(q), 0.04f);
+        if (q.X > 0.45f && q.Y < -0.05f && q.Y > -0.4f && q.Z < 0.05f) bone = SMin(bone, Arch(q), 0.035f);
 
         // Cavities that cut everything.
         bone = SMax(bone, -cav, 0.01f);
-        bone = SMax(bone, -Orbit(q), 0.015f);
-        bone = SMax(bone, -Nasal(q), 0.012f);
-        bone = SMin(bone, NasalBones(q), 0.02f);
-        // Nasal septum and conchae stand inside the nasal cavity.
-        bone = MathF.Min(bone, NasalInner(q));
-        bone = MathF.Max(bone, -Foramina(q));
+        if (inFace)
+        {
+            bone = SMax(bone, -Orbit(q), 0.015f);
+            bone = SMax(bone, -Nasal(q), 0.012f);
+            bone = SMin(bone, NasalBones(q), 0.02f);
+            // Nasal septum and conchae stand inside the nasal cavity.
+            if (q.X < 0.16f) bone = MathF.Min(bone, NasalInner(q));
+        }
+        if (q.Y < 0.1f && q.Z > -0.95f && q.Z < 0.5f) bone = MathF.Max(bone, -Foramina(q));
         return bone;
     }
 

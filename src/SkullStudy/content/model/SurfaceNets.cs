@@ -34,8 +34,23 @@ internal static class SurfaceNets
         if (mesh.TriangleCount == 0) return mesh;
         var pos = MeshOps.Taubin(mesh.Positions, mesh.Indices, smoothing);
         var nor = new Vector3[pos.Length];
-        for (int i = 0; i < pos.Length; i++) nor[i] = Sdf.Normal(field, pos[i], h * 0.5f);
+        for (int i = 0; i < pos.Length; i++) nor[i] = GridNormal(v, nx, ny, nz, min, h, pos[i]);
         return new ModelMesh(pos, nor, mesh.Indices);
+    }
+
+    /// <summary>Gradient of the trilinear interpolant of the sampled field, normalised.</summary>
+    private static Vector3 GridNormal(float[] v, int nx, int ny, int nz, Vector3 min, float h, Vector3 p)
+    {
+        Vector3 g = (p - min) / h;
+        int i = Math.Clamp((int)MathF.Floor(g.X), 0, nx - 2), j = Math.Clamp((int)MathF.Floor(g.Y), 0, ny - 2), k = Math.Clamp((int)MathF.Floor(g.Z), 0, nz - 2);
+        float fx = Math.Clamp(g.X - i, 0f, 1f), fy = Math.Clamp(g.Y - j, 0f, 1f), fz = Math.Clamp(g.Z - k, 0f, 1f);
+        float V(int a, int b, int c) => v[(i + a) + nx * ((j + b) + ny * (k + c))];
+        float dx = Sdf.Lerp(Sdf.Lerp(V(1, 0, 0) - V(0, 0, 0), V(1, 1, 0) - V(0, 1, 0), fy), Sdf.Lerp(V(1, 0, 1) - V(0, 0, 1), V(1, 1, 1) - V(0, 1, 1), fy), fz);
+        float dy = Sdf.Lerp(Sdf.Lerp(V(0, 1, 0) - V(0, 0, 0), V(1, 1, 0) - V(1, 0, 0), fx), Sdf.Lerp(V(0, 1, 1) - V(0, 0, 1), V(1, 1, 1) - V(1, 0, 1), fx), fz);
+        float dz = Sdf.Lerp(Sdf.Lerp(V(0, 0, 1) - V(0, 0, 0), V(1, 0, 1) - V(1, 0, 0), fx), Sdf.Lerp(V(0, 1, 1) - V(0, 1, 0), V(1, 1, 1) - V(1, 1, 0), fx), fy);
+        var n = new Vector3(dx, dy, dz);
+        float l = n.Length();
+        return l > 1e-12f ? n / l : Vector3.UnitY;
     }
 
     private static float[] Sample(Func<Vector3, float> f, Vector3 min, float h, int cx, int cy, int cz, int nx, int ny, int nz)
@@ -48,8 +63,12 @@ internal static class SurfaceNets
                     c[i + cx * (j + cy * k)] = f(min + new Vector3(i, j, k) * hc);
         var v = new float[nx * ny * nz];
         var done = new bool[nx * ny * nz];
-        float band = hc * 1.8f * 1.5f;
-        for (int k = 0; k < cz - 1; k++)
+        float band = hc * 1.9f;
+        // Slabs of even then odd k share no nodes within a phase, so the result does not depend on timing.
+        for (int phase = 0; phase < 2; phase++)
+        Parallel.For(0, (cz - 1 + 1 - phase) / 2, slab =>
+        {
+            int k = slab * 2 + phase;
             for (int j = 0; j < cy - 1; j++)
                 for (int i = 0; i < cx - 1; i++)
                 {
@@ -83,6 +102,7 @@ internal static class SurfaceNets
                                 }
                             }
                 }
+        });
         for (int n = 0; n < v.Length; n++) if (v[n] == 0f) v[n] = 1e-6f;
         return v;
     }
