@@ -117,13 +117,13 @@ public sealed class Engine
             var c = componentScratch[i];
             if (c.started || c.destroyedFlag || !c.enabled || !c.sceneObject.activeInHierarchy) continue;
             c.started = true;
-            Guard(c, "Start", static comp => comp.Start());
+            Guard(c, "Start", static comp => comp.InvokeStart());
         }
         for (int i = 0; i < n; i++)
         {
             var c = componentScratch[i];
             if (!c.started || c.destroyedFlag || !c.enabled || !c.sceneObject.activeInHierarchy) continue;
-            Guard(c, "Update", static comp => comp.Update());
+            Guard(c, "Update", static comp => comp.InvokeUpdate());
         }
     }
 
@@ -160,16 +160,21 @@ public sealed class Engine
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
 
+    /// <summary>Raised when a component joins (true) or leaves (false) this engine; typed indexes keep up through it.</summary>
+    internal event Action<Component, bool>? ComponentRegistryChanged;
+
     internal void RegisterComponent(Component c)
     {
         components.Add(c);
         componentsDirty = true;
+        ComponentRegistryChanged?.Invoke(c, true);
     }
 
     internal void UnregisterComponent(Component c)
     {
         components.Remove(c);
         componentsDirty = true;
+        ComponentRegistryChanged?.Invoke(c, false);
     }
 
     /// <summary>Keeps a root object (and its subtree) across scene loads.</summary>

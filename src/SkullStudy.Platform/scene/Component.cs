@@ -26,19 +26,19 @@ public abstract class Component
     public Time Time => Engine.Time;
     public Screen Screen => Engine.Screen;
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
@@ -57,6 +57,10 @@ public abstract class Component
         var e = sceneObject.engine ?? Engine.Current;
         e?.Routines.StopAll(this);
     }
+
+    internal void InvokeStart() => Start();
+
+    internal void InvokeUpdate() => Update();
 
     internal void RunAwake()
     {

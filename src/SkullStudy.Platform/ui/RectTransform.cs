@@ -15,6 +15,9 @@ public sealed class RectTransform : Transform
     private Vector2 sizeDeltaValue = new(100, 100);
     private Vector2 pivotValue = new(0.5f, 0.5f);
 
+    /// <summary>How many scroll views use this rectangle as their clipping viewport.</summary>
+    internal int clipMarks;
+
     internal RectTransform(SceneObject owner) : base(owner)
     {
     }

@@ -1,0 +1,75 @@
+using SkullStudy.Platform;
+
+namespace SkullStudy.Desktop;
+
+/// <summary>Starts the app: settings, data folder, scenes, the first scene, then the window or the headless loop.</summary>
+internal static class AppRunner
+{
+    public static int Run(DesktopOptions options)
+    {
+        var log = new Log { echoToStandardError = !options.headless };
+        if (options.headless) log.extraSink = Console.Out;
+        var engine = new Engine(log);
+        Engine.Current = engine;
+        if (options.dataDir != null) DataFolder.Use(engine, options.dataDir);
+        var data = DataFolder.For(engine);
+        log.OpenFile(data.Combine("Logs/skullstudy.log"));
+
+        InputScript? script = null;
+        if (options.inputScriptPath != null)
+        {
+            try
+            {
+                script = InputScript.Parse(File.ReadAllText(options.inputScriptPath));
+            }
+            catch (Exception ex) when (ex is IOException or FormatException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot read the input script: {ex.Message}");
+                return 2;
+            }
+        }
+
+        AppScenes.RegisterAll(engine);
+        string first = options.scene ?? AppScenes.LoginScene;
+        if (!engine.Scenes.IsRegistered(first))
+        {
+            Console.Error.WriteLine($"No scene named \"{first}\". Scenes: {string.Join(", ", engine.Scenes.SceneNames)}");
+            return 2;
+        }
+
+        var service = new ServiceStartup();
+        try
+        {
+            string? failure = service.StartAsync(options.serviceUrl, data, log).GetAwaiter().GetResult();
+            if (failure != null)
+            {
+                Console.Error.WriteLine(failure);
+                return 3;
+            }
+            AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, service.AdminUsers);
+            if (options.headless) return RunHeadless(engine, options, script, first);
+            var host = new DesktopHost(engine, options, script);
+            return host.Run(DrawPasses.Create, () => engine.Scenes.LoadNow(first));
+        }
+        finally
+        {
+            service.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            log.CloseFile();
+        }
+    }
+
+    private static int RunHeadless(Engine engine, DesktopOptions options, InputScript? script, string first)
+    {
+        engine.Screen.Set(options.width, options.height, 96f);
+        engine.Scenes.LoadNow(first);
+        int frames = options.frames;
+        for (long f = 1; f <= frames && !engine.QuitRequested; f++)
+        {
+            if (script != null)
+                foreach (string cmd in script.Apply(engine.Input, f))
+                    if (cmd == "quit") engine.Quit();
+            engine.Step(1f / 60f);
+        }
+        return 0;
+    }
+}

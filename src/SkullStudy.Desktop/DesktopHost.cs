@@ -1,0 +1,112 @@
+using Raylib_cs;
+using SkullStudy.Platform;
+
+namespace SkullStudy.Desktop;
+
+/// <summary>The real window: samples Raylib input into the engine, steps it, and draws its passes each frame.</summary>
+internal sealed class DesktopHost
+{
+    private readonly Engine engine;
+    private readonly DesktopOptions options;
+    private readonly InputScript? script;
+    private readonly List<IDrawPass> passes = new();
+    private string? screenshotThisFrame;
+
+    public DesktopHost(Engine engine, DesktopOptions options, InputScript? script)
+    {
+        this.engine = engine;
+        this.options = options;
+        this.script = script;
+    }
+
+    public int Run(Func<List<IDrawPass>> makePasses, Action afterWindowOpen)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.width, options.height, "SkullStudy");
+        if (!Raylib.IsWindowReady())
+        {
+            engine.Log.Write("DesktopHost : Run : The window could not be opened");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(800, 480);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            passes.AddRange(makePasses());
+            foreach (var p in passes) p.Attach(engine);
+            UpdateScreen();
+            afterWindowOpen();
+            engine.Draw = DrawFrame;
+            long frame = 0;
+            bool fixedStep = options.screenshotPath != null || script != null;
+            while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+            {
+                frame++;
+                UpdateScreen();
+                RaylibInput.Sample(engine.Input, engine.Screen.height);
+                if (script != null)
+                {
+                    foreach (string cmd in script.Apply(engine.Input, frame))
+                    {
+                        if (cmd == "quit") engine.Quit();
+                        else if (cmd.StartsWith("screenshot ", StringComparison.Ordinal)) screenshotThisFrame = cmd[11..];
+                    }
+                }
+                bool last = options.frames > 0 && frame >= options.frames;
+                if (last && options.screenshotPath != null) screenshotThisFrame = options.screenshotPath;
+                float dt = fixedStep ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
+                engine.Step(dt);
+                if (last) break;
+            }
+        }
+        finally
+        {
+            foreach (var p in passes) p.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private void UpdateScreen()
+    {
+        var scale = Raylib.GetWindowScaleDPI();
+        engine.Screen.Set(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 96f * Math.Max(1f, scale.X));
+    }
+
+    private void DrawFrame(Engine e)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(18, 21, 28, 255));
+        foreach (var p in passes)
+        {
+            try
+            {
+                p.Draw(e);
+            }
+            catch (Exception ex)
+            {
+                e.Log.Write($"DesktopHost : Draw : {p.GetType().Name} : {ex.GetType().Name}: {ex.Message}");
+            }
+        }
+        if (screenshotThisFrame != null)
+        {
+            SaveScreenshot(screenshotThisFrame);
+            screenshotThisFrame = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // Flush raylib's pending 2D batch so the saved frame holds everything drawn so far.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        engine.Log.Write(ok ? $"Screenshot saved: {full}" : $"DesktopHost : Screenshot : Could not write {full}");
+    }
+}

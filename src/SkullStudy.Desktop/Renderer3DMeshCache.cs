@@ -1,0 +1,182 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = SkullStudy.Platform.Mesh;
+
+namespace SkullStudy.Desktop;
+
+/// <summary>
+/// GPU copies of engine meshes, uploaded once per mesh version and mirrored into the backend's right-handed space
+/// (z negated, winding flipped). Meshes of up to 65 535 vertices are drawn indexed (raylib's indices are 16-bit);
+/// larger ones are unrolled into one vertex per triangle corner. Copies unused for a while are released, so that
+/// models rebuilt on a scene load do not pile up on the GPU.
+/// </summary>
+internal sealed unsafe class Renderer3DMeshCache : IDisposable
+{
+    private const int EvictAfterFrames = 300;
+
+    internal sealed class Entry
+    {
+        public Mesh gpu;
+        public int version;
+        public Vector3[]? vertices;
+        public int[]? triangles;
+        public Vector3[]? normals;
+        public Platform.Color32[]? colors;
+        public int lastUsedFrame;
+        public bool uploaded;
+    }
+
+    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> evictScratch = new();
+    private int frame;
+
+    public int Count => entries.Count;
+
+    /// <summary>Marks the start of a frame; now and then releases copies no renderer drew for a while.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % EvictAfterFrames != 0) return;
+        evictScratch.Clear();
+        foreach (var kv in entries)
+            if (frame - kv.Value.lastUsedFrame > EvictAfterFrames) evictScratch.Add(kv.Key);
+        foreach (var m in evictScratch)
+        {
+            Release(entries[m]);
+            entries.Remove(m);
+        }
+        evictScratch.Clear();
+    }
+
+    /// <summary>The GPU copy of a mesh, uploading it first when it is new or has changed; null for an empty mesh.</summary>
+    public Entry? Get(EngineMesh mesh)
+    {
+        if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) return null;
+        if (!entries.TryGetValue(mesh, out var e))
+        {
+            e = new Entry();
+            entries.Add(mesh, e);
+        }
+        e.lastUsedFrame = frame;
+        if (!e.uploaded || e.version != mesh.version || !ReferenceEquals(e.vertices, mesh.vertices)
+            || !ReferenceEquals(e.triangles, mesh.triangles) || !ReferenceEquals(e.normals, mesh.normals)
+            || !ReferenceEquals(e.colors, mesh.colors))
+        {
+            Release(e);
+            e.gpu = Upload(mesh);
+            e.uploaded = true;
+            e.version = mesh.version;
+            e.vertices = mesh.vertices;
+            e.triangles = mesh.triangles;
+            e.normals = mesh.normals;
+            e.colors = mesh.colors;
+        }
+        return e;
+    }
+
+    private static void Release(Entry e)
+    {
+        if (!e.uploaded) return;
+        Raylib.UnloadMesh(e.gpu);
+        e.gpu = default;
+        e.uploaded = false;
+    }
+
+    private static Mesh Upload(EngineMesh m)
+    {
+        var verts = m.vertices;
+        var tris = m.triangles;
+        int triCount = tris.Length / 3;
+        var normals = m.normals.Length == verts.Length ? m.normals : SmoothNormals(verts, tris);
+        var colors = m.colors != null && m.colors.Length == verts.Length ? m.colors : null;
+        bool indexed = verts.Length <= ushort.MaxValue;
+        int count = indexed ? verts.Length : triCount * 3;
+
+        var gpu = new Mesh { VertexCount = count, TriangleCount = triCount };
+        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        gpu.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        if (colors != null) gpu.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
+        if (indexed) gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(triCount * 3 * sizeof(ushort)));
+
+        if (indexed)
+        {
+            for (int i = 0; i < verts.Length; i++) Put(gpu, i, verts[i], normals[i], colors?[i]);
+            for (int t = 0; t < triCount; t++)
+            {
+                int a = tris[3 * t], b = tris[3 * t + 1], c = tris[3 * t + 2];
+                if (!Valid(a, b, c, verts.Length)) a = b = c = 0; // a bad triangle collapses, the rest still draws
+                // Mirroring z reverses the turn of every triangle, so the winding is flipped back.
+                gpu.Indices[3 * t] = (ushort)a;
+                gpu.Indices[3 * t + 1] = (ushort)c;
+                gpu.Indices[3 * t + 2] = (ushort)b;
+            }
+        }
+        else
+        {
+            for (int t = 0; t < triCount; t++)
+            {
+                int a = tris[3 * t], b = tris[3 * t + 1], c = tris[3 * t + 2];
+                if (!Valid(a, b, c, verts.Length)) a = b = c = 0;
+                Put(gpu, 3 * t, verts[a], normals[a], colors?[a]);
+                Put(gpu, 3 * t + 1, verts[c], normals[c], colors?[c]);
+                Put(gpu, 3 * t + 2, verts[b], normals[b], colors?[b]);
+            }
+        }
+
+        Raylib.UploadMesh(ref gpu, false);
+        // The GPU holds the data now. Indices stay: raylib decides between indexed and plain drawing by that pointer.
+        Raylib.MemFree(gpu.Vertices);
+        gpu.Vertices = null;
+        Raylib.MemFree(gpu.Normals);
+        gpu.Normals = null;
+        if (gpu.Colors != null)
+        {
+            Raylib.MemFree(gpu.Colors);
+            gpu.Colors = null;
+        }
+        return gpu;
+    }
+
+    private static bool Valid(int a, int b, int c, int n) => (uint)a < (uint)n && (uint)b < (uint)n && (uint)c < (uint)n;
+
+    private static void Put(Mesh gpu, int i, Vector3 p, Vector3 n, Platform.Color32? c)
+    {
+        gpu.Vertices[3 * i] = p.X;
+        gpu.Vertices[3 * i + 1] = p.Y;
+        gpu.Vertices[3 * i + 2] = -p.Z;
+        gpu.Normals[3 * i] = n.X;
+        gpu.Normals[3 * i + 1] = n.Y;
+        gpu.Normals[3 * i + 2] = -n.Z;
+        if (c is { } col)
+        {
+            gpu.Colors[4 * i] = col.r;
+            gpu.Colors[4 * i + 1] = col.g;
+            gpu.Colors[4 * i + 2] = col.b;
+            gpu.Colors[4 * i + 3] = col.a;
+        }
+    }
+
+    /// <summary>Normals for a mesh that came without them; the mesh itself is left as it is.</summary>
+    private static Vector3[] SmoothNormals(Vector3[] verts, int[] tris)
+    {
+        var n = new Vector3[verts.Length];
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            int a = tris[i], b = tris[i + 1], c = tris[i + 2];
+            if (!Valid(a, b, c, verts.Length)) continue;
+            var f = Vector3.Cross(verts[b] - verts[a], verts[c] - verts[a]);
+            n[a] += f;
+            n[b] += f;
+            n[c] += f;
+        }
+        for (int i = 0; i < n.Length; i++)
+            n[i] = n[i].LengthSquared() > 0 ? Vector3.Normalize(n[i]) : Vector3.UnitY;
+        return n;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Release(e);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,7 @@
+namespace SkullStudy.Platform;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,8 @@
+namespace SkullStudy.Platform;
+
+/// <summary>Whether lines below the rectangle are dropped or drawn past it.</summary>
+public enum VerticalWrapMode
+{
+    Truncate,
+    Overflow,
+}

@@ -1,0 +1,5 @@
+using System.Net;
+
+namespace SkullStudy.Service;
+
+internal sealed record ListenEndpoint(IPAddress address, int port, bool https);

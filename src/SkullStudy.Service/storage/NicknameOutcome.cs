@@ -1,0 +1,7 @@
+namespace SkullStudy.Service;
+
+internal enum NicknameOutcome
+{
+    Stored,
+    TakenByAnother,
+}

@@ -1,0 +1,53 @@
+namespace SkullStudy.Service;
+
+/// <summary>
+/// The schema as an ordered list of migrations. A database records the number it has reached in
+/// schema_version; start-up applies the rest, each in its own transaction. Never edit a shipped step: add one.
+/// </summary>
+internal static class SqliteSchema
+{
+    public static readonly string[] Migrations =
+    [
+        """
+        CREATE TABLE accounts (
+            id INTEGER PRIMARY KEY,
+            user_name TEXT NOT NULL,
+            user_key TEXT NOT NULL UNIQUE,
+            password_hash TEXT NOT NULL,
+            is_admin INTEGER NOT NULL DEFAULT 0,
+            email TEXT NOT NULL DEFAULT '',
+            first_name TEXT NOT NULL DEFAULT '',
+            last_name TEXT NOT NULL DEFAULT '',
+            graduation_year TEXT NOT NULL DEFAULT '',
+            nickname TEXT,
+            nickname_key TEXT UNIQUE,
+            sound_volume REAL NOT NULL DEFAULT 0.5,
+            created_at TEXT NOT NULL
+        );
+        CREATE TABLE sessions (
+            token_hash TEXT PRIMARY KEY,
+            account_id INTEGER NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            created_at INTEGER NOT NULL,
+            expires_at INTEGER NOT NULL
+        );
+        CREATE INDEX sessions_expiry ON sessions(expires_at);
+        CREATE TABLE session_history (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            account_id INTEGER NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            logged_in TEXT NOT NULL DEFAULT '',
+            logged_out TEXT NOT NULL DEFAULT '',
+            browser_info TEXT NOT NULL DEFAULT '',
+            version TEXT NOT NULL DEFAULT '',
+            platform TEXT NOT NULL DEFAULT ''
+        );
+        CREATE TABLE bank_versions (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            version_number REAL NOT NULL,
+            uploaded_by TEXT NOT NULL,
+            uploaded_at TEXT NOT NULL,
+            sha256 TEXT NOT NULL,
+            content BLOB NOT NULL
+        );
+        """,
+    ];
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace SkullStudy.Desktop.Tests;
+
+/// <summary>Pixel questions about screenshots, answered by ImageMagick (installed by the CI script).</summary>
+internal static class ImageTool
+{
+    public static bool Available => Run("-version") != null;
+
+    /// <summary>How many distinct colours the image holds.</summary>
+    public static int UniqueColours(string png) =>
+        int.Parse(Run(png, "-format", "%k", "info:")!.Trim(), CultureInfo.InvariantCulture);
+
+    /// <summary>The mean colour of a rectangle (pixels, origin top left) as 0..255 values.</summary>
+    public static (double r, double g, double b) MeanColour(string png, int x, int y, int w, int h)
+    {
+        string? s = Run(png, "-crop", $"{w}x{h}+{x}+{y}", "+repage", "-scale", "1x1!", "-format", "%[fx:255*r] %[fx:255*g] %[fx:255*b]", "info:");
+        var p = s!.Trim().Split(' ');
+        return (double.Parse(p[0], CultureInfo.InvariantCulture), double.Parse(p[1], CultureInfo.InvariantCulture),
+            double.Parse(p[2], CultureInfo.InvariantCulture));
+    }
+
+    private static string? Run(params string[] args)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("convert") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit(30_000);
+            return p.ExitCode == 0 ? output : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+}
