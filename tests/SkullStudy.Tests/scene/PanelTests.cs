@@ -195,13 +195,13 @@ public class PanelTests
     }
 
     [Fact]
-    public void TheToolbarsPlaceholderActionsSayTheyHaveNothingToDoYet()
+    public void TheLogOutPlaceholderSaysItHasNothingToDoYetAndDrawOpensTheDrawingBoard()
     {
         using var s = new GameSceneHarness();
         s.ClickUi("Log Out Btn");
         Assert.Contains("InGameMenuManager : RequestLogOut : no log-out panel", s.Host.LogLines);
         s.ClickUi("Draw Btn");
-        Assert.Contains("InGameMenuManager : ToggleDrawingBoard : no drawing board", s.Host.LogLines);
+        Assert.True(s.Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).Single().sceneObject.activeSelf);
     }
 
     [Fact]
