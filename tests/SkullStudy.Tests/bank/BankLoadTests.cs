@@ -52,7 +52,7 @@ public class BankLoadTests
         Assert.Equal(replaces ? ["Shared", "New 2", "New 3"] : ["Old 1", "Shared"], m.allQuestions.Select(q => q.question));
         Assert.Equal(replaces ? serverVersion : 1f, m.questionsVersion);
         Assert.Equal(["Structures Test"], m.allCategories);
-        Assert.Equal("Quiz Vers. " + (replaces ? "2" : "1"), m.versionText);
+        Assert.Equal("Quiz Vers. " + (replaces ? "2" : "1"), visit.VersionText);
         Assert.Equal(0, visit.CountStarting("LoadQuestionsOnline : Exception Caught : "));
     }
 
@@ -75,7 +75,7 @@ public class BankLoadTests
         Assert.Equal(31, visit.Manager.downloadSafteyCounter);
         Assert.Equal(31, visit.CountStarting("LoadQuestionsOnline : Exception Caught : "));
         Assert.Equal(31, visit.Count("Try downloading the questions again!"));
-        Assert.Equal("Quiz Vers. x.x", visit.Manager.versionText);
+        Assert.Equal("Quiz Vers. x.x", visit.VersionText);
         for (int i = 1; i < retryTimes.Count; i++) Assert.True(retryTimes[i] - retryTimes[i - 1] >= 1.0 - 1e-6);
 
         int lines = visit.Host.LogLines.Count;
