@@ -123,6 +123,25 @@ public class BankLoadTests
     }
 
     [Fact]
+    public void ADownloadThatNeverAnswersTimesOutWhileTheFramesGoOn()
+    {
+        using var server = new BankServer { holdDownloads = true };
+        using var visit = new BankVisit(server.BaseUrl);
+        visit.Web.timeout = TimeSpan.FromMilliseconds(200);
+        File.WriteAllBytes(visit.CachePath, BankVisit.Bank(1f, "Cached"));
+
+        visit.Manager.LoadQuestionsOnline();
+        long before = visit.Host.Engine.Time.frameCount;
+        visit.RunUntil(() => visit.CountStarting("LoadQuestionsOnline : Exception Caught : ") == 1);
+        visit.Manager.StopAllRoutines();
+
+        Assert.True(visit.Host.Engine.Time.frameCount - before > 1);
+        Assert.Contains("LoadQuestionsOnline : Exception Caught : Request timeout", visit.Host.LogLines);
+        Assert.Equal(["Cached"], visit.Manager.allQuestions.Select(q => q.question));
+        Assert.Equal(BankVisit.Bank(1f, "Cached"), File.ReadAllBytes(visit.CachePath));
+    }
+
+    [Fact]
     public void ACacheThatCannotBeCreatedIsReportedOnceAndTheLoadGivesUp()
     {
         using var server = new BankServer();
