@@ -31,7 +31,11 @@ public class StarterBankTests
     {
         byte[] expected = BankStream.Write(StarterBank.Build().ToBankContents());
         string committed = Path.Combine(RepositoryRoot(), "src", "SkullStudy", "content", StarterBank.FileName);
-        if (Environment.GetEnvironmentVariable(RewriteVariable) == "1") File.WriteAllBytes(committed, expected);
+        if (Environment.GetEnvironmentVariable(RewriteVariable) == "1")
+        {
+            File.WriteAllBytes(committed, expected);
+            return;
+        }
 
         Assert.True(File.Exists(committed), committed + " is missing; run the tests once with " + RewriteVariable + "=1.");
         Assert.True(expected.AsSpan().SequenceEqual(File.ReadAllBytes(committed)),
