@@ -142,6 +142,26 @@ public class BankLoadTests
     }
 
     [Fact]
+    public void WithoutAnAddressOfItsOwnTheQuizUsesTheQuestionServerTheHostFound()
+    {
+        using var server = new BankServer();
+        using var visit = new BankVisit("");
+        string before = AppConnections.questionServerBaseUrl;
+        AppConnections.questionServerBaseUrl = server.BaseUrl;
+        try
+        {
+            server.bank = BankVisit.Bank(2f, "Served");
+            var load = visit.Manager.LoadQuestionsOnline();
+            visit.RunUntil(() => load.isDone);
+            Assert.Equal(["Served"], visit.Manager.allQuestions.Select(q => q.question));
+        }
+        finally
+        {
+            AppConnections.questionServerBaseUrl = before;
+        }
+    }
+
+    [Fact]
     public void ACacheThatCannotBeCreatedIsReportedOnceAndTheLoadGivesUp()
     {
         using var server = new BankServer();
