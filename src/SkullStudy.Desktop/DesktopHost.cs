@@ -35,6 +35,7 @@ internal sealed class DesktopHost
         try
         {
             passes.AddRange(makePasses());
+            foreach (var p in passes) p.Attach(engine);
             UpdateScreen();
             afterWindowOpen();
             engine.Draw = DrawFrame;

@@ -44,6 +44,9 @@ public sealed class EventSystem
         return engine.Services.GetOrAdd(() => new EventSystem(engine));
     }
 
+    /// <summary>The event system of the engine running on this thread, or absent outside a frame.</summary>
+    public static EventSystem? current => Engine.Current is { } e ? For(e) : null;
+
     /// <summary>Pixels the pointer must move from the press before a scroll view takes the drag.</summary>
     public float dragThreshold = 10f;
 
@@ -171,8 +174,11 @@ public sealed class EventSystem
     private void NotifyScrollViews()
     {
         foreach (var s in scrollRects.ToArray())
-            if (!s.destroyedFlag) s.NotifyIfChanged();
+            if (IsLive(s)) s.NotifyIfChanged();
     }
+
+    // A hidden scroll view reports a change made while it was hidden once it is shown again.
+    private static bool IsLive(ScrollRect s) => !s.destroyedFlag && s.enabled && s.sceneObject.activeInHierarchy;
 
     private void Process()
     {
@@ -180,9 +186,9 @@ public sealed class EventSystem
         float dt = engine.Time.deltaTime;
         foreach (var s in scrollRects.ToArray())
         {
-            if (s.destroyedFlag) continue;
+            if (!IsLive(s)) continue;
             s.NotifyIfChanged();
-            if (s.sceneObject.activeInHierarchy) s.Coast(dt);
+            s.Coast(dt);
         }
         ProcessPointer(input);
         ProcessWheel(input);
@@ -265,12 +271,13 @@ public sealed class EventSystem
         var selectTarget = FindUp<Selectable>(over);
         if (selectTarget?.sceneObject != Alive(currentSelectedGameObject)) SetSelectedGameObject(null);
 
+        // The pressed control is the nearest one that takes presses, else the nearest that takes clicks; a click
+        // needs the release over that same control.
         var down = FindUpWithObject<IPointerDownHandler>(over, out var downObj);
-        var click = FindUpWithObject<IPointerClickHandler>(over, out var clickObj);
+        FindUpWithObject<IPointerClickHandler>(over, out var clickObj);
         pressObject = downObj ?? clickObj;
         dragHandler = FindUp<IDragHandler>(over);
         down?.OnPointerDown(e);
-        _ = click;
     }
 
     private void Move(Vector2 pos)

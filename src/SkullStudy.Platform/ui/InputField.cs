@@ -143,7 +143,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
                 if (c == '\b')
                 {
                     typedBackspace = true;
-                    if (!readOnly && sb.Length > 0) sb.Length--;
+                    if (!readOnly) RemoveLast(sb);
                     continue;
                 }
                 if (c == '\n' || c == '\r')
@@ -156,9 +156,17 @@ public sealed class InputField : Selectable, IPointerClickHandler
                 if (characterLimit > 0 && sb.Length >= characterLimit) continue;
                 sb.Append(c);
             }
-            if (!typedBackspace && input.GetKeyDown(KeyCode.Backspace) && !readOnly && sb.Length > 0) sb.Length--;
+            if (!typedBackspace && input.GetKeyDown(KeyCode.Backspace) && !readOnly) RemoveLast(sb);
             SetText(sb.ToString(), true);
         }
         if (submit) DeactivateInputField();
+    }
+
+    /// <summary>Removes the last character, both halves of a surrogate pair together.</summary>
+    private static void RemoveLast(StringBuilder sb)
+    {
+        if (sb.Length == 0) return;
+        int cut = sb.Length >= 2 && char.IsLowSurrogate(sb[^1]) && char.IsHighSurrogate(sb[^2]) ? 2 : 1;
+        sb.Length -= cut;
     }
 }

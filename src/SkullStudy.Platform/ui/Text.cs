@@ -37,8 +37,8 @@ public sealed class Text : Graphic
     {
         get
         {
-            if (!resizeTextForBestFit) return fontSize;
-            var rect = UILayout.GetLayoutRect(rectTransform);
+            if (!resizeTextForBestFit || transform is not RectTransform rt) return fontSize;
+            var rect = UILayout.GetLayoutRect(rt);
             var metrics = Metrics;
             var key = new FitKey(textValue, fontSize, resizeTextMinSize, resizeTextMaxSize, fontStyle, lineSpacing,
                 horizontalOverflow, verticalOverflow, rect.width, rect.height, metrics);
@@ -68,7 +68,7 @@ public sealed class Text : Graphic
         get
         {
             var m = Metrics;
-            float width = UILayout.GetLayoutRect(rectTransform).width;
+            float width = transform is RectTransform rt ? UILayout.GetLayoutRect(rt).width : 0;
             var lines = TextLayout.Wrap(textValue, fontSize, width, horizontalOverflow == HorizontalWrapMode.Wrap, m, fontStyle);
             return TextLayout.BlockHeight(lines.Count, fontSize, lineSpacing, m);
         }

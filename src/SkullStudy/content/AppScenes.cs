@@ -13,5 +13,6 @@ public static class AppScenes
     public static void RegisterAll(Engine engine)
     {
         PlaceholderScenes.Register(engine);
+        engine.Scenes.Register(LoginScene, LoginSceneBuilder.Build);
     }
 }
