@@ -75,7 +75,7 @@ public sealed partial class QuizManager
         }
         try
         {
-            if (!BankStream.TryRead(File.ReadAllBytes(path), out var bank, out string error))
+            if (!BankFiles.TryRead(path, out var bank, out string error))
             {
                 Debug.Log("LoadQuestionsLocally : Exception 1 Caught : " + error);
                 return false;
@@ -152,8 +152,7 @@ public sealed partial class QuizManager
     {
         try
         {
-            byte[] bytes = File.ReadAllBytes(BankFiles.CachePath(Engine));
-            if (!BankStream.TryRead(bytes, out var bank, out string error)) return error;
+            if (!BankFiles.TryRead(BankFiles.CachePath(Engine), out var bank, out string error)) return error;
             if (questionsVersion >= bank!.versionNumber)
                 Debug.Log("LoadQuestionsOnline : Already have latest version of questions.");
             else
