@@ -31,7 +31,7 @@ public static partial class StarterBank
             "Inferior nasal concha", "Superior nasal concha", "Middle nasal concha", "Supreme nasal concha",
             "Sphenoidal concha");
         b.Q(Facial(Normal, NormalView, "mandible"),
-            "Which bone of the skull is the only one that moves freely on the rest?",
+            "Which skull bone is joined to the rest of the skull by a freely movable joint?",
             "Mandible", "Maxilla", "Vomer", "Zygomatic bone", "Nasal bone");
         b.Q(Facial(Normal, NormalView, "mandible", "MentalForamen"),
             "Which nerve leaves the mandible through the mental foramen?",
@@ -366,11 +366,11 @@ public static partial class StarterBank
             "Posterior rami of the sacral nerves", "Anterior rami of the sacral nerves", "The sympathetic trunk",
             "The pudendal nerve", "The sciatic nerve");
         b.Q(Sacrum("median_sacral_crest"),
-            "The median sacral crest is made of the fused what of the sacral vertebrae?",
+            "The median sacral crest is formed by which fused parts of the sacral vertebrae?",
             "Spinous processes", "Transverse processes", "Articular processes", "Vertebral bodies",
             "Pedicles");
         b.Q(Sacrum("sacral_hiatus"),
-            "The sacral hiatus is the usual way in for which procedure?",
+            "The sacral hiatus is the usual entry point for which procedure?",
             "Caudal epidural injection", "Lumbar puncture", "Sacroiliac joint injection", "Pudendal nerve block",
             "Bone marrow aspiration");
         b.Q(Sacrum("sacral_hiatus"),
@@ -424,11 +424,11 @@ public static partial class StarterBank
             "Zygomatic arch", "Floor of the orbit", "Hard palate", "Nasal septum", "Mastoid process");
         b.Q(Anterior("zygomaticomaxillary_suture"),
             "The zygomaticomaxillary suture crosses which margin of the orbit?",
-            "Inferior margin", "Superior margin", "Medial margin", "Lateral margin above the cheek",
+            "Inferior margin", "Superior margin", "Medial margin", "Lateral margin",
             "The orbital apex");
         b.Q(Anterior("frontozygomatic_suture"),
             "The frontozygomatic suture lies on which margin of the orbit?",
-            "Lateral margin", "Medial margin", "Superior margin near the notch", "Inferior margin",
+            "Lateral margin", "Medial margin", "Superior margin", "Inferior margin",
             "The orbital apex");
         b.Q(Inferior("intermaxillary_suture"),
             "Which bones does the intermaxillary suture of the hard palate join?",

@@ -52,16 +52,18 @@ public class StarterBankTests
         DataFolder.Use(host.Engine, folder);
         try
         {
-            File.Copy(Path.Combine(AppContext.BaseDirectory, StarterBank.FileName), DataFolder.For(host.Engine).Combine("/Questions.quest"));
+            string shipped = Path.Combine(AppContext.BaseDirectory, StarterBank.FileName);
+            File.Copy(shipped, DataFolder.For(host.Engine).Combine("/Questions.quest"));
             var canvas = new SceneObject("Canvas");
             canvas.SetActive(false);
             var manager = canvas.AddComponent(new QuizManager());
 
             Assert.True(manager.LoadQuestionsLocally());
-            var bank = StarterBank.Build();
+            var bank = BankVisit.Read(File.ReadAllBytes(shipped));
             Assert.Equal(StarterBank.Version, manager.questionsVersion);
             Assert.Equal(bank.categories, manager.allCategories);
             Assert.Equal(bank.questions, manager.allQuestions.Select(q => q.ToString()));
+            Assert.True(manager.allQuestions.Count >= 120);
         }
         finally
         {
