@@ -571,7 +571,7 @@ public static partial class StarterBank
             "Foramen lacerum", "Foramen magnum", "Hypoglossal canal", "Internal acoustic meatus",
             "Stylomastoid foramen");
         b.Q(Transverse("foramen_lacerum"),
-            "Which nerve crosses the foramen lacerum region to form the nerve of the pterygoid canal?",
+            "Which nerve crosses the foramen lacerum and joins the deep petrosal nerve to form the nerve of the pterygoid canal?",
             "Greater petrosal nerve", "Facial nerve", "Maxillary nerve", "Abducens nerve", "Hypoglossal nerve");
         b.Q(Transverse("foramen_magnum_trans"),
             "From inside the skull, the foramen magnum opens in the floor of which cranial fossa?",
@@ -805,7 +805,7 @@ public static partial class StarterBank
             "How many facial bones are there?",
             "14", "8", "12", "16", "22");
         b.Q(Animation(2),
-            "Which of these cranial bones is unpaired?",
+            "Which of these skull bones is unpaired?",
             "Sphenoid", "Parietal", "Temporal", "Zygomatic", "Lacrimal");
         b.Q(Animation(2),
             "Which bone lies at the centre of the cranial base and meets every other cranial bone?",
@@ -849,9 +849,9 @@ public static partial class StarterBank
             "Which bone of the skull articulates with the mandible?",
             "Temporal bone", "Zygomatic bone", "Sphenoid bone", "Maxilla", "Occipital bone");
         b.Q(TemporalRight(Normal, RightSideView, "mastoid_process_r"),
-            "Behind which part of the ear can the mastoid process be felt?",
-            "Behind the ear lobe", "In front of the tragus", "Above the helix", "Inside the concha",
-            "Below the angle of the jaw");
+            "Where can the mastoid process be felt?",
+            "Just behind the ear lobe", "Just in front of the tragus", "Above the ear", "Inside the ear canal",
+            "At the angle of the jaw");
         b.Q(Superior("sagittal_suture_sup"),
             "The superior sagittal sinus runs under which suture?",
             "Sagittal suture", "Coronal suture", "Lambdoid suture", "Squamous suture", "Occipitomastoid suture");
