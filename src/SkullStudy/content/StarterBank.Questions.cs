@@ -31,7 +31,7 @@ public static partial class StarterBank
             "Inferior nasal concha", "Superior nasal concha", "Middle nasal concha", "Supreme nasal concha",
             "Sphenoidal concha");
         b.Q(Facial(Normal, NormalView, "mandible"),
-            "Which bone of the skull is the only one that moves freely on the rest?",
+            "Which skull bone is joined to the rest of the skull by a freely movable joint?",
             "Mandible", "Maxilla", "Vomer", "Zygomatic bone", "Nasal bone");
         b.Q(Facial(Normal, NormalView, "mandible", "MentalForamen"),
             "Which nerve leaves the mandible through the mental foramen?",
@@ -366,11 +366,11 @@ public static partial class StarterBank
             "Posterior rami of the sacral nerves", "Anterior rami of the sacral nerves", "The sympathetic trunk",
             "The pudendal nerve", "The sciatic nerve");
         b.Q(Sacrum("median_sacral_crest"),
-            "The median sacral crest is made of the fused what of the sacral vertebrae?",
+            "The median sacral crest is formed by which fused parts of the sacral vertebrae?",
             "Spinous processes", "Transverse processes", "Articular processes", "Vertebral bodies",
             "Pedicles");
         b.Q(Sacrum("sacral_hiatus"),
-            "The sacral hiatus is the usual way in for which procedure?",
+            "The sacral hiatus is the usual entry point for which procedure?",
             "Caudal epidural injection", "Lumbar puncture", "Sacroiliac joint injection", "Pudendal nerve block",
             "Bone marrow aspiration");
         b.Q(Sacrum("sacral_hiatus"),
@@ -424,11 +424,11 @@ public static partial class StarterBank
             "Zygomatic arch", "Floor of the orbit", "Hard palate", "Nasal septum", "Mastoid process");
         b.Q(Anterior("zygomaticomaxillary_suture"),
             "The zygomaticomaxillary suture crosses which margin of the orbit?",
-            "Inferior margin", "Superior margin", "Medial margin", "Lateral margin above the cheek",
+            "Inferior margin", "Superior margin", "Medial margin", "Lateral margin",
             "The orbital apex");
         b.Q(Anterior("frontozygomatic_suture"),
             "The frontozygomatic suture lies on which margin of the orbit?",
-            "Lateral margin", "Medial margin", "Superior margin near the notch", "Inferior margin",
+            "Lateral margin", "Medial margin", "Superior margin", "Inferior margin",
             "The orbital apex");
         b.Q(Inferior("intermaxillary_suture"),
             "Which bones does the intermaxillary suture of the hard palate join?",
@@ -571,7 +571,7 @@ public static partial class StarterBank
             "Foramen lacerum", "Foramen magnum", "Hypoglossal canal", "Internal acoustic meatus",
             "Stylomastoid foramen");
         b.Q(Transverse("foramen_lacerum"),
-            "Which nerve crosses the foramen lacerum region to form the nerve of the pterygoid canal?",
+            "Which nerve crosses the foramen lacerum and joins the deep petrosal nerve to form the nerve of the pterygoid canal?",
             "Greater petrosal nerve", "Facial nerve", "Maxillary nerve", "Abducens nerve", "Hypoglossal nerve");
         b.Q(Transverse("foramen_magnum_trans"),
             "From inside the skull, the foramen magnum opens in the floor of which cranial fossa?",
@@ -805,7 +805,7 @@ public static partial class StarterBank
             "How many facial bones are there?",
             "14", "8", "12", "16", "22");
         b.Q(Animation(2),
-            "Which of these cranial bones is unpaired?",
+            "Which of these skull bones is unpaired?",
             "Sphenoid", "Parietal", "Temporal", "Zygomatic", "Lacrimal");
         b.Q(Animation(2),
             "Which bone lies at the centre of the cranial base and meets every other cranial bone?",
@@ -849,9 +849,9 @@ public static partial class StarterBank
             "Which bone of the skull articulates with the mandible?",
             "Temporal bone", "Zygomatic bone", "Sphenoid bone", "Maxilla", "Occipital bone");
         b.Q(TemporalRight(Normal, RightSideView, "mastoid_process_r"),
-            "Behind which part of the ear can the mastoid process be felt?",
-            "Behind the ear lobe", "In front of the tragus", "Above the helix", "Inside the concha",
-            "Below the angle of the jaw");
+            "Where can the mastoid process be felt?",
+            "Just behind the ear lobe", "Just in front of the tragus", "Above the ear", "Inside the ear canal",
+            "At the angle of the jaw");
         b.Q(Superior("sagittal_suture_sup"),
             "The superior sagittal sinus runs under which suture?",
             "Sagittal suture", "Coronal suture", "Lambdoid suture", "Squamous suture", "Occipitomastoid suture");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 
 namespace SkullStudy;
 
@@ -49,31 +48,18 @@ public static partial class StarterBank
         return bank.ToRecord();
     }
 
-    /// <summary>The model's object name of a bone part: its part code with "_" before each capital or digit, lower case.</summary>
-    public static string PartObjectName(string partCode)
-    {
-        var sb = new StringBuilder(partCode.Length + 8);
-        for (int i = 0; i < partCode.Length; i++)
-        {
-            char c = partCode[i];
-            if (i > 0 && (char.IsUpper(c) || char.IsDigit(c))) sb.Append('_');
-            sb.Append(char.ToLowerInvariant(c));
-        }
-        return sb.ToString();
-    }
-
     // ---- Camera views: the rotations of the registry's view presets ----
 
-    private static readonly Vector3 NormalView = new(6.8f, 31f, 0f);
-    private static readonly Vector3 NormalAltView = new(7.5f, -29.48f, 0f);
-    private static readonly Vector3 TopView = new(80f, -0.6350001f, 0f);
-    private static readonly Vector3 BottomView = new(-84.8f, 1.36f, 0f);
-    private static readonly Vector3 BottomAltView = new(-100f, 2.274994f, 0f);
-    private static readonly Vector3 LeftSideView = new(1.8f, -83.03001f, 0f);
-    private static readonly Vector3 RightSideView = new(5.1f, 82.345f, 0f);
-    private static readonly Vector3 FrontView = new(1.4f, 0.235f, 0f);
-    private static readonly Vector3 BackView = new(-1.6f, 179.26f, 0f);
-    private static readonly Vector3 TranscrossView = new(100f, 0f, 0f);
+    private static readonly Vector3 NormalView = The3VAvud.normalViewPosAndRot[1];
+    private static readonly Vector3 NormalAltView = The3VAvud.normalAltViewPosAndRot[1];
+    private static readonly Vector3 TopView = The3VAvud.topViewpPosAndRot[1];
+    private static readonly Vector3 BottomView = The3VAvud.bottomViewpPosAndRot[1];
+    private static readonly Vector3 BottomAltView = The3VAvud.bottomAltViewpPosAndRot[1];
+    private static readonly Vector3 LeftSideView = The3VAvud.leftSideViewpPosAndRot[1];
+    private static readonly Vector3 RightSideView = The3VAvud.rightSideViewpPosAndRot[1];
+    private static readonly Vector3 FrontView = The3VAvud.frontViewpPosAndRot[1];
+    private static readonly Vector3 BackView = The3VAvud.backViewpPosAndRot[1];
+    private static readonly Vector3 TranscrossView = The3VAvud.transcrossViewPosAndRot[1];
 
     // ---- Setups ----
 
@@ -83,7 +69,7 @@ public static partial class StarterBank
     private const MultiChoiceQuestion.SkullMode Exploded = MultiChoiceQuestion.SkullMode.Exploded;
     private const MultiChoiceQuestion.SkullMode Transcross = MultiChoiceQuestion.SkullMode.Transcross;
 
-    private const string Root = "/cranium_overview/";
+    private const string Root = "/" + ModelObjectPaths.RootName + "/";
 
     private static Setup Landmark(string view, string key, Vector3 rotation, MultiChoiceQuestion.SkullMode mode = Normal) =>
         new(mode, rotation, Root + "cranial_landmarks/" + view + "/" + key);
@@ -104,7 +90,7 @@ public static partial class StarterBank
     private static Setup Bone(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string group, string bone, string? partCode = null)
     {
         string set = mode == Exploded ? "individual_bones_exploded/" : "individual_bones/";
-        string path = Root + set + group + "/" + bone + (partCode == null ? "" : "/" + PartObjectName(partCode));
+        string path = Root + set + group + "/" + bone + (partCode == null ? "" : "/" + ModelObjectPaths.FormatStringAddUnderscore(partCode));
         return new Setup(mode, rotation, path);
     }
 

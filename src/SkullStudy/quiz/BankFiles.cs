@@ -24,6 +24,19 @@ internal static class BankFiles
 
     public static string SaveFolderPath(Engine engine) => DataFolder.For(engine).Combine(SaveFolder);
 
+    /// <summary>Reads a bank file; a file too large to be a bank is refused before it is read. Throws on I/O failure.</summary>
+    public static bool TryRead(string path, out BankContents? bank, out string error)
+    {
+        long length = new FileInfo(path).Length;
+        if (length > BankStream.MaxStreamBytes)
+        {
+            bank = null;
+            error = $"The file is {length} bytes long, more than a bank may be.";
+            return false;
+        }
+        return BankStream.TryRead(File.ReadAllBytes(path), out bank, out error);
+    }
+
     /// <summary>Writes the bytes beside <paramref name="path"/> and then moves them over it. Throws on failure,
     /// after removing what it wrote; the file at <paramref name="path"/> is then as it was.</summary>
     public static void Replace(string path, byte[] bytes)

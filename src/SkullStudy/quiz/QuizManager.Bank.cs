@@ -17,10 +17,14 @@ namespace SkullStudy;
 public sealed partial class QuizManager
 {
     /// <summary>
-    /// Base URL of the question server (scheme, host and path, ending in "/"). Set by the desktop host from its
-    /// --service option or from the embedded service; empty until then, which makes every download fail.
+    /// Base URL of the question server (scheme, host and path, ending in "/"). While empty, the address the host
+    /// found at start-up is used (<see cref="AppConnections.questionServerBaseUrl"/>: the --service option or the
+    /// embedded service); with neither, every download fails and is retried as the server being down.
     /// </summary>
     public static string questionServerBaseUrl = "";
+
+    private static string ServerBaseUrl =>
+        string.IsNullOrEmpty(questionServerBaseUrl) ? AppConnections.questionServerBaseUrl : questionServerBaseUrl;
 
     public float questionsVersion;
     public List<string> allCategories = new();
@@ -34,22 +38,17 @@ public sealed partial class QuizManager
     public SceneObject? versionTxt;
     public SceneObject? adminUI;
 
-    /// <summary>The text last put on <see cref="versionTxt"/> ("Quiz Vers. 1.1").</summary>
-    public string versionText { get; private set; } = "";
-
     /// <summary>
     /// After a load, outside admin mode and with an admin panel present: rebuild the quiz content toggles
     /// (arrange the categories under the four groups, then show the structures group).
     /// </summary>
     partial void OnBankReloaded();
 
-    /// <summary>Puts the version on the version text object; the text is kept for whoever shows it.</summary>
-    partial void ShowVersionText(string text);
-
     private void SetVersionText(string text)
     {
-        versionText = text;
-        ShowVersionText(text);
+        if (versionTxt == null) return;
+        var label = versionTxt.GetComponent<Text>() ?? versionTxt.GetComponentInChildren<Text>(includeInactive: true);
+        if (label != null) label.text = text;
     }
 
     private bool IsMacDesktop => Input.platform == PlatformKind.OSXPlayer;
@@ -76,7 +75,7 @@ public sealed partial class QuizManager
         }
         try
         {
-            if (!BankStream.TryRead(File.ReadAllBytes(path), out var bank, out string error))
+            if (!BankFiles.TryRead(path, out var bank, out string error))
             {
                 Debug.Log("LoadQuestionsLocally : Exception 1 Caught : " + error);
                 return false;
@@ -153,8 +152,7 @@ public sealed partial class QuizManager
     {
         try
         {
-            byte[] bytes = File.ReadAllBytes(BankFiles.CachePath(Engine));
-            if (!BankStream.TryRead(bytes, out var bank, out string error)) return error;
+            if (!BankFiles.TryRead(BankFiles.CachePath(Engine), out var bank, out string error)) return error;
             if (questionsVersion >= bank!.versionNumber)
                 Debug.Log("LoadQuestionsOnline : Already have latest version of questions.");
             else
@@ -218,7 +216,7 @@ public sealed partial class QuizManager
     }
 
     private WebRequest RequestBank() =>
-        WebClient.For(Engine).Get(QuestionServer.Url(questionServerBaseUrl, QuestionServer.BankPath));
+        WebClient.For(Engine).Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.BankPath));
 
     /// <summary>Moves a finished download over the cache when it is a bank; the failure's text, or null.</summary>
     private string? TakeDownload(WebRequest request)
@@ -308,7 +306,7 @@ public sealed partial class QuizManager
         Debug.Log("Binary Data Added");
 
         var web = WebClient.For(Engine);
-        var upload = web.PostMultipart(QuestionServer.Url(questionServerBaseUrl, QuestionServer.UploadPath), form);
+        var upload = web.PostMultipart(QuestionServer.Url(ServerBaseUrl, QuestionServer.UploadPath), form);
         Debug.Log("WWW Created");
         yield return upload;
         Debug.Log("After Yield w");
@@ -323,7 +321,7 @@ public sealed partial class QuizManager
 
         yield return new WaitForSeconds(uploadCheckDelay);
 
-        var check = web.Get(QuestionServer.Url(questionServerBaseUrl, QuestionServer.CheckPath));
+        var check = web.Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.CheckPath));
         yield return check;
 
         const string fileName = QuestionServer.FileName;

@@ -52,7 +52,7 @@ public class BankLoadTests
         Assert.Equal(replaces ? ["Shared", "New 2", "New 3"] : ["Old 1", "Shared"], m.allQuestions.Select(q => q.question));
         Assert.Equal(replaces ? serverVersion : 1f, m.questionsVersion);
         Assert.Equal(["Structures Test"], m.allCategories);
-        Assert.Equal("Quiz Vers. " + (replaces ? "2" : "1"), m.versionText);
+        Assert.Equal("Quiz Vers. " + (replaces ? "2" : "1"), visit.VersionText);
         Assert.Equal(0, visit.CountStarting("LoadQuestionsOnline : Exception Caught : "));
     }
 
@@ -75,7 +75,7 @@ public class BankLoadTests
         Assert.Equal(31, visit.Manager.downloadSafteyCounter);
         Assert.Equal(31, visit.CountStarting("LoadQuestionsOnline : Exception Caught : "));
         Assert.Equal(31, visit.Count("Try downloading the questions again!"));
-        Assert.Equal("Quiz Vers. x.x", visit.Manager.versionText);
+        Assert.Equal("Quiz Vers. x.x", visit.VersionText);
         for (int i = 1; i < retryTimes.Count; i++) Assert.True(retryTimes[i] - retryTimes[i - 1] >= 1.0 - 1e-6);
 
         int lines = visit.Host.LogLines.Count;
@@ -120,6 +120,45 @@ public class BankLoadTests
         Assert.Equal(1, visit.CountStarting("StartRegularDownload : Exception : "));
         Assert.Equal(["Good 1", "Good 2"], visit.Manager.allQuestions.Select(q => q.question));
         Assert.Equal(1f, visit.Manager.questionsVersion);
+    }
+
+    [Fact]
+    public void ADownloadThatNeverAnswersTimesOutWhileTheFramesGoOn()
+    {
+        using var server = new BankServer { holdDownloads = true };
+        using var visit = new BankVisit(server.BaseUrl);
+        visit.Web.timeout = TimeSpan.FromMilliseconds(200);
+        File.WriteAllBytes(visit.CachePath, BankVisit.Bank(1f, "Cached"));
+
+        visit.Manager.LoadQuestionsOnline();
+        long before = visit.Host.Engine.Time.frameCount;
+        visit.RunUntil(() => visit.CountStarting("LoadQuestionsOnline : Exception Caught : ") == 1);
+        visit.Manager.StopAllRoutines();
+
+        Assert.True(visit.Host.Engine.Time.frameCount - before > 1);
+        Assert.Contains("LoadQuestionsOnline : Exception Caught : Request timeout", visit.Host.LogLines);
+        Assert.Equal(["Cached"], visit.Manager.allQuestions.Select(q => q.question));
+        Assert.Equal(BankVisit.Bank(1f, "Cached"), File.ReadAllBytes(visit.CachePath));
+    }
+
+    [Fact]
+    public void WithoutAnAddressOfItsOwnTheQuizUsesTheQuestionServerTheHostFound()
+    {
+        using var server = new BankServer();
+        using var visit = new BankVisit("");
+        string before = AppConnections.questionServerBaseUrl;
+        AppConnections.questionServerBaseUrl = server.BaseUrl;
+        try
+        {
+            server.bank = BankVisit.Bank(2f, "Served");
+            var load = visit.Manager.LoadQuestionsOnline();
+            visit.RunUntil(() => load.isDone);
+            Assert.Equal(["Served"], visit.Manager.allQuestions.Select(q => q.question));
+        }
+        finally
+        {
+            AppConnections.questionServerBaseUrl = before;
+        }
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class BankSaveTests
 
         m.SaveAllInformation();
         Assert.Equal(1f, BankVisit.Read(File.ReadAllBytes(visit.SavePath)).versionNumber);
-        Assert.Equal("Quiz Vers. 1", m.versionText);
+        Assert.Equal("Quiz Vers. 1", visit.VersionText);
         Assert.Equal(
             ["Questions stored in variables.", "File path created.", "Cereamalized!!!", "Begin upload process..."],
             visit.Host.LogLines.Take(4));
@@ -35,7 +35,7 @@ public class BankSaveTests
 
         Assert.Equal([1.1f, 1.1f], versions);
         Assert.Equal(1f, m.questionsVersion);
-        Assert.Equal("Quiz Vers. 1.1", m.versionText);
+        Assert.Equal("Quiz Vers. 1.1", visit.VersionText);
         Assert.Equal(2, visit.Count("Deleting old version of file..."));
         Assert.Equal(3, visit.Count("Cereamalized!!!"));
         visit.RunUntilIdle();

@@ -33,6 +33,10 @@ internal sealed class BankServer : IDisposable
     /// <summary>Whether a successful upload replaces <see cref="bank"/>.</summary>
     public bool publishUploads = true;
 
+    /// <summary>Keeps every download waiting until the server is disposed: a server that never answers.</summary>
+    public bool holdDownloads;
+    private readonly ManualResetEventSlim released = new();
+
     public int bankRequests;
     public byte[]? uploadedFile;
     public string uploadedBody = "";
@@ -84,6 +88,7 @@ internal sealed class BankServer : IDisposable
         string path = request.Url!.AbsolutePath.TrimStart('/');
         int status = 404;
         byte[] body = [];
+        if (holdDownloads && request.HttpMethod == "GET") released.Wait();
         lock (gate)
         {
             if (request.HttpMethod == "GET" && path == QuestionServer.BankPath)
@@ -127,6 +132,7 @@ internal sealed class BankServer : IDisposable
 
     public void Dispose()
     {
+        released.Set();
         listener.Stop();
         listener.Close();
         try

@@ -21,12 +21,17 @@ internal sealed class BankVisit : IDisposable
         var canvas = new SceneObject("Canvas");
         canvas.SetActive(false);
         Manager = canvas.AddComponent(new QuizManager());
+        var version = SceneObject.CreateUI("Version Txt", canvas.transform);
+        version.AddComponent<Text>();
+        Manager.versionTxt = version;
         Web = WebClient.For(Host.Engine);
     }
 
     public HeadlessHost Host { get; }
     public QuizManager Manager { get; }
     public WebClient Web { get; }
+
+    public string VersionText => Manager.versionTxt!.GetComponent<Text>()!.text;
 
     public string CachePath => DataFolder.For(Host.Engine).Combine("/Questions.quest");
     public string SavePath => DataFolder.For(Host.Engine).Combine("/QuizQuestions/Questions.quest");

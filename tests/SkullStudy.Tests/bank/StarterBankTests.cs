@@ -11,9 +11,10 @@ public class StarterBankTests
 
     private static readonly Vector3[] PresetRotations =
     [
-        new(6.8f, 31f, 0f), new(7.5f, -29.48f, 0f), new(80f, -0.6350001f, 0f), new(-84.8f, 1.36f, 0f),
-        new(-100f, 2.274994f, 0f), new(1.8f, -83.03001f, 0f), new(5.1f, 82.345f, 0f), new(1.4f, 0.235f, 0f),
-        new(-1.6f, 179.26f, 0f), new(100f, 0f, 0f),
+        The3VAvud.normalViewPosAndRot[1], The3VAvud.normalAltViewPosAndRot[1], The3VAvud.topViewpPosAndRot[1],
+        The3VAvud.bottomViewpPosAndRot[1], The3VAvud.bottomAltViewpPosAndRot[1], The3VAvud.leftSideViewpPosAndRot[1],
+        The3VAvud.rightSideViewpPosAndRot[1], The3VAvud.frontViewpPosAndRot[1], The3VAvud.backViewpPosAndRot[1],
+        The3VAvud.transcrossViewPosAndRot[1],
     ];
 
     private static readonly string[] Groups = ["Structures", "Landmarks", "Animations", "Post Test"];
@@ -30,7 +31,11 @@ public class StarterBankTests
     {
         byte[] expected = BankStream.Write(StarterBank.Build().ToBankContents());
         string committed = Path.Combine(RepositoryRoot(), "src", "SkullStudy", "content", StarterBank.FileName);
-        if (Environment.GetEnvironmentVariable(RewriteVariable) == "1") File.WriteAllBytes(committed, expected);
+        if (Environment.GetEnvironmentVariable(RewriteVariable) == "1")
+        {
+            File.WriteAllBytes(committed, expected);
+            return;
+        }
 
         Assert.True(File.Exists(committed), committed + " is missing; run the tests once with " + RewriteVariable + "=1.");
         Assert.True(expected.AsSpan().SequenceEqual(File.ReadAllBytes(committed)),
@@ -47,16 +52,18 @@ public class StarterBankTests
         DataFolder.Use(host.Engine, folder);
         try
         {
-            File.Copy(Path.Combine(AppContext.BaseDirectory, StarterBank.FileName), DataFolder.For(host.Engine).Combine("/Questions.quest"));
+            string shipped = Path.Combine(AppContext.BaseDirectory, StarterBank.FileName);
+            File.Copy(shipped, DataFolder.For(host.Engine).Combine("/Questions.quest"));
             var canvas = new SceneObject("Canvas");
             canvas.SetActive(false);
             var manager = canvas.AddComponent(new QuizManager());
 
             Assert.True(manager.LoadQuestionsLocally());
-            var bank = StarterBank.Build();
+            var bank = BankVisit.Read(File.ReadAllBytes(shipped));
             Assert.Equal(StarterBank.Version, manager.questionsVersion);
             Assert.Equal(bank.categories, manager.allCategories);
             Assert.Equal(bank.questions, manager.allQuestions.Select(q => q.ToString()));
+            Assert.True(manager.allQuestions.Count >= 120);
         }
         finally
         {
@@ -124,13 +131,27 @@ public class StarterBankTests
         Assert.Superset(new HashSet<int> { 1, 2, 3, 4 }, animations);
     }
 
-    [Theory]
-    [InlineData("CribriformPlate", "cribriform_plate")]
-    [InlineData("Lower1stMolar", "lower_1st_molar")]
-    [InlineData("ZygomaticofacialForamenL", "zygomaticofacial_foramen_l")]
-    [InlineData("AlaOfTheVomer", "ala_of_the_vomer")]
-    public void PartObjectNamesFollowThePartCodes(string code, string objectName) =>
-        Assert.Equal(objectName, StarterBank.PartObjectName(code));
+    [Fact]
+    public void EverySetupUsesTheModeAndViewOfItsPiecesMenuEntry()
+    {
+        var entries = new The3VAvud().allModelInformation;
+        var byPath = new Dictionary<string, (int entry, bool exploded)>();
+        for (int i = 0; i < ModelObjectPaths.Count; i++)
+        {
+            var paths = ModelObjectPaths.For(i);
+            for (int v = 0; v < paths.Count; v++) byPath.TryAdd(paths[v], (i, v == 1));
+        }
+
+        foreach (var q in Questions(StarterBank.Build()).Where(q => q.sMode != MultiChoiceQuestion.SkullMode.Animation))
+        {
+            Assert.True(byPath.TryGetValue(q.selectedSkullPieceName, out var found), q.selectedSkullPieceName);
+            var entry = entries[found.entry];
+            string label = q.question + " : " + entry.modelNameFormatted;
+            Assert.True(entry.modelMode.ToString() == q.sMode.ToString(), label + " : " + entry.modelMode);
+            Assert.True(entry.modelRotation == q.cameraRot, label + " : " + entry.modelRotation);
+            Assert.True(found.exploded == (q.sMode == MultiChoiceQuestion.SkullMode.Exploded), label);
+        }
+    }
 
     /// <summary>Why a path does not name a piece of the model that the mode shows, or null when it does.</summary>
     private static string? PathProblem(string path, MultiChoiceQuestion.SkullMode mode)
@@ -142,10 +163,11 @@ public class StarterBankTests
         {
             case "sacrum":
                 if (mode != MultiChoiceQuestion.SkullMode.Sacrum) return "sacrum pieces need the sacrum mode";
-                return p.Length == 4 && CatalogueKeys.Sacrum.Contains(p[3]) ? null : "no such sacrum key";
+                return p.Length == 4 && TheBook.sacrum.ContainsKey(p[3]) ? null : "no such sacrum key";
             case "cranial_landmarks":
                 if (exploded) return "the exploded skull shows its own landmarks";
-                if (p.Length != 5 || !CatalogueKeys.Landmarks.TryGetValue(p[3], out var keys) || !keys.Contains(p[4]))
+                int view = TheBook.cranialLandmarks.IndexOf(p[3]);
+                if (p.Length != 5 || view < 0 || !CatalogueTables.LandmarkTables[view].ContainsKey(p[4]))
                     return "no such landmark key";
                 bool cut = p[3] == "transverse_cross_section";
                 return cut == (mode == MultiChoiceQuestion.SkullMode.Transcross) ? null : "transverse landmarks go with the cut view only";
@@ -154,11 +176,12 @@ public class StarterBankTests
                 if (exploded != (p[2] == "individual_bones_exploded")) return "the exploded set goes with the exploded mode only";
                 if (mode is not (MultiChoiceQuestion.SkullMode.Normal or MultiChoiceQuestion.SkullMode.Exploded
                     or MultiChoiceQuestion.SkullMode.Transcross)) return "bones show in the normal, exploded or cut view";
-                if (!CatalogueKeys.Bones.TryGetValue(p[3], out var bones) || p.Length < 5 || !bones.Contains(p[4]))
+                int group = TheBook.individualBones.IndexOf(p[3]);
+                if (group < 0 || p.Length < 5 || !CatalogueTables.BoneTables[group].TryGetValue(p[4], out var bone))
                     return "no such bone key";
                 if (p.Length == 5) return null;
-                if (p.Length != 6 || !CatalogueKeys.Parts.TryGetValue(p[4], out var parts)) return "no such part";
-                return parts.Select(SnakeCase).Contains(p[5]) ? null : "no such part object";
+                if (p.Length != 6) return "too deep";
+                return bone.Parts.Select(part => SnakeCase(part.mySubG3.ToString())).Contains(p[5]) ? null : "no such part object";
             default:
                 return "unknown group " + p[2];
         }
