@@ -115,12 +115,6 @@ public sealed partial class QuizManager : Component
         }
     }
 
-    partial void ShowVersionText(string text)
-    {
-        var t = TextOf(versionTxt);
-        if (t != null) t.text = text;
-    }
-
     // ---- Starting ----
 
     public void StartQuiz()
