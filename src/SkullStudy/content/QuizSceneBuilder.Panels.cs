@@ -108,7 +108,7 @@ public static partial class QuizSceneBuilder
 
     private static void BuildHelpPanel(Transform parent, QuizManager quiz)
     {
-        var help = UiKit.Panel("Help Panel", parent, Theme.PanelRaised);
+        var help = UiKit.Panel("Help Panel", parent, Theme.PanelRaised.WithAlpha(1f));
         Box(help.sceneObject, 0.04f, 0.15f, 0.96f, 0.78f);
         var title = UiKit.Label("Help Title", help.transform, "How the quiz works", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.TopStrip(title.sceneObject, Theme.SpaceM, 30, Theme.SpaceL, 120);

@@ -183,7 +183,7 @@ public static partial class QuizSceneBuilder
         var buttons = SceneObject.CreateUI("Anim Btns Holder", panel.transform);
         UiKit.Place(buttons, new Vector2(0.68f, 0.03f), new Vector2(0.98f, 1f), Vector2.Zero, new Vector2(0, -48));
         var holder = SceneObject.CreateUI("Animation Holder", panel.transform);
-        holder.rectTransform.Stretch(0, 0, 1, 1);
+        UiKit.Fill(holder, Theme.SpaceL);
 
         var videos = panel.AddComponent<VideoManager>();
         videos.animBtnsHolder = buttons;
