@@ -72,6 +72,13 @@ public sealed partial class QuizManager : Component
         }
         FindModelReferences();
         warningDefaultText = TextOf(warningText)?.text;
+        if (adminMode && !loggedOnAsAdmin)
+        {
+            // The editor is for admins only, however the scene was set up.
+            Debug.Log("QuizManager : Start : Not logged on as an admin");
+            adminMode = false;
+            gameSceneCanvas?.transform.Find("Main Menu")?.sceneObject.SetActive(false);
+        }
 
         if (adminMode)
         {

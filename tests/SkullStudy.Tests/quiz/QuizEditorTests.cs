@@ -69,6 +69,32 @@ public class QuizEditorTests
         Assert.Equal(0.9f, camera.rect.height);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASceneSetToStartInAdminModeOpensTheEditorForAnAdminOnly(bool admin)
+    {
+        var bank = new QuizQuestions { versionNumber = 2f };
+        bank.categories.Add(Vault);
+        bank.questions.Add(QuizRunScene.Question("Q1", Vault).ToString());
+        using var scene = new QuizRunScene(admin, BankStream.Write(bank.ToBankContents()), beforeStart: q => q.adminMode = true);
+
+        Assert.Equal(admin, scene.Quiz.adminMode);
+        Assert.Equal(admin, scene.Quiz.adminUI!.activeSelf);
+        Assert.Equal(!admin, scene.Quiz.quizUI!.activeSelf);
+        Assert.Equal(admin ? 0.5f : 0.9f, scene.Camera.GetComponent<Camera>()!.rect.height);
+        Assert.Equal(admin, scene.Quiz.gameSceneCanvas!.transform.Find("Main Menu")!.sceneObject.activeSelf);
+        if (admin)
+        {
+            Assert.Equal([Vault], Options(scene.Quiz.categoryDropdown));
+            Assert.Equal(["Q1"], Options(scene.Quiz.questionDropdown));
+        }
+        else
+        {
+            Assert.Equal([Vault], scene.CategoryToggles().Select(o => o.name));
+        }
+    }
+
     [Fact]
     public void CategoriesAreAddedRenamedInEveryQuestionAndRemoved()
     {

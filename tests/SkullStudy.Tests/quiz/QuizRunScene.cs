@@ -11,7 +11,7 @@ internal sealed class QuizRunScene : IDisposable
 {
     private readonly string folder;
 
-    public QuizRunScene(bool admin = false, byte[]? cachedBank = null, int seed = 7)
+    public QuizRunScene(bool admin = false, byte[]? cachedBank = null, int seed = 7, Action<QuizManager>? beforeStart = null)
     {
         RegistryStatics.Reset();
         QuizManager.quizInProgress = false;
@@ -26,6 +26,7 @@ internal sealed class QuizRunScene : IDisposable
         Quiz = Host.Engine.Find("Canvas")!.GetComponent<QuizManager>()!;
         Quiz.downloadSafetyLimit = 0;
         Quiz.random = new Random(seed);
+        beforeStart?.Invoke(Quiz);
         Host.Step(2);
         Camera = Host.Engine.Find("Model Camera")!;
     }
