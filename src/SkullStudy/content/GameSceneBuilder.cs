@@ -53,9 +53,16 @@ public static class GameSceneBuilder
 
         var cameraObj = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObj.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
+        camera.fieldOfView = 55f;
         cameraObj.AddComponent<MouseClickManager>();
         zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
+
+        // After the camera's components, so that it lays out what this frame's selection put in the info box.
+        var layout = new SceneObject("Panel Layout").AddComponent<RightColumnLayout>();
+        layout.infoBox = InGameMenuManager.FindBelow(canvas, "Info Box")?.rectTransform;
+        layout.infoText = InGameMenuManager.FindBelow(canvas, "Info Txt")?.GetComponent<Text>();
+        layout.contextMenu = InGameMenuManager.FindBelow(canvas, "Context Menu")?.rectTransform;
+        layout.contextMenu2 = InGameMenuManager.FindBelow(canvas, "Context Menu 2")?.rectTransform;
 
         // Every change of the zoom slider, by hand, wheel, pinch or button, moves the camera at once.
         var slider = canvas.transform.Find("Zoom Slider")?.sceneObject.GetComponent<Slider>();
