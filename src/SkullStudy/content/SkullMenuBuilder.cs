@@ -131,7 +131,7 @@ public static class SkullMenuBuilder
             // Sits in the rows of tabs 2 and 3, which cover it once a group is open.
             var hint = UiKit.Label("Hint", tab.transform, "Choose a group, then a structure to see it on the model.",
                 Theme.TextSmall, TextAnchor.UpperLeft, FontStyle.Normal, Theme.TextSecondary);
-            UiKit.TopStrip(hint.sceneObject, CaptionHeight + RowHeight + 2, 2 * RowHeight - 4, Theme.SpaceM, Theme.SpaceS);
+            UiKit.TopStrip(hint.sceneObject, CaptionHeight + RowHeight + 2, 2 * RowHeight - 4, TabEdges[1] * MenuWidth + Theme.SpaceS, Theme.SpaceS);
         }
 
         var label = SceneObject.CreateUI($"RtnSub{level} Txt", root);
