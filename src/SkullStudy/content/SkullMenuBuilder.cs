@@ -18,6 +18,12 @@ public static class SkullMenuBuilder
 
     public const float LeftMargin = 6f;
 
+    /// <summary>Right edge of the menu as a share of the reference width (1366 layout units).</summary>
+    public const float MenuRight = (LeftMargin + MenuWidth) / 1366f;
+
+    /// <summary>Top of the tallest tab as a share of the screen height: the whole menu lies below it.</summary>
+    public static float MenuTabsTop => TabTop(1) / 768f;
+
     /// <summary>Top of the wheel in layout units: the strip above holds the breadcrumb rows.</summary>
     public const float ListTopUnits = 572f;
 
