@@ -25,7 +25,8 @@ public static class SkullMenuBuilder
     public static SceneObject Build(Transform canvas)
     {
         var engine = canvas.sceneObject.engine ?? Engine.Current;
-        engine?.Resources.Register(InGameMenuManager.SkullContentTemplate, MakeEntry);
+        var frame = WheelEntryLook.MakeFrame();
+        engine?.Resources.Register(InGameMenuManager.SkullContentTemplate, parent => WheelEntryLook.Dress(MakeEntry(parent), frame));
 
         var root = SceneObject.CreateUI("Skull Main Menu", canvas);
         root.rectTransform.Stretch(0, 0, 1, 1);
