@@ -50,7 +50,8 @@ public static class SkullMenuBuilder
     public static SceneObject Build(Transform canvas)
     {
         var engine = canvas.sceneObject.engine ?? Engine.Current;
-        engine?.Resources.Register(InGameMenuManager.SkullContentTemplate, MakeEntry);
+        var frame = WheelEntryLook.MakeFrame();
+        engine?.Resources.Register(InGameMenuManager.SkullContentTemplate, parent => WheelEntryLook.Dress(MakeEntry(parent), frame));
 
         // Full height, so that the wheel's share of it times 768 is its height in layout units.
         var root = SceneObject.CreateUI("Skull Main Menu", canvas);
