@@ -34,8 +34,9 @@ public static partial class QuizSceneBuilder
         var holder = new SceneObject("The 3V Avud Holder");
         var registry = holder.AddComponent<The3VAvud>();
         var model = GameSceneBuilder.ModelFactory(null);
-        GameSceneBuilder.CutModelFactory(null);
+        if (model.GetComponent<AnimationManager>() == null) model.AddComponent<AnimationManager>();
         registry.AssignModelObjects(model);
+        GameSceneBuilder.AddCutPieces(registry, engine);
         new SceneObject("Isolation Holder");
         var light = new SceneObject("Directional Light");
         light.transform.rotation = Euler.ToQuaternion(50f, -30f, 0f);

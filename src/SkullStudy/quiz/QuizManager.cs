@@ -72,7 +72,7 @@ public sealed partial class QuizManager : Component
         }
         FindModelReferences();
         warningDefaultText = TextOf(warningText)?.text;
-        if (adminMode && !loggedOnAsAdmin)
+        if (adminMode && quizUI != null && !loggedOnAsAdmin)
         {
             // The editor is for admins only, however the scene was set up.
             Debug.Log("QuizManager : Start : Not logged on as an admin");
