@@ -269,12 +269,26 @@ public sealed partial class QuizManager
         questionUIOn = true;
     }
 
-    /// <summary>The question dropdown chose another question: its answers, its setup, and the open input follow.</summary>
+    /// <summary>The category dropdown chose another category: its questions, and the open input or view follow.</summary>
+    public void OnCategoryChosen()
+    {
+        UpdateQuestionsDropdown();
+        RefreshOpenQuestionInput();
+    }
+
+    /// <summary>The question dropdown chose another question: its answers, its setup, and the open input or view follow.</summary>
     public void OnQuestionChosen()
     {
         UpdateAnswersDropdown();
         UpdateModelSetup();
-        if (qEditUIOn && !editQuestionCategoryMode) UpdateQuestionInputField();
+        RefreshOpenQuestionInput();
+    }
+
+    /// <summary>The open field or categories view always shows the question a submit would change.</summary>
+    private void RefreshOpenQuestionInput()
+    {
+        if (editQuestionCategoryMode) UpdateQuestionCategoriesScrollview();
+        else if (qEditUIOn) UpdateQuestionInputField();
     }
 
     public void QuestionInputFieldToggle()

@@ -225,6 +225,10 @@ public class QuizEditorTests
         Assert.Equal([other, a, same], quiz.allQuestions);
         Assert.Equal(["A"], Options(quiz.questionDropdown));
         Assert.Equal("REMOVE QUESTION?: A", Field(quiz.questionInputfield).text);
+
+        // Choosing another category keeps the field naming what a submit would remove.
+        Dd(quiz.categoryDropdown).value = 1;
+        Assert.Equal("REMOVE QUESTION?: Other", Field(quiz.questionInputfield).text);
     }
 
     [Fact]
