@@ -87,6 +87,7 @@ public class QuizRunTests
     public void ASecondAnswerSwitchesTheFirstOff()
     {
         using var scene = Started([Vault], QuizRunScene.Question("Q", Vault));
+        Assert.False(scene.Quiz.helpPanel!.activeInHierarchy);
         scene.Click(scene.Quiz.duringQuizUI!, "Answer 1");
         scene.Host.StepSeconds(0.4f);
         scene.Click(scene.Quiz.duringQuizUI!, "Answer 3");
