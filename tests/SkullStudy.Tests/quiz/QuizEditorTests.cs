@@ -320,7 +320,7 @@ public class QuizEditorTests
         quiz.AddQuestionUIToggle();
         Field(quiz.questionInputfield).text = "Q3, with a comma";
         quiz.SubmitQuestionBtn();
-        quiz.Zoom().SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Normal, new System.Numerics.Vector3(20, 45, 0), -3.3f);
+        quiz.zrmRef!.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Normal, new System.Numerics.Vector3(20, 45, 0), -3.3f);
         quiz.SaveModelSetup();
 
         scene.Click(quiz.adminUI!, "Save Btn");
@@ -339,9 +339,4 @@ public class QuizEditorTests
         Assert.Equal(["Structures Vault"], next.Quiz.sContentUnderStructures);
         Assert.Equal("Quiz Vers. x.x", next.TextOf(next.Quiz.quizUI!, "Version Txt"));
     }
-}
-
-internal static class QuizEditorTestExtensions
-{
-    public static ZoomAndRotationManager Zoom(this QuizManager quiz) => quiz.zrmRef!;
 }
