@@ -17,14 +17,14 @@ internal static class BonePolygoniser
 
     public static float Resolution(string bone, string part) => bone switch
     {
-        "mandible" when part.StartsWith("lower_", StringComparison.Ordinal) && part != "lower_midincisional_line" => 0.0095f,
-        "maxilla_l" or "maxilla_r" when part.StartsWith("superior_alveolar", StringComparison.Ordinal) => 0.0115f,
-        "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.013f,
-        "temporal_l" or "temporal_r" => 0.017f,
-        "sphenoid" => 0.019f,
-        "mandible" => 0.017f,
-        "frontal" or "parietal_l" or "parietal_r" or "occiput" => 0.024f,
-        _ => 0.02f,
+        "mandible" when part.StartsWith("lower_", StringComparison.Ordinal) && part != "lower_midincisional_line" => 0.011f,
+        "maxilla_l" or "maxilla_r" when part.StartsWith("superior_alveolar", StringComparison.Ordinal) => 0.0125f,
+        "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.0145f,
+        "temporal_l" or "temporal_r" => 0.019f,
+        "sphenoid" => 0.021f,
+        "mandible" => 0.02f,
+        "frontal" or "parietal_l" or "parietal_r" or "occiput" => 0.027f,
+        _ => 0.024f,
     };
 
     public static List<Job> CraniumJobs()

@@ -33,14 +33,16 @@ internal static class CraniumShape
         // Floors: orbital roofs in front (with the cribriform trough), tentorium behind.
         float front = Smoothstep(-0.33f, -0.45f, p.Z);
         float yFront = 0.125f - 0.05f * MathF.Exp(-(ax * ax) / (0.05f * 0.05f)) + 0.02f * Smoothstep(0.15f, 0.4f, ax);
-        float yMid = 0.055f;
-        float yBack = 0.0f + 0.12f * MathF.Max(0f, 1f - ax / 0.5f);
-        float yf = Lerp(Lerp(yMid, yBack, Smoothstep(0.1f, 0.45f, p.Z)), yFront, front);
+        float yMid = Lerp(0.055f, -0.1f, Smoothstep(0.06f, 0.16f, ax));
+        float yBack = -0.1f + 0.03f * MathF.Max(0f, 1f - ax / 0.5f);
+        float yf = Lerp(Lerp(yMid, yBack, Smoothstep(-0.1f, 0.25f, p.Z)), yFront, front);
         cer = SMax(cer, yf - p.Y, 0.05f);
         float tl = Ellipsoid(q, new Vector3(0.33f, -0.045f, -0.13f), new Vector3(0.165f, 0.17f, 0.27f));
-        float cb = Ellipsoid(q, new Vector3(0.2f, -0.19f, 0.5f), new Vector3(0.27f, 0.17f, 0.25f));
+        float cb = Ellipsoid(q, new Vector3(0.2f, -0.2f, 0.44f), new Vector3(0.28f, 0.18f, 0.31f));
         float d = SMin(cer, tl, 0.1f);
         d = SMin(d, cb, 0.1f);
+        // Front of the posterior fossa: pons and the cerebellopontine angles, behind the petrous ridges.
+        d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.14f, 0.1f), new Vector3(0.3f, 0.13f, 0.15f)), 0.08f);
         if (withStem) d = SMin(d, Capsule(q, new Vector3(0, 0.05f, -0.05f), new Vector3(0, -0.55f, 0.2f), 0.082f), 0.06f);
         // Hypophyseal fossa.
         d = SMin(d, Sphere(q, new Vector3(0, 0.035f, -0.17f), 0.048f), 0.015f);
@@ -69,6 +71,10 @@ internal static class CraniumShape
 
         // Cavities that cut everything.
         bone = SMax(bone, -cav, 0.01f);
+        // Petrous pyramids ridge the floor between the middle and posterior fossae.
+        if (inBase) bone = SMin(bone, Petrous(q), 0.03f);
+        // Crista galli: a blade in the midline of the anterior fossa, rising from the cribriform trough.
+        if (q.X < 0.05f && q.Z < -0.6f && q.Z > -0.85f) bone = SMin(bone, CristaGalli(q), 0.01f);
         if (inFace)
         {
             bone = SMax(bone, -Orbit(q), 0.015f);
@@ -81,10 +87,10 @@ internal static class CraniumShape
         return bone;
     }
 
-    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.5), as the vault is seen from the front.</summary>
+    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.25), as the vault is seen from the front.</summary>
     private static float SuperEgg(Vector3 q, Vector3 r)
     {
-        const float P = 2.5f;
+        const float P = 2.25f;
         float kx = MathF.Pow(MathF.Abs(q.X) / r.X, P), ky = MathF.Pow(MathF.Abs(q.Y) / r.Y, P);
         float k = MathF.Pow(kx + ky, 1f / P);
         float kz = q.Z / r.Z;
@@ -126,7 +132,7 @@ internal static class CraniumShape
         d = SMin(d, alv, 0.09f);
         // Hard palate inside the arch.
         float inside = ad - 0f;
-        float palY = -0.47f + 0.05f * MathF.Max(0f, 1f - q.X * q.X / (0.22f * 0.22f)) * Smoothstep(-0.95f, -0.75f, q.Z);
+        float palY = PalateHeight(q);
         float pal = MathF.Max(MathF.Abs(q.Y - palY) - 0.022f, q.Z + 0.455f);
         pal = MathF.Max(pal, q.X - 0.27f);
         pal = MathF.Max(pal, -q.Z - 0.95f);
@@ -144,8 +150,6 @@ internal static class CraniumShape
         // Sphenoid body and basiocciput (clivus).
         float d = Box(q, new Vector3(0f, -0.1f, -0.28f), new Vector3(0.1f, 0.13f, 0.13f), 0.05f);
         d = SMin(d, Capsule(q, new Vector3(0, -0.02f, -0.13f), new Vector3(0, -0.29f, -0.01f), 0.06f), 0.05f);
-        // Petrous pyramids.
-        d = SMin(d, Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.15f, -0.1f, -0.12f), 0.09f, 0.035f), 0.04f);
         // Mastoid processes.
         d = SMin(d, Cone(q, new Vector3(0.56f, -0.25f, 0.16f), new Vector3(0.525f, -0.45f, 0.12f), 0.11f, 0.035f), 0.07f);
         // Styloid processes.
@@ -184,6 +188,9 @@ internal static class CraniumShape
         return d;
     }
 
+    /// <summary>Mid-height of the hard palate, arched up toward its middle and back.</summary>
+    public static float PalateHeight(Vector3 q) => -0.47f + 0.05f * MathF.Max(0f, 1f - q.X * q.X / (0.22f * 0.22f)) * Smoothstep(-0.95f, -0.75f, q.Z);
+
     /// <summary>Piriform aperture and nasal cavity.</summary>
     private static float Nasal(Vector3 q)
     {
@@ -191,7 +198,18 @@ internal static class CraniumShape
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.12f, -0.93f), new Vector3(0.07f, 0.12f, 0.2f)), 0.06f);
         d = SMin(d, Box(q, new Vector3(0f, -0.25f, -0.66f), new Vector3(0.085f, 0.2f, 0.22f), 0.04f), 0.04f);
         d = MathF.Min(d, Box(q, new Vector3(0f, -0.02f, -0.64f), new Vector3(0.03f, 0.11f, 0.17f), 0.01f));
-        d = MathF.Max(d, -0.445f - q.Y);
+        // The nasal floor is the palate's upper face.
+        d = MathF.Max(d, PalateHeight(q) + 0.022f - q.Y);
+        return d;
+    }
+
+    public static float Petrous(Vector3 q) =>
+        Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.17f, -0.1f, -0.11f), 0.09f, 0.03f);
+
+    public static float CristaGalli(Vector3 q)
+    {
+        float taper = Smoothstep(0.07f, 0.2f, q.Y);
+        float d = Box(q, new Vector3(0, 0.12f, -0.73f - 0.03f * taper), new Vector3(0.011f, 0.06f, 0.055f * (1f - 0.6f * taper)), 0.008f);
         return d;
     }
 
