@@ -105,7 +105,10 @@ public static class SkullModelFactory
                 leaves[g].Add(piece);
         }
         foreach (var (path, obj) in groups)
-            AddShell(obj, ShellFor(path, leaves[path], exploded, data));
+        {
+            var members = leaves[path];
+            AddShell(obj, () => ShellFor(path, members, exploded, data));
+        }
         return top;
     }
 
@@ -180,11 +183,11 @@ public static class SkullModelFactory
     }
 
     // A group's highlight shell: drawn over its members, invisible until it flashes, never hit by taps.
-    private static void AddShell(SceneObject obj, ModelMesh shell)
+    private static void AddShell(SceneObject obj, Func<ModelMesh> shell)
     {
         string key = "shell:" + Path(obj);
         var r = obj.AddComponent<MeshRenderer>();
-        r.mesh = meshes.GetOrAdd(key, _ => ToMesh(key, shell));
+        r.mesh = meshes.GetOrAdd(key, _ => ToMesh(key, shell()));
         var c = Theme.Accent;
         var mat = new Material(new Color(c.r, c.g, c.b, 0f)) { name = obj.name + " shell" };
         mat.SetFloat("_Mode", 2);
