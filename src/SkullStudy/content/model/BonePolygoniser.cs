@@ -10,19 +10,21 @@ namespace SkullStudy;
 internal static class BonePolygoniser
 {
     public const float SutureGap = 0.003f;
-    private const float PartOverlap = -0.004f;
+    private const float PartOverlap = -0.012f;
     private const float Scan = 0.025f;
 
     public sealed record Job(string bone, string part, Func<Vector3, float> field, Vector3 min, Vector3 max, float h);
 
     public static float Resolution(string bone, string part) => bone switch
     {
-        "mandible" when part.StartsWith("lower_", StringComparison.Ordinal) && part != "lower_midincisional_line" => 0.011f,
-        "maxilla_l" or "maxilla_r" when part.StartsWith("superior_alveolar", StringComparison.Ordinal) => 0.0125f,
-        "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.0145f,
-        "temporal_l" or "temporal_r" => 0.019f,
-        "sphenoid" => 0.021f,
-        "mandible" => 0.02f,
+        "mandible" when part.StartsWith("lower_", StringComparison.Ordinal) && part != "lower_midincisional_line" => 0.012f,
+        "maxilla_l" or "maxilla_r" when part.StartsWith("superior_alveolar", StringComparison.Ordinal) => 0.0135f,
+        "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.016f,
+        "temporal_l" or "temporal_r" => 0.021f,
+        "sphenoid" => 0.023f,
+        "mandible" => 0.022f,
+        "maxilla_l" or "maxilla_r" or "zygoma_l" or "zygoma_r" => 0.02f,
+        "frontal" when part != "frontal_bone" => 0.021f,
         "frontal" or "parietal_l" or "parietal_r" or "occiput" => 0.027f,
         _ => 0.024f,
     };

@@ -115,19 +115,23 @@ internal static class CraniumShape
     private static float Face(Vector3 q)
     {
         // Maxillary bodies (over the sinuses) and the premaxillary midface under the nasal aperture.
-        float d = Ellipsoid(q, new Vector3(0.2f, -0.3f, -0.72f), new Vector3(0.215f, 0.165f, 0.17f));
+        float d = Ellipsoid(q, new Vector3(0.2f, -0.3f, -0.71f), new Vector3(0.215f, 0.165f, 0.15f));
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.42f, -0.84f), new Vector3(0.16f, 0.13f, 0.11f)), 0.1f);
         // Zygomatic bodies: flattened, facing forward and outward, blended into the cheeks.
-        d = SMin(d, Ellipsoid(q, new Vector3(0.45f, -0.215f, -0.7f), new Vector3(0.1f, 0.1f, 0.085f)), 0.1f);
+        d = SMin(d, Ellipsoid(q, new Vector3(0.46f, -0.2f, -0.69f), new Vector3(0.095f, 0.11f, 0.1f)), 0.1f);
         // Frontal processes of the maxillae and the nasal root.
         d = SMin(d, Box(q, new Vector3(0f, 0.0f, -0.845f), new Vector3(0.095f, 0.14f, 0.06f), 0.04f), 0.06f);
+        // Lateral orbital walls (zygoma and greater wing) closing the orbit off from the temporal fossa.
+        d = SMin(d, Box(q, new Vector3(0.49f, -0.02f, -0.63f), new Vector3(0.035f, 0.13f, 0.1f), 0.03f), 0.05f);
         // Frontal processes of the zygomatic bones (lateral orbital rim).
-        d = SMin(d, Capsule(new Vector3(q.X, q.Y, q.Z * 0.6f), new Vector3(0.5f, -0.15f, -0.7f * 0.6f), new Vector3(0.495f, 0.1f, -0.715f * 0.6f), 0.03f), 0.07f);
+        d = SMin(d, Box(q, new Vector3(0.5f, -0.03f, -0.71f), new Vector3(0.032f, 0.13f, 0.05f), 0.028f), 0.06f);
         // Upper alveolar arch with the teeth sockets' bone.
         var (ad, at) = Polyline2(q.X, q.Z, UpperArch, UpperArchLen);
-        float halfW = Lerp(0.05f, 0.075f, at);
-        float ey = (q.Y + 0.5f) / 0.085f, ex = ad / halfW;
-        float alv = (MathF.Sqrt(ex * ex + ey * ey) - 1f) * MathF.Min(halfW, 0.085f);
+        // The ridge runs a little inside the crowns' line, so the bone stays behind the teeth's faces.
+        ad = Polyline2(q.X * 1.04f + 0.0f, q.Z - 0.02f, UpperArch, UpperArchLen).dist;
+        float halfW = Lerp(0.042f, 0.068f, at);
+        float ey = (q.Y + 0.5f) / 0.075f, ex = ad / halfW;
+        float alv = (MathF.Sqrt(ex * ex + ey * ey) - 1f) * MathF.Min(halfW, 0.075f);
         alv = MathF.Max(alv, -q.Z - 1.0f);
         d = SMin(d, alv, 0.09f);
         // Hard palate inside the arch.
@@ -138,6 +142,8 @@ internal static class CraniumShape
         pal = MathF.Max(pal, -q.Z - 0.95f);
         d = SMin(d, pal, 0.03f);
         _ = inside;
+        // Canine fossa: the shallow hollow of the maxilla's front below the infraorbital foramen.
+        d = SMax(d, -Ellipsoid(q, new Vector3(0.21f, -0.36f, -0.93f), new Vector3(0.08f, 0.06f, 0.06f)), 0.04f);
         // Anterior nasal spine.
         d = SMin(d, Capsule(q, new Vector3(0, -0.385f, -0.93f), new Vector3(0, -0.4f, -0.985f), 0.016f), 0.02f);
         // Upper teeth.
@@ -175,7 +181,7 @@ internal static class CraniumShape
             new(0.6f, -0.18f * 0.5f, -0.06f), new(0.665f, -0.225f * 0.5f, -0.27f), new(0.69f, -0.24f * 0.5f, -0.40f),
             new(0.665f, -0.24f * 0.5f, -0.52f), new(0.58f, -0.235f * 0.5f, -0.63f),
         };
-        ReadOnlySpan<float> r = stackalloc float[] { 0.034f, 0.03f, 0.03f, 0.034f, 0.045f };
+        ReadOnlySpan<float> r = stackalloc float[] { 0.032f, 0.031f, 0.031f, 0.033f, 0.04f };
         return Chain(s, pts, r);
     }
 

@@ -79,7 +79,7 @@ internal static class MarkerBuilder
                     Vector3 smin = src.Min, smax = src.Max;
                     if (smin.X > hi.X || smax.X < lo.X || smin.Y > hi.Y || smax.Y < lo.Y || smin.Z > hi.Z || smax.Z < lo.Z) continue;
                     var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero ? null : (p, n) => Vector3.Dot(n, facing) > 0.15f);
-                    if (patch.TriangleCount > 300) patch = MeshOps.Simplify(patch, 0.022f);
+                    if (patch.TriangleCount > 300 && s.kind != PieceKind.Structure) patch = MeshOps.Simplify(patch, 0.022f);
                     if (patch.TriangleCount > 0) parts.Add(patch);
                 }
                 var mesh = ModelMesh.Merge(parts);

@@ -97,6 +97,8 @@ public static class SkullGeometry
         {
             var j = jobs[i];
             var m = meshes[i];
+            // A named part stands a hair proud of the rest of its bone, so their shared skin never flickers.
+            if (j.part != CraniumRegions.MainPart(j.bone) && j.part != "mandible_bone") m = m.Inflated(0.0008f);
             pieces.Add(new ModelPiece(BonePath(j.bone, j.part), m, j.bone, PieceKind.Bone, m.Centroid));
             if (!byBone.TryGetValue(j.bone, out var list)) byBone[j.bone] = list = new List<ModelMesh>();
             list.Add(m);
