@@ -45,7 +45,7 @@ internal static class CraniumRegions
     private static float Nasal(Vector3 q) => MathF.Max(CraniumShape.NasalBones(q) - 0.012f, q.Y - 0.125f);
     private static float Lacrimal(Vector3 q) => Sphere(q, new Vector3(0.125f, -0.01f, -0.775f), 0.055f);
     private static float Vomer(Vector3 q) => Max(q.X - 0.03f, q.Y - (-0.08f + (q.Z + 0.45f) * 0.55f), Slab(q.Z, -0.86f, -0.42f), -0.395f - q.Y);
-    private static float Concha(Vector3 q) => Ellipsoid(q, new Vector3(0.088f, -0.335f, -0.68f), new Vector3(0.045f, 0.05f, 0.21f));
+    private static float Concha(Vector3 q) => Ellipsoid(q, new Vector3(0.09f, -0.335f, -0.64f), new Vector3(0.045f, 0.05f, 0.18f));
 
     private static float Ethmoid(Vector3 q)
     {
@@ -115,7 +115,7 @@ internal static class CraniumRegions
         ("cribriform_plate", q => MathF.Max(q.X - 0.065f, 0.04f - q.Y)),
         ("perpendicular_plate", q => q.X - 0.017f),
         ("superior_concha", q => Ellipsoid(q, new Vector3(0.08f, -0.06f, -0.56f), new Vector3(0.045f, 0.045f, 0.1f))),
-        ("middle_concha", q => Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.64f), new Vector3(0.045f, 0.05f, 0.18f))),
+        ("middle_concha", q => Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.6f), new Vector3(0.045f, 0.05f, 0.15f))),
         ("orbital_plate", q => 0.105f - q.X),
     };
 

@@ -233,8 +233,8 @@ internal static class CraniumShape
     {
         float septum = Box(q, new Vector3(0f, -0.19f, -0.64f), new Vector3(0.011f, 0.26f, 0.19f), 0.005f);
         septum = MathF.Max(septum, -(q.Z + 0.8f) * 0.7f - (q.Y + 0.1f) * 0.7f);
-        float conchaInf = Ellipsoid(q, new Vector3(0.088f, -0.335f, -0.68f), new Vector3(0.032f, 0.038f, 0.2f));
-        float conchaMid = Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.64f), new Vector3(0.03f, 0.035f, 0.16f));
+        float conchaInf = Ellipsoid(q, new Vector3(0.09f, -0.335f, -0.64f), new Vector3(0.03f, 0.036f, 0.17f));
+        float conchaMid = Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.6f), new Vector3(0.028f, 0.033f, 0.13f));
         float conchaSup = Ellipsoid(q, new Vector3(0.08f, -0.06f, -0.56f), new Vector3(0.028f, 0.028f, 0.08f));
         float d = MathF.Min(septum, MathF.Min(conchaInf, MathF.Min(conchaMid, conchaSup)));
         // Keep them within the nasal cavity's walls.

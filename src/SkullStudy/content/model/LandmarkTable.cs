@@ -101,7 +101,7 @@ internal static class LandmarkTable
         Ring(Ant, "infraorbital_foramen", "maxilla_*", true, V(0.266f, -0.283f, -0.86f), V(0.05f, -0.25f, -1f), 0.028f),
         Tube(Ant, "zygomaticomaxillary_suture", "zygoma_*", true, 0.5f, V(0.335f, -0.19f, -0.93f), V(0.39f, -0.27f, -0.9f), V(0.45f, -0.35f, -0.85f), V(0.51f, -0.42f, -0.78f)),
         Tube(Ant, "frontozygomatic_suture", "zygoma_*", true, 0.5f, V(0.44f, 0.09f, -0.82f), V(0.52f, 0.09f, -0.78f), V(0.58f, 0.09f, -0.7f)),
-        Patch(Ant, "inferior_concha_ant", "inferior_concha", true, 0.06f, default, V(0.088f, -0.335f, -0.84f), V(0.088f, -0.335f, -0.6f)) with { centreNear = V(0.088f, -0.32f, -0.9f) },
+        Patch(Ant, "inferior_concha_ant", "inferior_concha", true, 0.06f, default, V(0.09f, -0.335f, -0.8f), V(0.09f, -0.335f, -0.55f)) with { centreNear = V(0.09f, -0.32f, -0.85f), centreOnLeft = true },
         Patch(Ant, "superior_alveolar_process", "maxilla_*", true, 0f, default, V(0.2f, -0.5f, -0.9f)) with { region = q => MathF.Max(CraniumRegions.Slab(q.Y, -0.555f, -0.44f), q.Z + 0.62f), size = 0.35f, facing = V(0, 0, -1) },
         Patch(Ant, "inferior_alveolar_process_ant", "mandible", true, 0f, default, V(0.2f, -0.78f, -0.85f)) with { region = q => MathF.Max(CraniumRegions.Slab(q.Y, -0.83f, -0.75f), q.Z + 0.62f), size = 0.35f, facing = V(0, 0, -1), onMandible = true, centreNear = V(0.17f, -0.8f, -0.9f) },
         Tube(Ant, "intranasal_suture_ant", "nasal_bones", false, 0.5f, V(0, 0.11f, -0.97f), V(0, 0.03f, -1.0f), V(0, -0.04f, -1.04f)),

@@ -146,7 +146,7 @@ public static class SkullGeometry
         ModelMesh? exploded = null;
         if (hl != hr)
             exploded = ModelMesh.Merge(new[] { left.mesh.Translated(OffsetOrZero(hl)), right.mesh.Translated(OffsetOrZero(hr)) });
-        return new ModelPiece(s.path, mesh, hl, s.kind, right.centre) { ExplodedMesh = exploded };
+        return new ModelPiece(s.path, mesh, hl, s.kind, s.centreOnLeft ? left.centre : right.centre) { ExplodedMesh = exploded };
     }
 
     private static Vector3 OffsetOrZero(string bone) => Offsets.TryGetValue(bone, out var o) ? o : Vector3.Zero;
