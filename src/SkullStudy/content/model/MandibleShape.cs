@@ -21,7 +21,10 @@ internal static class MandibleShape
         new(-0.36f, -0.42f), new(-0.4f, -0.6f), new(-0.44f, -0.72f), new(-0.4f, -0.81f), new(-0.28f, -0.84f),
     };
 
-    public static float Field(Vector3 p)
+    public static float Field(Vector3 p) => Field(p, true);
+
+    /// <summary>The mandible; without its teeth, the bone alone (sockets filled).</summary>
+    public static float Field(Vector3 p, bool withTeeth)
     {
         float ax = MathF.Abs(p.X);
         var q = new Vector3(ax, p.Y, p.Z);
@@ -50,7 +53,7 @@ internal static class MandibleShape
         // Mental foramen.
         d = MathF.Max(d, -Capsule(q, new Vector3(0.2f, -0.875f, -0.72f), new Vector3(0.32f, -0.875f, -0.81f), 0.018f));
         // Lower teeth.
-        d = MathF.Min(d, Teeth.Lower(q));
+        if (withTeeth) d = MathF.Min(d, Teeth.Lower(q));
         return d;
     }
 

@@ -96,13 +96,19 @@ public static class SkullGeometry
         for (int i = 0; i < boneJobs; i++)
         {
             var j = jobs[i];
-            var m = meshes[i];
-            // A named part stands a hair proud of the rest of its bone, so their shared skin never flickers.
-            if (j.part != CraniumRegions.MainPart(j.bone) && j.part != "mandible_bone") m = m.Inflated(0.0008f);
-            pieces.Add(new ModelPiece(BonePath(j.bone, j.part), m, j.bone, PieceKind.Bone, m.Centroid));
-            if (!byBone.TryGetValue(j.bone, out var list)) byBone[j.bone] = list = new List<ModelMesh>();
-            list.Add(m);
-            (i < craniumJobs ? cranium : mandible).Add(m);
+            var parts = j.part != BonePolygoniser.WholeBone ? new List<(string part, ModelMesh mesh)> { (j.part, meshes[i]) }
+                : j.bone == "mandible" ? BonePolygoniser.SplitMandible(meshes[i])
+                : BonePolygoniser.SplitIntoParts(CraniumRegions.IndexOf(j.bone), meshes[i]);
+            foreach (var (part, mesh) in parts)
+            {
+                var m = mesh;
+                // A separately polygonised part stands a hair proud of the rest of its bone, so their shared skin never flickers.
+                if (j.part != BonePolygoniser.WholeBone && part != CraniumRegions.MainPart(j.bone) && j.bone != "mandible") m = m.Inflated(0.0008f);
+                pieces.Add(new ModelPiece(BonePath(j.bone, part), m, j.bone, PieceKind.Bone, m.Centroid));
+                if (!byBone.TryGetValue(j.bone, out var list)) byBone[j.bone] = list = new List<ModelMesh>();
+                list.Add(m);
+                (i < craniumJobs ? cranium : mandible).Add(m);
+            }
         }
         for (int i = boneJobs; i < boneJobs + 4; i++)
             pieces.Add(new ModelPiece("cut/" + jobs[i].part, meshes[i], jobs[i].bone, PieceKind.Cut, meshes[i].Centroid));
@@ -113,7 +119,7 @@ public static class SkullGeometry
         foreach (var s in StructureTable.All())
         {
             string main = CraniumRegions.MainPart(s.bone);
-            var src = new List<ModelMesh> { meshes[jobs.FindIndex(j => j.bone == s.bone && j.part == main)] };
+            var src = new List<ModelMesh> { pieces.First(p => p.Path == BonePath(s.bone, main)).Mesh };
             marks.Add((s, CraniumShape.Field, src, Vector3.Zero, StructureLift));
         }
         foreach (var s in SacrumTable.All)
