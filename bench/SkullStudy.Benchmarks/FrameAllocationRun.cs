@@ -14,8 +14,9 @@ internal static class FrameAllocationRun
     private const int Warm = 120;
     private const int Frames = 300;
 
-    public static int Run()
+    public static int Run(bool byType = false)
     {
+        if (byType) return RunByType();
         var rows = new List<(string what, double bytes)>();
         using (var empty = new HeadlessHost(1366, 768))
         {
@@ -52,6 +53,29 @@ internal static class FrameAllocationRun
         Console.WriteLine("|---|---:|");
         foreach (var (what, bytes) in rows)
             Console.WriteLine($"| {what} | {bytes.ToString("0.0", CultureInfo.InvariantCulture)} |");
+        return 0;
+    }
+
+    /// <summary>The allocated types of "Game Scene" while idle and orbiting, sampled over many frames.</summary>
+    private static int RunByType()
+    {
+        using var types = new FrameAllocationTypes();
+        using var game = new HeadlessHost(1366, 768);
+        AppScenes.RegisterAll(game.Engine);
+        game.Load(AppScenes.GameScene);
+        game.Step(Warm);
+        types.Listening = true;
+        game.Step(20_000);
+        game.SetMouseButton(0, true);
+        for (int f = 0; f < 5_000; f++)
+        {
+            game.MoveMouse(900 + 120 * MathF.Cos(f * 0.05f), 384 + 80 * MathF.Sin(f * 0.05f));
+            game.Step();
+        }
+        types.Listening = false;
+        Console.WriteLine("| Allocated type (Game Scene, idle and orbiting) | Samples |");
+        Console.WriteLine("|---|---:|");
+        foreach (var (type, samples) in types.Top(20)) Console.WriteLine($"| {type} | {samples} |");
         return 0;
     }
 

@@ -6,7 +6,7 @@ switch (args.FirstOrDefault())
 {
     case "--startup-clear-window": return StartupClearWindow.Run();
     case "--frame-window": return FrameWindowRun.Run();
-    case "--frame-allocation": return FrameAllocationRun.Run();
+    case "--frame-allocation": return FrameAllocationRun.Run(args.Contains("--by-type"));
 }
 BenchmarkSwitcher.FromAssembly(typeof(StartupBenchmarks).Assembly).Run(args);
 return 0;
