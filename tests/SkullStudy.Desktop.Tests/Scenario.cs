@@ -71,6 +71,20 @@ internal sealed class Scenario : IDisposable
         return png;
     }
 
+    /// <summary>Takes screenshots until one differs from <paramref name="before"/> in at least a share of the rectangle.</summary>
+    public string ShotWhenChangedFrom(string name, string before, (int x, int y, int w, int h) box, double share = 0.05)
+    {
+        string png = "";
+        double seen = 0;
+        App.WaitUntil(() =>
+        {
+            png = Shot(name);
+            seen = ImageTool.ChangedShare(before, png, box);
+            return seen >= share;
+        }, Reply, $"{share:P0} of {box} to change for \"{name}\" (last {seen:P1})");
+        return png;
+    }
+
     public static double Distance((double r, double g, double b) a, (double r, double g, double b) b) =>
         Math.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
 

@@ -13,23 +13,26 @@ internal sealed class ScreenMap
     private static readonly Dictionary<string, ScreenMap> Built = new();
 
     private readonly Dictionary<string, Rect> rects = new();
+    private readonly List<(int x, int y, string piece)> pieces = new();
     private readonly int height;
 
     private ScreenMap(int height) => this.height = height;
 
-    public static ScreenMap Of(string scene, int width = 1366, int height = 768)
+    /// <summary>The layout after <paramref name="frames"/> frames (some panels fill in over the first second).</summary>
+    public static ScreenMap Of(string scene, int frames = 1, int width = 1366, int height = 768)
     {
         lock (Gate)
         {
-            string key = $"{scene}@{width}x{height}";
+            string key = $"{scene}@{width}x{height}+{frames}";
             if (Built.TryGetValue(key, out var map)) return map;
             map = new ScreenMap(height);
             using (var host = new HeadlessHost(width, height))
             {
                 AppScenes.RegisterAll(host.Engine);
                 Assert.True(host.Load(scene), $"The scene \"{scene}\" could not be built");
-                host.Step();
+                host.Step(frames);
                 foreach (var root in host.Engine.Roots) map.Collect(root.transform, "");
+                map.ProbeModel(host.Engine, width, height);
             }
             Built[key] = map;
             return map;
@@ -42,6 +45,25 @@ internal sealed class ScreenMap
         if (t is RectTransform rt) rects.TryAdd(path, UILayout.GetScreenRect(rt));
         foreach (var child in t.Children) Collect(child, path);
     }
+
+    /// <summary>Model pieces under a grid of points of the main camera's view, as the camera stands at the start.</summary>
+    private void ProbeModel(Engine engine, int width, int height)
+    {
+        var camera = Camera.Main(engine);
+        if (camera == null) return;
+        for (int y = height / 8; y < height; y += height / 8)
+            for (int x = width / 8; x < width; x += width / 16)
+            {
+                var at = new System.Numerics.Vector2(x, y);
+                bool overUi = EventSystem.For(engine).RaycastAll(at).Count > 0;
+                if (!overUi && Physics.Raycast(engine, camera.ScreenPointToRay(at), out var hit))
+                    pieces.Add((x, height - y, hit.sceneObject.name));
+            }
+    }
+
+    /// <summary>A point of the window (origin top left) where a model piece stands and no control covers it.</summary>
+    public (int x, int y, string piece)? PieceNear(int x, int y) =>
+        pieces.Count == 0 ? null : pieces.MinBy(p => (p.x - x) * (p.x - x) + (p.y - y) * (p.y - y));
 
     public bool Has(string path) => rects.ContainsKey(path);
 

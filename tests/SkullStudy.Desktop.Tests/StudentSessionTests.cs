@@ -2,7 +2,9 @@ namespace SkullStudy.Desktop.Tests;
 
 /// <summary>
 /// A student's first session, end to end in the real window against the embedded service: log in (a new local
-/// account), choose a nickname, reach the model. Driven by xdotool, checked by the log and by screenshots.
+/// account), choose a nickname, reach the model, then study it (select, isolate, orbit, the menu, search, the
+/// exploded view, an animation, the drawing board). Driven by xdotool, checked by the log and by screenshots:
+/// a change on screen is a share of a control's or the model's pixels that differ from the screenshot before.
 /// </summary>
 public class StudentSessionTests
 {
@@ -59,11 +61,87 @@ public class StudentSessionTests
             ImageTool.MeanColour(aliasOpen, messageBox.x, messageBox.y, messageBox.width, messageBox.height));
         Assert.NotEqual((1, 1), PngFile.Size(model));
 
+        StudyTheModel(s, model);
+
         // The password never reaches the printed log nor the log file.
         Assert.DoesNotContain(s.App.Lines, l => l.Contains(Password, StringComparison.Ordinal));
         Assert.True(File.Exists(s.App.LogFile));
         string logText = File.ReadAllText(s.App.LogFile);
         Assert.Contains("Done running log in function", logText);
         Assert.DoesNotContain(Password, logText);
+    }
+
+    /// <summary>The model scene's controls, each used as a student would, each checked by what changed on screen.</summary>
+    private static void StudyTheModel(Scenario s, string first)
+    {
+        var game = ScreenMap.Of(AppScenes.GameScene, frames: 90);
+        var modelArea = (x: 500, y: 120, w: 480, h: 520);
+        var menuBox = Box(game, "Canvas/Skull Main Menu/Sub Menu 1");
+
+        // The skull menu fills in a second after the scene starts.
+        string shot = s.ShotWhenChangedFrom("07-menu-filled", first, menuBox, 0.02);
+
+        // The menu, before any selection moves it: a main group opens its list, the first tab goes back.
+        s.X.Click(game.Centre("Canvas/Skull Main Menu/Sub Menu 1/Viewport/Content/individual_bones_btn"));
+        string bones = s.ShotWhenChangedFrom("08-menu-individual-bones", shot, menuBox, 0.05);
+        Assert.True(ImageTool.ChangedShare(shot, bones, Box(game, "Canvas/Skull Main Menu/RtnSub2 Btn")) > 0.1,
+            "The second tab did not appear");
+        s.X.Click(game.Centre("Canvas/Skull Main Menu/RtnSub1 Btn"));
+        shot = s.ShotWhenChangedFrom("09-menu-top", bones, menuBox, 0.05);
+
+        // Right-click a piece: the info box opens and the piece lights up where it stands.
+        var piece = game.PieceNear(700, 380);
+        Assert.True(piece != null, "No model piece under the camera's view");
+        var (px, py, name) = piece!.Value;
+        s.X.Click(px, py, button: 3);
+        shot = s.ShotWhenChangedFrom("10-selected-" + name, shot, Box(game, "Canvas/Info Box"), 0.05);
+        Assert.True(ImageTool.ChangedShare(first, shot, (px - 6, py - 6, 12, 12)) > 0.2, $"{name} at ({px}, {py}) is not highlighted");
+
+        // Isolate shows the piece alone; the same button brings the skull back.
+        s.X.Click(game.Centre("Canvas/Context Menu/Isolate Btn"));
+        string isolated = s.ShotWhenChangedFrom("11-isolated", shot, modelArea, 0.05);
+        s.X.Click(game.Centre("Canvas/Context Menu/Isolate Btn"));
+        shot = s.ShotWhenChangedFrom("12-deisolated", isolated, modelArea, 0.05);
+
+        // A drag with the primary button turns the skull.
+        s.X.Drag((px, py), (px + 220, py + 40));
+        shot = s.ShotWhenChangedFrom("13-orbited", shot, modelArea, 0.05);
+
+        // Search: the bar opens, Enter lists the pieces whose names hold the text.
+        s.X.Click(game.Centre("Canvas/Main Menu/Search Btn"));
+        shot = s.ShotWhenChangedFrom("14-search-open", shot, Box(game, "Canvas/Search Bar"), 0.05);
+        s.X.Click(game.Centre("Canvas/Search Bar"));
+        s.X.Type("bone");
+        s.X.Key("Return");
+        shot = s.ShotWhenChangedFrom("15-search-results", shot, Box(game, "Canvas/Search Box/Search Scroll View"), 0.03);
+        s.X.Click(game.Centre("Canvas/Main Menu/Search Btn"));
+        shot = s.ShotWhenChangedFrom("16-search-closed", shot, Box(game, "Canvas/Search Box/Search Scroll View"), 0.03);
+
+        // The exploded view pulls the bones apart, and puts them back.
+        s.X.Click(game.Centre("Canvas/Main Menu/Explode Btn"));
+        string exploded = s.ShotWhenChangedFrom("17-exploded", shot, modelArea, 0.05);
+        s.X.Click(game.Centre("Canvas/Main Menu/Explode Btn"));
+        shot = s.ShotWhenChangedFrom("18-assembled", exploded, modelArea, 0.05);
+
+        // An animation plays in its panel; "Back to the model" closes it.
+        s.X.Click(game.Centre("Canvas/Main Menu/Video Btn"));
+        var holder = Box(game, "Canvas/Skull Animations/Animation Holder");
+        shot = s.ShotWhenChangedFrom("19-animations", shot, holder, 0.05);
+        s.X.Click(game.Centre("Canvas/Skull Animations/Anim Btns Holder/Anim 1 Btn"));
+        shot = s.ShotWhenChangedFrom("20-animation-1", shot, holder, 0.02);
+        s.X.Click(game.Centre("Canvas/Back Btn"));
+        shot = s.ShotWhenChangedFrom("21-animations-closed", shot, holder, 0.05);
+
+        // The drawing board: a drag paints a stroke where it went.
+        s.X.Click(game.Centre("Canvas/Main Menu/Draw Btn"));
+        shot = s.Shot("22-board");
+        s.X.Drag((600, 300), (900, 420));
+        s.ShotWhenChangedFrom("23-drawn", shot, (740, 350, 20, 20), 0.2);
+    }
+
+    private static (int x, int y, int w, int h) Box(ScreenMap map, string path)
+    {
+        var b = map.Box(path);
+        return (b.x, b.y, b.width, b.height);
     }
 }
