@@ -358,7 +358,17 @@ public sealed partial class InGameMenuManager : Component
     public void LoadQuizScene() => Engine.Scenes.LoadScene(AppScenes.QuizScene);
 
     /// <summary>The "Log out" button; the log-out panel takes this over once the scene has one.</summary>
-    public void RequestLogOut() => Debug.Log("InGameMenuManager : RequestLogOut : no log-out panel");
+    public void RequestLogOut()
+    {
+        if (LogOutPanel.logOutScript != null) LogOutPanel.logOutScript.LogOut();
+        else Debug.Log("InGameMenuManager : RequestLogOut : no log-out panel");
+    }
+
+    /// <summary>Opens the log-out panel so the student's progress is saved; the app ends once the student is done there.</summary>
+    public void LogOutAndExit()
+    {
+        if (!LogOutPanel.LogOutAndQuit()) Engine.Quit();
+    }
 
     /// <summary>The "Draw" button: opens or closes the scene's drawing board (its canvas is hidden while closed).</summary>
     public void ToggleDrawingBoard()
