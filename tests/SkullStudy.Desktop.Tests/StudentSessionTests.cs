@@ -136,7 +136,28 @@ public class StudentSessionTests
         s.X.Click(game.Centre("Canvas/Main Menu/Draw Btn"));
         shot = s.Shot("22-board");
         s.X.Drag((600, 300), (900, 420));
-        s.ShotWhenChangedFrom("23-drawn", shot, (740, 350, 20, 20), 0.2);
+        shot = s.ShotWhenChangedFrom("23-drawn", shot, (740, 350, 20, 20), 0.2);
+        s.X.Click(game.Centre("Canvas/Main Menu/Draw Btn"));
+        shot = s.ShotWhenChangedFrom("24-board-closed", shot, (740, 350, 20, 20), 0.2);
+
+        LogOut(s, game, shot);
+    }
+
+    /// <summary>Log out: the panel asks, the user data and the session go to the service, and the login screen returns.</summary>
+    private static void LogOut(Scenario s, ScreenMap game, string shot)
+    {
+        s.X.Click(game.Centre("Canvas/Main Menu/Log Out Btn"));
+        var ask = Box(game, "Canvas/Log Out Panel/Start Panel/Background Panel");
+        shot = s.ShotWhenChangedFrom("25-log-out-asked", shot, ask, 0.2);
+        int before = s.App.LineCount;
+        s.X.Click(game.Centre("Canvas/Log Out Panel/Start Panel/Background Panel/Yes"));
+        s.App.WaitForLine("POST /api/userdata", Scenario.Reply, before);
+        s.App.WaitForLine("POST /api/session", Scenario.Reply, before);
+        var done = Box(game, "Canvas/Log Out Panel/Success Panel/Background Panel/Log Out");
+        shot = s.ShotWhenChangedFrom("26-log-out-saved", shot, done, 0.2);
+        s.X.Click(game.Centre("Canvas/Log Out Panel/Success Panel/Background Panel/Log Out"));
+        var login = ScreenMap.Of(AppScenes.LoginScene);
+        s.ShotWhenChangedFrom("27-logged-out", shot, Box(login, "Canvas/Login Panel/Log In Btn"), 0.3);
     }
 
     private static (int x, int y, int w, int h) Box(ScreenMap map, string path)
