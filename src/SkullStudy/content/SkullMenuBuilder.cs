@@ -50,8 +50,8 @@ public static class SkullMenuBuilder
     public static SceneObject Build(Transform canvas)
     {
         var engine = canvas.sceneObject.engine ?? Engine.Current;
-        var frame = WheelEntryLook.MakeFrame();
-        engine?.Resources.Register(InGameMenuManager.SkullContentTemplate, parent => WheelEntryLook.Dress(MakeEntry(parent), frame));
+        var frame = EntryFrame();
+        engine?.Resources.Register(InGameMenuManager.SkullContentTemplate, parent => MakeEntry(parent, frame));
 
         // Full height, so that the wheel's share of it times 768 is its height in layout units.
         var root = SceneObject.CreateUI("Skull Main Menu", canvas);
@@ -162,15 +162,18 @@ public static class SkullMenuBuilder
 
     private static InGameMenuManager? MenuOf(Transform canvas) => canvas.sceneObject.GetComponent<InGameMenuManager>();
 
-    /// <summary>One wheel entry: a rounded button whose child 0 is its label.</summary>
-    private static SceneObject MakeEntry(Transform? parent)
+    /// <summary>
+    /// One wheel entry: a button whose child 0 is its label. The wheel gives the entry's image and its label the
+    /// same colour, so the image is a frame (a rounded outline over a faint fill) that the colour tints; the
+    /// template's wheel behaviour carries the theme's colours: the accent in the middle, quiet greys elsewhere.
+    /// </summary>
+    private static SceneObject MakeEntry(Transform? parent, Sprite frame)
     {
         var entry = SceneObject.CreateUI("SkullContent", parent);
         entry.tag = ScrollViewTag;
         var image = entry.AddComponent<Image>();
-        image.color = Theme.Button;
-        image.cornerRadius = Theme.CornerRadius;
-        image.outlineColor = Theme.PanelBorder;
+        image.sprite = frame;
+        image.color = EntryNormal;
         var button = entry.AddComponent<Button>();
         button.targetGraphic = image;
         UiKit.Tint(button);
@@ -179,16 +182,50 @@ public static class SkullMenuBuilder
         label.tag = ScrollViewTag;
         var lr = label.rectTransform;
         lr.Stretch(0, 0, 1, 1);
-        lr.offsetMin = new Vector2(Theme.SpaceS + 2, Theme.SpaceXS);
+        lr.offsetMin = new Vector2(Theme.SpaceM, Theme.SpaceXS);
         lr.offsetMax = new Vector2(-Theme.SpaceS, -Theme.SpaceXS);
         var text = label.AddComponent<Text>();
-        text.color = Theme.TextPrimary;
+        text.color = EntryText;
         text.fontSize = Theme.TextBody;
+        text.fontStyle = FontStyle.Bold;
         text.alignment = TextAnchor.MiddleLeft;
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 10;
         text.resizeTextMaxSize = Theme.TextBody;
         text.raycastTarget = false;
+
+        var wheel = entry.AddComponent<Content>();
+        wheel.highlightClr = Theme.Accent;
+        wheel.normalClr = EntryNormal;
+        wheel.txtNormalClr = EntryText;
         return entry;
+    }
+
+    private static readonly Color EntryNormal = Color.FromBytes(118, 130, 152);
+    private static readonly Color EntryText = Color.FromBytes(206, 212, 224);
+
+    /// <summary>A white rounded outline with a faint white fill, tinted by the entry's colour when drawn.</summary>
+    private static Sprite EntryFrame()
+    {
+        const int w = 320, h = 64;
+        const float radius = 16f, border = 2f;
+        var tex = new Texture2D(w, h);
+        var pixels = new Color32[w * h];
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            // Signed distance from the rounded rectangle's edge, negative inside.
+            float px = MathF.Abs(x + 0.5f - w / 2f) - (w / 2f - radius);
+            float py = MathF.Abs(y + 0.5f - h / 2f) - (h / 2f - radius);
+            float outside = MathF.Sqrt(MathF.Max(px, 0) * MathF.Max(px, 0) + MathF.Max(py, 0) * MathF.Max(py, 0));
+            float d = outside + MathF.Min(MathF.Max(px, py), 0) - radius;
+            float edge = Math.Clamp(0.5f - d, 0f, 1f);
+            float ring = Math.Clamp(border + 0.5f - MathF.Abs(d + border), 0f, 1f);
+            float a = edge * (0.1f + 0.9f * ring);
+            pixels[y * w + x] = new Color32(255, 255, 255, (byte)MathF.Round(a * 255));
+        }
+        tex.SetPixels32(pixels);
+        tex.Apply();
+        return Sprite.Create(tex, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f));
     }
 }

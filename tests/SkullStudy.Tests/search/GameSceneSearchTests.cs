@@ -140,6 +140,25 @@ public class GameSceneSearchTests
         Assert.InRange(s.Engine.Find("sacral_hiatus_btn")!.GetComponent<Content>()!.currentPos, 0.931f, 1.05f);
     }
 
+    [Fact]
+    public void TappingNoResultsLeavesTheViewAndTheSelectionAsTheyAre()
+    {
+        using var s = OpenSearch();
+        s.Host.StepSeconds(1.2f);
+        Type(s, "hiatus");
+        s.ClickUi("1. Sacral Hiatus_btn");
+        s.Host.Step();
+        WaitForCentring(s);
+        Type(s, "  ");
+        Assert.Equal(["No Results"], Labels(s));
+
+        s.ClickUi("No Results_btn");
+        s.Host.Step(3);
+        Assert.True(s.Zoom.sacrumActive);
+        Assert.Equal("sacral_hiatus", s.Selection.selectedObj!.name);
+        Assert.Same(Results(s).GetChild(0).sceneObject, s.Menu.currentSelectedSearchBtn);
+    }
+
     private static void WaitForCentring(GameSceneHarness s)
     {
         for (int i = 0; i < 600 && s.Menu.searchRoutine is not { isDone: true }; i++) s.Host.Step();
