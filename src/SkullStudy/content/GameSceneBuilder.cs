@@ -50,6 +50,8 @@ public static class GameSceneBuilder
 
         ZoomAndRotationManager? zoom = null;
         GameScenePanels.Build(canvas, menu, () => zoom);
+        DrawingBoardBuilder.Build();
+        LogOutPanelBuilder.Build(canvas.transform);
 
         var cameraObj = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObj.AddComponent<Camera>();

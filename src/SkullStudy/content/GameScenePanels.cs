@@ -57,7 +57,7 @@ public static class GameScenePanels
         BackButton(root, menu);
         InfoBox(root);
         ContextMenus(root, menu);
-        SearchShells(root);
+        SearchPanelBuilder.Build(root);
         ZoomControls(root, camera);
         StatusBar(root);
         Hint(root);
@@ -172,23 +172,6 @@ public static class GameScenePanels
         UiKit.PlaceBox(removeReset.sceneObject, new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(half, Theme.ButtonHeight));
         var highlightReset = UiKit.Button("Highlight Reset Btn", context2.transform, "Clear highlights", () => menu.mouseManRef?.ResetAllPermHighlight());
         UiKit.PlaceBox(highlightReset.sceneObject, new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(half, Theme.ButtonHeight));
-    }
-
-    /// <summary>The search bar and result box, filled by the search.</summary>
-    private static void SearchShells(Transform root)
-    {
-        var bar = UiKit.Panel("Search Bar", root);
-        UiKit.PlaceBox(bar.sceneObject, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(MiddleOffset, -Margin - ToolbarHeight - 12), new Vector2(460, 52));
-        var field = UiKit.InputField("Search Input", bar.transform, "Search a landmark or bone…");
-        UiKit.Fill(field.sceneObject, 6);
-
-        var box = UiKit.Panel("Search Box", root);
-        UiKit.PlaceBox(box.sceneObject, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(MiddleOffset, -Margin - ToolbarHeight - 12 - 52 - Theme.SpaceS),
-            new Vector2(460, 300));
-        var scroll = UiKit.ScrollView("Search Scroll View", box.transform);
-        UiKit.Place(scroll.sceneObject, Vector2.Zero, Vector2.One, new Vector2(Theme.SpaceS, Theme.SpaceS), new Vector2(-Theme.SpaceS, -52));
-        var dropdown = UiKit.Dropdown("Search Dropdown", box.transform);
-        UiKit.TopStrip(dropdown.sceneObject, Theme.SpaceS, 36, Theme.SpaceS, Theme.SpaceS);
     }
 
     private static void ZoomControls(Transform root, Func<ZoomAndRotationManager?> camera)

@@ -358,10 +358,25 @@ public sealed partial class InGameMenuManager : Component
     public void LoadQuizScene() => Engine.Scenes.LoadScene(AppScenes.QuizScene);
 
     /// <summary>The "Log out" button; the log-out panel takes this over once the scene has one.</summary>
-    public void RequestLogOut() => Debug.Log("InGameMenuManager : RequestLogOut : no log-out panel");
+    public void RequestLogOut()
+    {
+        if (LogOutPanel.logOutScript != null) LogOutPanel.logOutScript.LogOut();
+        else Debug.Log("InGameMenuManager : RequestLogOut : no log-out panel");
+    }
 
-    /// <summary>The "Draw" button; the drawing board takes this over once the scene has one.</summary>
-    public void ToggleDrawingBoard() => Debug.Log("InGameMenuManager : ToggleDrawingBoard : no drawing board");
+    /// <summary>Opens the log-out panel so the student's progress is saved; the app ends once the student is done there.</summary>
+    public void LogOutAndExit()
+    {
+        if (!LogOutPanel.LogOutAndQuit()) Engine.Quit();
+    }
+
+    /// <summary>The "Draw" button: opens or closes the scene's drawing board (its canvas is hidden while closed).</summary>
+    public void ToggleDrawingBoard()
+    {
+        var board = Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).FirstOrDefault();
+        if (board != null) board.ToggleDrawingBoard();
+        else Debug.Log("InGameMenuManager : ToggleDrawingBoard : no drawing board");
+    }
 
     /// <summary>The "Explode Btn": between the assembled and the exploded skull.</summary>
     public void ToggleExplodedView()

@@ -24,6 +24,8 @@ internal sealed class MenuScene : IDisposable
 
     public static MenuScene Load()
     {
+        Catalogue.RegistryStatics.Reset();
+        QuizManager.quizInProgress = false;
         var host = new HeadlessHost();
         AppScenes.RegisterAll(host.Engine);
         host.Load(AppScenes.GameScene);
@@ -51,6 +53,36 @@ internal sealed class MenuScene : IDisposable
             host.Step();
             if (bare) menu.SkullMenuFrameStep();
         }
+    }
+
+    public Camera Camera => Camera.Main(Engine)!;
+    public MouseClickManager Mouse => Camera.Main(Engine)!.GetComponent<MouseClickManager>()!;
+    public ZoomAndRotationManager Zoom => Camera.Main(Engine)!.GetComponent<ZoomAndRotationManager>()!;
+    public AnimationManager Anim => Engine.Find(ModelObjectPaths.RootName)!.GetComponent<AnimationManager>()!;
+    public The3VAvud Registry => Engine.FindComponent<The3VAvud>()!;
+
+    /// <summary>Which view the model shows: "normal", "sacrum", "cut", "exploded", or a mix that names each part shown.</summary>
+    public string View
+    {
+        get
+        {
+            var shown = new List<string>();
+            if (Zoom.skullActive && !Zoom.GetCutSkullActive()) shown.Add("normal");
+            if (Zoom.sacrumActive) shown.Add("sacrum");
+            if (Zoom.GetCutSkullActive()) shown.Add("cut");
+            if (Anim.exploded) shown.Add("exploded");
+            return string.Join("+", shown);
+        }
+    }
+
+    /// <summary>The object at a root path, shown or hidden.</summary>
+    public SceneObject At(string path) => ModelObjectPaths.Resolve(Engine.Find(ModelObjectPaths.RootName)
+        ?? throw new InvalidOperationException("No model"), path) ?? throw new InvalidOperationException("No " + path);
+
+    /// <summary>Walks the menu from level 1 along a path of ids ("individual_bones/vault").</summary>
+    public void Open(string path)
+    {
+        foreach (var id in path.Split('/', StringSplitOptions.RemoveEmptyEntries)) Choose(id);
     }
 
     public Transform ContentRoot => menu.viewportContent!.transform;

@@ -36,8 +36,9 @@ public class SkullMenuLayoutTests
             int i = 3 + k;
             var entry = content.GetChild(k).sceneObject;
             var rect = entry.rectTransform;
-            Assert.Equal(new Vector2(0.25f, 1 - e * (i + 1) + inset), rect.anchorMin);
-            Assert.Equal(new Vector2(1, 1 - (inset + e * i)), rect.anchorMax);
+            // The x anchors are the wheel's: the entries near the middle bulge out (WheelTests).
+            Assert.Equal(1 - e * (i + 1) + inset, rect.anchorMin.Y);
+            Assert.Equal(1 - (inset + e * i), rect.anchorMax.Y);
             Assert.Equal(Vector2.Zero, rect.offsetMin);
             Assert.Equal(Vector2.Zero, rect.offsetMax);
             var wheel = entry.GetComponent<Content>()!;

@@ -195,13 +195,20 @@ public class PanelTests
     }
 
     [Fact]
-    public void TheToolbarsPlaceholderActionsSayTheyHaveNothingToDoYet()
+    public void TheLogOutAndDrawButtonsOpenTheirPanels()
     {
-        using var s = new GameSceneHarness();
-        s.ClickUi("Log Out Btn");
-        Assert.Contains("InGameMenuManager : RequestLogOut : no log-out panel", s.Host.LogLines);
-        s.ClickUi("Draw Btn");
-        Assert.Contains("InGameMenuManager : ToggleDrawingBoard : no drawing board", s.Host.LogLines);
+        using (var s = new GameSceneHarness())
+        {
+            s.ClickUi("Log Out Btn");
+            Assert.NotNull(LogOutPanel.logOutScript);
+            Assert.True(LogOutPanel.logOutScript!.sceneObject.activeInHierarchy);
+        }
+        using (var s = new GameSceneHarness())
+        {
+            s.ClickUi("Draw Btn");
+            var board = s.Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).Single();
+            Assert.True(board.sceneObject.activeInHierarchy);
+        }
     }
 
     [Fact]
