@@ -99,6 +99,17 @@ public class QuizSceneBranchTests
         Assert.Equal(new Rect(0, 0, 0.5f, 0.9f), q.ModelCamera.GetComponent<Camera>()!.rect);
     }
 
+    [Fact]
+    public void ADragOutsideTheModelViewDoesNotOrbit()
+    {
+        using var q = new QuizScene(admin: false);
+        float yaw = q.Zoom.rotationYAxis;
+        q.Host.Drag(new Vector2(1000, 300), new Vector2(1200, 300), frames: 4);
+        Assert.Equal(yaw, q.Zoom.rotationYAxis);
+        q.Host.Drag(new Vector2(300, 300), new Vector2(500, 300), frames: 4);
+        Assert.NotEqual(yaw, q.Zoom.rotationYAxis);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
