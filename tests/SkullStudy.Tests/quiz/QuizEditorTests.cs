@@ -67,6 +67,15 @@ public class QuizEditorTests
         Assert.True(scene.Quiz.quizUI.activeSelf);
         Assert.False(mainMenu.activeSelf);
         Assert.Equal(0.9f, camera.rect.height);
+
+        // A second visit starts closed as well, whatever was left open.
+        scene.Quiz.EnterAdminMode();
+        scene.Quiz.AddQuestionUIToggle();
+        scene.Quiz.ExitAdminMode();
+        scene.Quiz.EnterAdminMode();
+        Assert.False(scene.Quiz.categoryInputfield!.activeSelf);
+        Assert.False(scene.Quiz.answerInputfield!.activeSelf);
+        Assert.False(scene.Quiz.questionInputfield!.activeSelf);
     }
 
     [Theory]
