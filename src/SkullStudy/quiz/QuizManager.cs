@@ -123,6 +123,9 @@ public sealed partial class QuizManager : Component
         }
     }
 
+    /// <summary>A quiz ends with its scene: selection in the next scene must not stay switched off.</summary>
+    protected override void OnDestroy() => quizInProgress = false;
+
     // ---- Starting ----
 
     public void StartQuiz()

@@ -248,11 +248,13 @@ public class QuizRunTests
     }
 
     [Fact]
-    public void ExitQuizModeLoadsTheModelScene()
+    public void ExitQuizModeLoadsTheModelSceneWithSelectionBackOn()
     {
         using var scene = new QuizRunScene();
         scene.Quiz.helpPanel!.SetActive(false);
+        QuizManager.quizInProgress = true;
         scene.Click(scene.Quiz.setupQuizUI!, "Exit Quiz Btn");
         Assert.Equal(AppScenes.GameScene, scene.Host.Engine.Scenes.activeSceneName);
+        Assert.False(QuizManager.quizInProgress);
     }
 }
