@@ -11,11 +11,20 @@ namespace SkullStudy;
 /// </summary>
 public static class GameSceneBuilder
 {
-    /// <summary>Makes the skull model ("cranium_overview" with its AnimationManager) under a parent, or at the root.</summary>
-    public static Func<Transform?, SceneObject> ModelFactory { get; set; } = StandInModel.BuildCranium;
+    /// <summary>
+    /// Makes the skull model "cranium_overview" and, beside it, the transverse-cut model "cranium_cut"; returns the
+    /// overview. The procedural skull by default; <see cref="StandInModel.BuildCranium"/> is a quick stand-in.
+    /// </summary>
+    public static Func<Transform?, SceneObject> ModelFactory { get; set; } = SkullModelFactory.BuildCranium;
 
-    /// <summary>Makes the transverse-cut model ("cranium_cut").</summary>
-    public static Func<Transform?, SceneObject> CutModelFactory { get; set; } = StandInModel.BuildCut;
+    /// <summary>The cut model's pieces and the registry objects whose structure they show in the cut view.</summary>
+    public static readonly (string cutPiece, string entryObjectPath)[] CutPieces =
+    {
+        ("skull_cut_frontal_bottom", "/cranium_overview/individual_bones/vault/frontal/frontal_bone"),
+        ("skull_cut_parietal_l_bottom", "/cranium_overview/individual_bones/vault/parietal_l/parietal_bone_l"),
+        ("skull_cut_parietal_r_bottom", "/cranium_overview/individual_bones/vault/parietal_r/parietal_bone_r"),
+        ("skull_cutl_occiput_bottom", "/cranium_overview/individual_bones/occiput/occiput_bone"),
+    };
 
     public static void Build(Engine engine)
     {
@@ -23,8 +32,9 @@ public static class GameSceneBuilder
         var registry = holder.AddComponent<The3VAvud>();
 
         var model = ModelFactory(null);
-        CutModelFactory(null);
+        if (model.GetComponent<AnimationManager>() == null) model.AddComponent<AnimationManager>();
         registry.AssignModelObjects(model);
+        AddCutPieces(registry, engine);
 
         new SceneObject("Isolation Holder");
 
@@ -45,9 +55,16 @@ public static class GameSceneBuilder
 
         var cameraObj = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObj.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
+        camera.fieldOfView = 55f;
         cameraObj.AddComponent<MouseClickManager>();
         zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
+
+        // After the camera's components, so that it lays out what this frame's selection put in the info box.
+        var layout = new SceneObject("Panel Layout").AddComponent<RightColumnLayout>();
+        layout.infoBox = InGameMenuManager.FindBelow(canvas, "Info Box")?.rectTransform;
+        layout.infoText = InGameMenuManager.FindBelow(canvas, "Info Txt")?.GetComponent<Text>();
+        layout.contextMenu = InGameMenuManager.FindBelow(canvas, "Context Menu")?.rectTransform;
+        layout.contextMenu2 = InGameMenuManager.FindBelow(canvas, "Context Menu 2")?.rectTransform;
 
         // Every change of the zoom slider, by hand, wheel, pinch or button, moves the camera at once.
         var slider = canvas.transform.Find("Zoom Slider")?.sceneObject.GetComponent<Slider>();
@@ -55,5 +72,25 @@ public static class GameSceneBuilder
         slider?.onValueChanged.AddListener(_ => zrm.UpdateZoom());
 
         Debug.Log($"Scene \"{AppScenes.GameScene}\" built");
+    }
+
+    /// <summary>
+    /// The cut model's pieces join the registry entries of the vault pieces they are the lower halves of, after the
+    /// entries' own objects, so that a tap on the cut finds its structure.
+    /// </summary>
+    public static void AddCutPieces(The3VAvud registry, Engine engine)
+    {
+        var cut = engine.Roots.FirstOrDefault(o => o.name == "cranium_cut");
+        if (cut == null) return;
+        foreach (var (piece, path) in CutPieces)
+        {
+            var obj = cut.transform.Find(piece)?.sceneObject;
+            if (obj == null) continue;
+            foreach (var entry in registry.allModelInformation)
+            {
+                if (entry.modelObjs.Length == 0 || The3VAvud.GetObjsHierarchyPath(entry.modelObjs[0]) != path) continue;
+                entry.modelObjs = entry.modelObjs.Append(obj).ToArray();
+            }
+        }
     }
 }

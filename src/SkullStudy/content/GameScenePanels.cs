@@ -15,6 +15,9 @@ public static class GameScenePanels
     public const float ColumnWidth = 360f;
     public const float ToolbarHeight = 56f;
 
+    /// <summary>Horizontal centre of the free middle of the screen, between the skull menu and the right column.</summary>
+    public const float MiddleOffset = 58f;
+
     public static readonly string[] ToolbarButtons =
         { "Help Btn", "Explode Btn", "Search Btn", "Video Btn", "Save Btn", "Reset Btn", "Quiz Btn", "Draw Btn", "Log Out Btn" };
 
@@ -76,7 +79,8 @@ public static class GameScenePanels
     {
         var left = UiKit.Overlay("Menu Blur", root, new Color(0.05f, 0.06f, 0.08f, 0.55f));
         left.sceneObject.tag = InGameMenuManager.BlurEffectTag;
-        UiKit.Place(left.sceneObject, new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, new Vector2(400, -ToolbarHeight - Margin));
+        left.cornerRadius = Theme.CornerRadius;
+        UiKit.Place(left.sceneObject, Vector2.Zero, new Vector2(SkullMenuBuilder.MenuRight, SkullMenuBuilder.MenuTop), Vector2.Zero, Vector2.Zero);
         var right = UiKit.Overlay("Panel Blur", root, new Color(0.05f, 0.06f, 0.08f, 0.55f));
         right.sceneObject.tag = InGameMenuManager.BlurEffectTag;
         UiKit.Place(right.sceneObject, new Vector2(1, 0), new Vector2(1, 1), new Vector2(-ColumnWidth - 2 * Margin, 0),
@@ -88,7 +92,8 @@ public static class GameScenePanels
     {
         var shade = UiKit.Overlay("Skull Menu Shade", root, new Color(0.05f, 0.06f, 0.08f, 0.35f));
         shade.sceneObject.tag = InGameMenuManager.TempBlurEffectTag;
-        UiKit.Place(shade.sceneObject, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0), new Vector2(400, -ToolbarHeight - Margin));
+        shade.cornerRadius = Theme.CornerRadius;
+        UiKit.Place(shade.sceneObject, Vector2.Zero, new Vector2(SkullMenuBuilder.MenuRight, SkullMenuBuilder.MenuTop), Vector2.Zero, Vector2.Zero);
     }
 
     private static void Toolbar(Transform root, InGameMenuManager menu)
@@ -112,8 +117,7 @@ public static class GameScenePanels
         };
         for (int i = 0; i < ToolbarButtons.Length; i++)
         {
-            var kind = i == ToolbarButtons.Length - 1 ? UiButtonKind.Quiet : UiButtonKind.Normal;
-            var button = UiKit.Button(ToolbarButtons[i], bar.transform, ToolbarLabels[i], actions[i], kind, Theme.TextSmall);
+            var button = UiKit.Button(ToolbarButtons[i], bar.transform, ToolbarLabels[i], actions[i], UiButtonKind.Normal, Theme.TextSmall);
             UiKit.PlaceBox(button.sceneObject, new Vector2(0, 0.5f), new Vector2(0, 0.5f),
                 new Vector2(gap + i * (buttonWidth + gap), 0), new Vector2(buttonWidth, Theme.ButtonHeight));
         }
@@ -193,9 +197,9 @@ public static class GameScenePanels
     private static void StatusBar(Transform root)
     {
         var bar = UiKit.Panel("Status Bar", root, Theme.PanelRaised);
-        UiKit.PlaceBox(bar.sceneObject, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-40, Margin + 36), new Vector2(560, 40));
+        UiKit.PlaceBox(bar.sceneObject, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(MiddleOffset, Margin + 36), new Vector2(470, 40));
         bar.rectTransform.pivot = new Vector2(0.5f, 0);
-        bar.rectTransform.anchoredPosition = new Vector2(-40, Margin + 36);
+        bar.rectTransform.anchoredPosition = new Vector2(MiddleOffset, Margin + 36);
         bar.raycastTarget = false;
         var text = UiKit.FittedLabel("Status Txt", bar.transform, "", Theme.TextBody, TextAnchor.MiddleCenter);
         UiKit.Fill(text.sceneObject, Theme.SpaceS);
@@ -204,9 +208,9 @@ public static class GameScenePanels
 
     private static void Hint(Transform root)
     {
-        var hint = UiKit.Label("Hint Txt", root, "Drag to turn  ·  Right-click or tap a piece to select it  ·  Wheel or pinch to zoom",
+        var hint = UiKit.Label("Hint Txt", root, "Drag to turn  ·  Right-click or tap to select  ·  Wheel or pinch to zoom",
             Theme.TextSmall, TextAnchor.MiddleCenter, FontStyle.Normal, Theme.TextSecondary);
-        UiKit.PlaceBox(hint.sceneObject, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-40, Margin + 12), new Vector2(620, 24));
+        UiKit.PlaceBox(hint.sceneObject, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(MiddleOffset, Margin + 12), new Vector2(470, 24));
     }
 
     private static void HelpBox(Transform root, InGameMenuManager menu)

@@ -33,6 +33,9 @@ public static class SkullAnimationsBuilder
         "Protrusion", "Chewing", "Fontanelles",
     ];
 
+    /// <summary>Yaw of each model in degrees: 0 shows the front three-quarter view of the default camera, about −55 the left side.</summary>
+    private static readonly float[] Facing = [-30f, 0f, -55f, -55f, 0f, -50f, -55f, -50f, 0f, 0f];
+
     private static readonly Color BoneA = Theme.Bone;
     private static readonly Color BoneB = Color.FromBytes(214, 201, 174);
     private static readonly Color BoneC = Color.FromBytes(236, 228, 210);
@@ -99,9 +102,12 @@ public static class SkullAnimationsBuilder
             UiKit.TopStrip(note.sceneObject, 32, 44, 0, 380);
 
             // The pieces are ordinary scene objects under the label object: drawn by the model view, not the UI.
+            // Smaller than the skull and a little low, to stand clear of the title and the note above it.
             var model = new SceneObject("model", root.transform);
-            model.transform.position = centre;
-            model.transform.rotation = Quaternion.Identity;
+            model.transform.position = centre + new Vector3(0, -0.28f, 0);
+            // Turned so that the default camera sees the side that shows the motion best (lateral for the hinges).
+            model.transform.rotation = Euler.ToQuaternion(0, Facing[k], 0);
+            model.transform.localScale = new Vector3(0.72f, 0.72f, 0.72f);
             var loop = root.AddComponent<LoopAnimation>();
             loop.title = Titles[k];
             makers[k](model.transform, loop);
@@ -174,26 +180,35 @@ public static class SkullAnimationsBuilder
     private static void Cranium(Transform root)
     {
         Piece("cranium", root, Ball, new Vector3(0, 0.35f, 0.1f), new Vector3(1.5f, 1.3f, 1.75f), BoneA);
-        Piece("maxilla", root, Cube, new Vector3(0, -0.28f, -0.62f), new Vector3(0.78f, 0.38f, 0.42f), BoneB);
-        Piece("zygomatic_arch_l", root, Rod, new Vector3(-0.62f, -0.12f, -0.25f), new Vector3(0.1f, 0.6f, 0.1f), BoneB,
+        Piece("maxilla", root, Cube, new Vector3(0, -0.27f, -0.6f), new Vector3(0.7f, 0.34f, 0.42f), BoneB);
+        Piece("upper_teeth", root, Cube, new Vector3(0, -0.47f, -0.6f), new Vector3(0.6f, 0.07f, 0.34f), BoneC);
+        Piece("zygomatic_arch_l", root, Rod, new Vector3(-0.6f, -0.14f, -0.25f), new Vector3(0.09f, 0.6f, 0.09f), BoneB,
             new Vector3(90, 0, 0));
-        Piece("zygomatic_arch_r", root, Rod, new Vector3(0.62f, -0.12f, -0.25f), new Vector3(0.1f, 0.6f, 0.1f), BoneB,
+        Piece("zygomatic_arch_r", root, Rod, new Vector3(0.6f, -0.14f, -0.25f), new Vector3(0.09f, 0.6f, 0.09f), BoneB,
             new Vector3(90, 0, 0));
+        Piece("fossa_l", root, Ball, new Vector3(-0.52f, -0.16f, 0.05f), new Vector3(0.2f, 0.08f, 0.22f), BoneC);
+        Piece("fossa_r", root, Ball, new Vector3(0.52f, -0.16f, 0.05f), new Vector3(0.2f, 0.08f, 0.22f), BoneC);
     }
 
-    /// <summary>A mandible hung from its condyles: the pivot sits on the line through both joints.</summary>
+    /// <summary>
+    /// A mandible hung from its condyles: the pivot sits on the line through both joints, the rami run down to the
+    /// angles and the two halves of the body meet at the chin, in front (towards −z).
+    /// </summary>
     private static Transform Mandible(Transform root, string name)
     {
-        var pivot = Pivot(name, root, new Vector3(0, -0.18f, 0.05f)).transform;
-        Piece("ramus_l", pivot, Cube, new Vector3(-0.55f, -0.28f, 0), new Vector3(0.13f, 0.56f, 0.28f), Moving);
-        Piece("ramus_r", pivot, Cube, new Vector3(0.55f, -0.28f, 0), new Vector3(0.13f, 0.56f, 0.28f), Moving);
-        Piece("body_l", pivot, Cube, new Vector3(-0.42f, -0.55f, -0.38f), new Vector3(0.13f, 0.2f, 0.82f), Moving,
-            new Vector3(0, 18, 0));
-        Piece("body_r", pivot, Cube, new Vector3(0.42f, -0.55f, -0.38f), new Vector3(0.13f, 0.2f, 0.82f), Moving,
-            new Vector3(0, -18, 0));
-        Piece("chin", pivot, Cube, new Vector3(0, -0.56f, -0.76f), new Vector3(0.62f, 0.22f, 0.16f), Moving);
-        Piece("condyle_l", pivot, Ball, new Vector3(-0.56f, 0.02f, 0), new Vector3(0.16f, 0.12f, 0.16f), Joint);
-        Piece("condyle_r", pivot, Ball, new Vector3(0.56f, 0.02f, 0), new Vector3(0.16f, 0.12f, 0.16f), Joint);
+        var pivot = Pivot(name, root, new Vector3(0, -0.2f, 0.05f)).transform;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            string s = side < 0 ? "_l" : "_r";
+            Piece("ramus" + s, pivot, Cube, new Vector3(0.52f * side, -0.28f, 0), new Vector3(0.11f, 0.58f, 0.24f), Moving);
+            Piece("coronoid" + s, pivot, Cube, new Vector3(0.5f * side, -0.12f, -0.2f), new Vector3(0.08f, 0.22f, 0.1f), Moving,
+                new Vector3(-25, 0, 0));
+            Piece("body" + s, pivot, Cube, new Vector3(0.33f * side, -0.53f, -0.37f), new Vector3(0.11f, 0.2f, 0.84f), Moving,
+                new Vector3(0, 27.2f * side, 0));
+            Piece("condyle" + s, pivot, Ball, new Vector3(0.52f * side, 0.02f, 0), new Vector3(0.15f, 0.11f, 0.17f), Joint);
+        }
+        Piece("chin", pivot, Cube, new Vector3(0, -0.55f, -0.74f), new Vector3(0.36f, 0.22f, 0.13f), Moving);
+        Piece("lower_teeth", pivot, Cube, new Vector3(0, -0.39f, -0.58f), new Vector3(0.5f, 0.07f, 0.3f), BoneC);
         return pivot;
     }
 
@@ -239,7 +254,6 @@ public static class SkullAnimationsBuilder
     private static void Sphenobasilar(Transform root, LoopAnimation loop)
     {
         loop.period = 4f;
-        Piece("cranial_outline", root, Ring, new Vector3(0, 0.15f, 0.1f), new Vector3(2.0f, 1.2f, 2.4f), BoneC.WithAlpha(0.35f));
         Piece("synchondrosis", root, Ball, Vector3.Zero, new Vector3(0.18f, 0.18f, 0.18f), Joint);
         var sphenoid = Pivot("sphenoid", root, Vector3.Zero).transform;
         Piece("sphenoid_body", sphenoid, Cube, new Vector3(0, 0.05f, -0.28f), new Vector3(0.42f, 0.34f, 0.46f), Moving);
@@ -331,8 +345,8 @@ public static class SkullAnimationsBuilder
         Piece("axis", root, Rod, new Vector3(0, -1.05f, 0.12f), new Vector3(0.34f, 0.36f, 0.34f), BoneB);
         Piece("dens", root, Rod, new Vector3(0, -0.8f, -0.02f), new Vector3(0.1f, 0.3f, 0.1f), BoneC);
         var head = Pivot("skull", root, new Vector3(0, -0.68f, 0.1f)).transform;
-        Piece("cranium", head, Ball, new Vector3(0, 1.0f, 0), new Vector3(1.5f, 1.3f, 1.75f), BoneA);
-        Piece("face", head, Cube, new Vector3(0, 0.45f, -0.7f), new Vector3(0.78f, 0.5f, 0.42f), BoneB);
+        Piece("cranium", head, Ball, new Vector3(0, 0.64f, 0.05f), new Vector3(1.5f, 1.3f, 1.75f), BoneA);
+        Piece("face", head, Cube, new Vector3(0, 0.12f, -0.66f), new Vector3(0.7f, 0.5f, 0.4f), BoneB);
         Piece("condyle_l", head, Ball, new Vector3(-0.18f, 0.04f, 0), new Vector3(0.14f, 0.1f, 0.22f), Joint);
         Piece("condyle_r", head, Ball, new Vector3(0.18f, 0.04f, 0), new Vector3(0.14f, 0.1f, 0.22f), Joint);
         loop.Add(head, turn: p => new Vector3(-12f * Wave(p), 0, 0));

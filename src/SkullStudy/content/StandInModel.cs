@@ -20,10 +20,11 @@ public static class StandInModel
     public static readonly string[] CutPieceNames =
         { "skull_cut_frontal_bottom", "skull_cut_parietal_l_bottom", "skull_cut_parietal_r_bottom", "skull_cutl_occiput_bottom" };
 
-    /// <summary>Builds "cranium_overview" (with its <see cref="AnimationManager"/>) and returns it.</summary>
+    /// <summary>Builds "cranium_overview" (with its <see cref="AnimationManager"/>) and beside it "cranium_cut"; returns the overview.</summary>
     public static SceneObject BuildCranium(Transform? parent = null)
     {
         var root = new SceneObject(ModelObjectPaths.RootName, parent);
+        BuildCut(parent);
         var byPath = new Dictionary<string, SceneObject>(StringComparer.Ordinal) { ["/" + root.name] = root };
         var all = new List<string>();
         for (int i = 0; i < ModelObjectPaths.Count; i++) all.AddRange(ModelObjectPaths.For(i));
@@ -43,6 +44,8 @@ public static class StandInModel
             if (parents.Contains(path)) continue;
             Dress(obj, path, landmarkMesh, boneMesh, sacrumMesh);
         }
+        root.transform.Find(ModelObjectPaths.LandmarksGroup + ModelObjectPaths.ExplodedSuffix)?.sceneObject.SetActive(false);
+        root.transform.Find(ModelObjectPaths.BonesGroup + ModelObjectPaths.ExplodedSuffix)?.sceneObject.SetActive(false);
 
         root.AddComponent<AnimationManager>();
         return root;

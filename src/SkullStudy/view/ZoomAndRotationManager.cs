@@ -101,7 +101,7 @@ public sealed partial class ZoomAndRotationManager : Component
         if (zoomSlider != null)
         {
             float wheel = input.GetAxis("Mouse ScrollWheel");
-            if (wheel != 0f)
+            if (wheel != 0f && !WheelScrollsAList(input))
             {
                 bool twice = qmRef != null && qmRef.adminMode;
                 zoomSlider.value += twice ? wheel * 2f : wheel;
@@ -151,6 +151,18 @@ public sealed partial class ZoomAndRotationManager : Component
             var hits = EventSystem.For(Engine).RaycastAll(touch.position);
             if (hits.Count > 0) inGameMenuMRef.scrolling = hits[0].sceneObject.CompareTag(ScrollViewTag);
         }
+    }
+
+    /// <summary>
+    /// The wheel over a scroll view scrolls that list; it must not zoom the model at the same time.
+    /// </summary>
+    private bool WheelScrollsAList(Input input)
+    {
+        var m = input.mousePosition;
+        var hits = EventSystem.For(Engine).RaycastAll(new Vector2(m.X, m.Y));
+        foreach (var hit in hits)
+            if (hit.sceneObject.CompareTag(ScrollViewTag)) return true;
+        return false;
     }
 
     /// <summary>A press or drag here orbits: inside the camera's view and not on a menu or scroll view.</summary>

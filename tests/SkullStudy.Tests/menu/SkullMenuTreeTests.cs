@@ -214,3 +214,16 @@ public class SkullMenuTreeTests
         Assert.Equal("nasion", InGameMenuManager.FormatStringRemoveBtn("nasion_btn"));
     }
 }
+
+[Collection(Catalogue.RegistryStatics.Name)]
+public class SkullMenuPointerTests
+{
+    [Fact]
+    public void ClickingAnEntryWithTheMouseOpensItsList()
+    {
+        using var scene = MenuScene.Load();
+        var r = UILayout.GetScreenRect(scene.Entry("individual_bones").rectTransform);
+        scene.host.Click(r.centerX, r.centerY);
+        Assert.Equal(TheBook.individualBones, scene.EntryIds);
+    }
+}

@@ -135,6 +135,19 @@ public class CameraOrbitAndZoomTests
         Assert.Equal(4.2f - step, DistanceFromPivot(s), 3);
     }
 
+    [Fact]
+    public void TheWheelOverAListScrollsTheListWithoutZooming()
+    {
+        using var s = new GameSceneHarness();
+        s.Host.StepSeconds(1.2f); // the skull menu's first build
+        var list = s.Ui("Sub Menu 1");
+        var at = s.CentreOf(list);
+        s.Host.MoveMouse(at.X, at.Y);
+        s.Host.Wheel(-2);
+        s.Host.Step();
+        Assert.Equal(-4.2f, s.Slider.value, 4);
+    }
+
     [Theory]
     [InlineData(10f, 0f)]
     [InlineData(11f, -0.2f)]

@@ -256,4 +256,29 @@ public class PanelTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void TheInfoBoxGrowsWithItsDescriptionAndTheContextMenuSitsRightUnderIt()
+    {
+        using var s = new GameSceneHarness();
+        var box = s.Ui("Info Box").rectTransform;
+        var context = s.Ui("Context Menu").rectTransform;
+        s.Menu.ToggleContextMenu();
+
+        s.Menu.ToggleInfoBox(Page("Nasion", "Short."), true);
+        s.Host.Step();
+        var shortBox = UILayout.GetScreenRect(box);
+        Assert.InRange(UILayout.GetScreenRect(context).yMax, shortBox.y - 12, shortBox.y - 4);
+
+        s.Menu.ToggleInfoBox(Page("Orbit", string.Concat(Enumerable.Repeat("A long description that wraps. ", 12))), true);
+        s.Host.Step();
+        var longBox = UILayout.GetScreenRect(box);
+        Assert.True(longBox.height > shortBox.height);
+        Assert.Equal(shortBox.yMax, longBox.yMax, 2);
+        Assert.InRange(UILayout.GetScreenRect(context).yMax, longBox.y - 12, longBox.y - 4);
+
+        s.Menu.ToggleInfoBox(null, false);
+        s.Host.Step();
+        Assert.Equal(shortBox.yMax, UILayout.GetScreenRect(context).yMax, 2);
+    }
 }

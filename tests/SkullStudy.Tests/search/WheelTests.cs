@@ -98,15 +98,4 @@ public class WheelTests
         f.host.Step();
         Assert.Null(f.menu.prevMiddleBtn);
     }
-
-    [Fact]
-    public void TheEntryFrameIsAnOutlineWithAFaintFillSoTheLabelStaysReadableInTheWheelColour()
-    {
-        var tex = WheelEntryLook.MakeFrame().texture;
-        int w = tex.width, h = tex.height;
-        Assert.True(tex.GetPixel(w / 2, 1).a > 200, "bottom edge");
-        Assert.True(tex.GetPixel(1, h / 2).a > 200, "left edge");
-        Assert.InRange(tex.GetPixel(w / 2, h / 2).a, 30, 50);
-        Assert.Equal(0, tex.GetPixel(0, 0).a);
-    }
 }

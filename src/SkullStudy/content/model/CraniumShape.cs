@@ -1,0 +1,243 @@
+using System.Numerics;
+using static SkullStudy.Sdf;
+
+namespace SkullStudy;
+
+/// <summary>
+/// The cranium (every skull bone but the mandible) as one signed field, in model units (95 mm), face toward -z,
+/// left at +x, y up. Symmetric: it is evaluated on |x|. Shapes follow the mean craniometric landmarks.
+/// </summary>
+internal static class CraniumShape
+{
+    public const float VaultThickness = 0.062f;
+
+    private static readonly Vector2[] UpperArch =
+    {
+        new(0f, -0.985f), new(0.09f, -0.97f), new(0.155f, -0.925f), new(0.2f, -0.86f), new(0.235f, -0.785f),
+        new(0.26f, -0.70f), new(0.28f, -0.60f), new(0.29f, -0.49f),
+    };
+
+    private static readonly float[] UpperArchLen = Cumulative(UpperArch);
+
+    public static Vector2[] UpperArchPoints => UpperArch;
+
+    /// <summary>The brain's cavity: cerebrum on its fossae, temporal lobes, cerebellum, brainstem.</summary>
+    public static float Cavity(Vector3 p, bool withStem = true)
+    {
+        float ax = MathF.Abs(p.X);
+        var q = new Vector3(ax, p.Y, p.Z);
+        // Cerebrum: an egg, narrower in front.
+        float zc = p.Z - 0.04f;
+        float sx = 0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc);
+        float cer = SuperEgg(new Vector3(ax, p.Y - 0.27f, p.Z - 0.04f), new Vector3(sx, 0.745f, 0.865f));
+        // Floors: orbital roofs in front (with the cribriform trough), tentorium behind.
+        float front = Smoothstep(-0.33f, -0.45f, p.Z);
+        float yFront = 0.125f - 0.05f * MathF.Exp(-(ax * ax) / (0.05f * 0.05f)) + 0.02f * Smoothstep(0.15f, 0.4f, ax);
+        float yMid = 0.055f;
+        float yBack = 0.0f + 0.12f * MathF.Max(0f, 1f - ax / 0.5f);
+        float yf = Lerp(Lerp(yMid, yBack, Smoothstep(0.1f, 0.45f, p.Z)), yFront, front);
+        cer = SMax(cer, yf - p.Y, 0.05f);
+        float tl = Ellipsoid(q, new Vector3(0.33f, -0.045f, -0.13f), new Vector3(0.165f, 0.17f, 0.27f));
+        float cb = Ellipsoid(q, new Vector3(0.2f, -0.19f, 0.5f), new Vector3(0.27f, 0.17f, 0.25f));
+        float d = SMin(cer, tl, 0.1f);
+        d = SMin(d, cb, 0.1f);
+        if (withStem) d = SMin(d, Capsule(q, new Vector3(0, 0.05f, -0.05f), new Vector3(0, -0.55f, 0.2f), 0.082f), 0.06f);
+        // Hypophyseal fossa.
+        d = SMin(d, Sphere(q, new Vector3(0, 0.035f, -0.17f), 0.048f), 0.015f);
+        return d;
+    }
+
+    public static float Field(Vector3 p)
+    {
+        float ax = MathF.Abs(p.X);
+        var q = new Vector3(ax, p.Y, p.Z);
+        float cav = Cavity(p);
+        float outer = OuterVault(q);
+        outer = SMin(outer, Cavity(p, false) - VaultThickness, 0.08f);
+
+        // Brow: supraorbital torus and glabella, frontal sinus fill.
+        outer = SMin(outer, Capsule(q, new Vector3(0.47f, 0.115f, -0.745f), new Vector3(0.24f, 0.155f, -0.865f), 0.045f), 0.06f);
+        outer = SMin(outer, Capsule(q, new Vector3(0.24f, 0.155f, -0.865f), new Vector3(0f, 0.2f, -0.905f), 0.046f), 0.06f);
+        outer = SMin(outer, Ellipsoid(q, new Vector3(0, 0.17f, -0.84f), new Vector3(0.2f, 0.11f, 0.08f)), 0.05f);
+
+        bool inFace = q.Z < -0.3f && q.Y < 0.35f;
+        bool inBase = q.Y < 0.15f && q.Z > -0.6f && q.Z < 0.5f;
+        float bone = outer;
+        if (inFace) bone = SMin(bone, Face(q), 0.05f);
+        if (inBase) bone = SMin(bone, Base(q), 0.04f);
+        if (q.X > 0.45f && q.Y < -0.05f && q.Y > -0.4f && q.Z < 0.05f) bone = SMin(bone, Arch(q), 0.035f);
+
+        // Cavities that cut everything.
+        bone = SMax(bone, -cav, 0.01f);
+        if (inFace)
+        {
+            bone = SMax(bone, -Orbit(q), 0.015f);
+            bone = SMax(bone, -Nasal(q), 0.012f);
+            bone = SMin(bone, NasalBones(q), 0.02f);
+            // Nasal septum and conchae stand inside the nasal cavity.
+            if (q.X < 0.16f) bone = MathF.Min(bone, NasalInner(q));
+        }
+        if (q.Y < 0.1f && q.Z > -0.95f && q.Z < 0.5f) bone = MathF.Max(bone, -Foramina(q));
+        return bone;
+    }
+
+    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.5), as the vault is seen from the front.</summary>
+    private static float SuperEgg(Vector3 q, Vector3 r)
+    {
+        const float P = 2.5f;
+        float kx = MathF.Pow(MathF.Abs(q.X) / r.X, P), ky = MathF.Pow(MathF.Abs(q.Y) / r.Y, P);
+        float k = MathF.Pow(kx + ky, 1f / P);
+        float kz = q.Z / r.Z;
+        float m = MathF.Sqrt(k * k + kz * kz);
+        return (m - 1f) * MathF.Min(r.X, r.Y) * (m > 1f ? 1f : 0.9f);
+    }
+
+    /// <summary>The vault's outer table: an egg clipped by the cranial base, hollowed at the temporal fossae.</summary>
+    private static float OuterVault(Vector3 q)
+    {
+        float zc = q.Z - 0.04f;
+        float t = VaultThickness;
+        float sx = 0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc);
+        float e = SuperEgg(q - new Vector3(0, 0.27f, 0.04f), new Vector3(sx + t, 0.745f + t, 0.865f + t));
+        float yb = Lerp(Lerp(-0.23f, -0.42f, Smoothstep(0.2f, 0.45f, q.Z)), 0.02f, Smoothstep(-0.42f, -0.6f, q.Z));
+        e = SMax(e, yb - q.Y, 0.12f);
+        // Temporal fossa: the wall behind the orbit and above the arch curves in.
+        e = SMax(e, -Ellipsoid(q, new Vector3(0.84f, -0.14f, -0.42f), new Vector3(0.32f, 0.34f, 0.32f)), 0.14f);
+        return e;
+    }
+
+    private static float Face(Vector3 q)
+    {
+        // Maxillary bodies (over the sinuses) and the premaxillary midface under the nasal aperture.
+        float d = Ellipsoid(q, new Vector3(0.2f, -0.3f, -0.72f), new Vector3(0.215f, 0.165f, 0.17f));
+        d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.42f, -0.84f), new Vector3(0.16f, 0.13f, 0.11f)), 0.1f);
+        // Zygomatic bodies: flattened, facing forward and outward, blended into the cheeks.
+        d = SMin(d, Ellipsoid(q, new Vector3(0.45f, -0.215f, -0.7f), new Vector3(0.1f, 0.1f, 0.085f)), 0.1f);
+        // Frontal processes of the maxillae and the nasal root.
+        d = SMin(d, Box(q, new Vector3(0f, 0.0f, -0.845f), new Vector3(0.095f, 0.14f, 0.06f), 0.04f), 0.06f);
+        // Frontal processes of the zygomatic bones (lateral orbital rim).
+        d = SMin(d, Capsule(new Vector3(q.X, q.Y, q.Z * 0.6f), new Vector3(0.5f, -0.15f, -0.7f * 0.6f), new Vector3(0.495f, 0.1f, -0.715f * 0.6f), 0.03f), 0.07f);
+        // Upper alveolar arch with the teeth sockets' bone.
+        var (ad, at) = Polyline2(q.X, q.Z, UpperArch, UpperArchLen);
+        float halfW = Lerp(0.05f, 0.075f, at);
+        float ey = (q.Y + 0.5f) / 0.085f, ex = ad / halfW;
+        float alv = (MathF.Sqrt(ex * ex + ey * ey) - 1f) * MathF.Min(halfW, 0.085f);
+        alv = MathF.Max(alv, -q.Z - 1.0f);
+        d = SMin(d, alv, 0.09f);
+        // Hard palate inside the arch.
+        float inside = ad - 0f;
+        float palY = -0.47f + 0.05f * MathF.Max(0f, 1f - q.X * q.X / (0.22f * 0.22f)) * Smoothstep(-0.95f, -0.75f, q.Z);
+        float pal = MathF.Max(MathF.Abs(q.Y - palY) - 0.022f, q.Z + 0.455f);
+        pal = MathF.Max(pal, q.X - 0.27f);
+        pal = MathF.Max(pal, -q.Z - 0.95f);
+        d = SMin(d, pal, 0.03f);
+        _ = inside;
+        // Anterior nasal spine.
+        d = SMin(d, Capsule(q, new Vector3(0, -0.385f, -0.93f), new Vector3(0, -0.4f, -0.985f), 0.016f), 0.02f);
+        // Upper teeth.
+        d = MathF.Min(d, Teeth.Upper(q));
+        return d;
+    }
+
+    private static float Base(Vector3 q)
+    {
+        // Sphenoid body and basiocciput (clivus).
+        float d = Box(q, new Vector3(0f, -0.1f, -0.28f), new Vector3(0.1f, 0.13f, 0.13f), 0.05f);
+        d = SMin(d, Capsule(q, new Vector3(0, -0.02f, -0.13f), new Vector3(0, -0.29f, -0.01f), 0.06f), 0.05f);
+        // Petrous pyramids.
+        d = SMin(d, Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.15f, -0.1f, -0.12f), 0.09f, 0.035f), 0.04f);
+        // Mastoid processes.
+        d = SMin(d, Cone(q, new Vector3(0.56f, -0.25f, 0.16f), new Vector3(0.525f, -0.45f, 0.12f), 0.11f, 0.035f), 0.07f);
+        // Styloid processes.
+        d = SMin(d, Cone(q, new Vector3(0.43f, -0.32f, 0.03f), new Vector3(0.38f, -0.58f, -0.06f), 0.02f, 0.011f), 0.015f);
+        // Occipital condyles beside the front half of the foramen magnum.
+        d = SMin(d, Ellipsoid(q, new Vector3(0.135f, -0.385f, 0.12f), new Vector3(0.06f, 0.045f, 0.12f)), 0.03f);
+        // Pterygoid plates.
+        d = SMin(d, Box(q, new Vector3(0.105f, -0.4f, -0.39f), new Vector3(0.012f, 0.13f, 0.05f), 0.01f), 0.03f);
+        d = SMin(d, Box(q, new Vector3(0.175f, -0.39f, -0.37f), new Vector3(0.012f, 0.12f, 0.07f), 0.01f), 0.03f);
+        // Tympanic ring around the ear canal.
+        d = SMin(d, Capsule(q, new Vector3(0.5f, -0.235f, 0.01f), new Vector3(0.6f, -0.24f, 0.01f), 0.064f), 0.04f);
+        // Articular eminence in front of the mandibular fossa.
+        d = SMin(d, Capsule(q, new Vector3(0.47f, -0.2f, -0.18f), new Vector3(0.6f, -0.19f, -0.18f), 0.04f), 0.03f);
+        return d;
+    }
+
+    /// <summary>Zygomatic arch: temporal root, zygion, zygomatic body; a flat vertical bar.</summary>
+    private static float Arch(Vector3 q)
+    {
+        var s = new Vector3(q.X, q.Y * 0.5f, q.Z);
+        ReadOnlySpan<Vector3> pts = stackalloc Vector3[]
+        {
+            new(0.6f, -0.18f * 0.5f, -0.06f), new(0.665f, -0.225f * 0.5f, -0.27f), new(0.69f, -0.24f * 0.5f, -0.40f),
+            new(0.665f, -0.24f * 0.5f, -0.52f), new(0.58f, -0.235f * 0.5f, -0.63f),
+        };
+        ReadOnlySpan<float> r = stackalloc float[] { 0.034f, 0.03f, 0.03f, 0.034f, 0.045f };
+        return Chain(s, pts, r);
+    }
+
+    /// <summary>The orbit: an opening tilted outward narrowing to the apex at the optic canal.</summary>
+    public static float Orbit(Vector3 q)
+    {
+        float d = Ellipsoid(q, new Vector3(0.30f, 0.0f, -0.66f), new Vector3(0.175f, 0.16f, 0.22f));
+        d = SMin(d, Ellipsoid(q, new Vector3(0.325f, -0.008f, -0.84f), new Vector3(0.2f, 0.172f, 0.17f)), 0.05f);
+        d = SMin(d, Cone(q, new Vector3(0.26f, 0.0f, -0.56f), new Vector3(0.13f, 0.01f, -0.37f), 0.1f, 0.028f), 0.05f);
+        return d;
+    }
+
+    /// <summary>Piriform aperture and nasal cavity.</summary>
+    private static float Nasal(Vector3 q)
+    {
+        float d = Ellipsoid(q, new Vector3(0f, -0.27f, -0.93f), new Vector3(0.125f, 0.16f, 0.2f));
+        d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.12f, -0.93f), new Vector3(0.07f, 0.12f, 0.2f)), 0.06f);
+        d = SMin(d, Box(q, new Vector3(0f, -0.25f, -0.66f), new Vector3(0.085f, 0.2f, 0.22f), 0.04f), 0.04f);
+        d = MathF.Min(d, Box(q, new Vector3(0f, -0.02f, -0.64f), new Vector3(0.03f, 0.11f, 0.17f), 0.01f));
+        d = MathF.Max(d, -0.445f - q.Y);
+        return d;
+    }
+
+    /// <summary>The paired nasal bones: a narrow arched roof over the upper piriform aperture.</summary>
+    public static float NasalBones(Vector3 q)
+    {
+        float d = Capsule(new Vector3(q.X * 1.5f, q.Y, q.Z), new Vector3(0, 0.11f, -0.915f), new Vector3(0, -0.045f, -0.985f), 0.045f) / 1.5f;
+        // Hollow beneath: the aperture's roof.
+        d = SMax(d, -Capsule(q, new Vector3(0, 0.05f, -0.89f), new Vector3(0, -0.1f, -0.95f), 0.035f), 0.01f);
+        return d;
+    }
+
+    /// <summary>Nasal septum (perpendicular plate, vomer) and the conchae.</summary>
+    public static float NasalInner(Vector3 q)
+    {
+        float septum = Box(q, new Vector3(0f, -0.19f, -0.64f), new Vector3(0.011f, 0.26f, 0.19f), 0.005f);
+        septum = MathF.Max(septum, -(q.Z + 0.8f) * 0.7f - (q.Y + 0.1f) * 0.7f);
+        float conchaInf = Ellipsoid(q, new Vector3(0.088f, -0.335f, -0.68f), new Vector3(0.032f, 0.038f, 0.2f));
+        float conchaMid = Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.64f), new Vector3(0.03f, 0.035f, 0.16f));
+        float conchaSup = Ellipsoid(q, new Vector3(0.08f, -0.06f, -0.56f), new Vector3(0.028f, 0.028f, 0.08f));
+        float d = MathF.Min(septum, MathF.Min(conchaInf, MathF.Min(conchaMid, conchaSup)));
+        // Keep them within the nasal cavity's walls.
+        return MathF.Max(d, Box(q, new Vector3(0, -0.2f, -0.66f), new Vector3(0.115f, 0.26f, 0.26f)));
+    }
+
+    private static float Foramina(Vector3 q)
+    {
+        // Foramen magnum.
+        float d = MathF.Max(Ellipsoid(new Vector3(q.X, 0, q.Z), new Vector3(0, 0, 0.215f), new Vector3(0.155f, 1f, 0.19f)),
+            MathF.Abs(q.Y + 0.4f) - 0.12f);
+        // External acoustic meatus.
+        d = MathF.Min(d, Capsule(q, new Vector3(0.52f, -0.228f, 0.012f), new Vector3(0.72f, -0.228f, 0.015f), 0.042f));
+        // Mandibular fossa.
+        d = MathF.Min(d, Ellipsoid(q, new Vector3(0.55f, -0.235f, -0.105f), new Vector3(0.09f, 0.05f, 0.06f)));
+        // Jugular foramen and carotid canal.
+        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.13f), new Vector3(0.245f, -0.2f, 0.1f), 0.035f));
+        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.03f), new Vector3(0.18f, -0.12f, -0.06f), 0.028f));
+        // Foramen ovale, rotundum, lacerum.
+        d = MathF.Min(d, Capsule(q, new Vector3(0.23f, -0.4f, -0.14f), new Vector3(0.23f, -0.1f, -0.14f), 0.025f));
+        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, -0.05f, -0.36f), new Vector3(0.15f, -0.05f, -0.5f), 0.02f));
+        d = MathF.Min(d, Capsule(q, new Vector3(0.13f, -0.35f, -0.1f), new Vector3(0.13f, -0.1f, -0.1f), 0.026f));
+        // Hypoglossal canal, optic canal.
+        d = MathF.Min(d, Capsule(q, new Vector3(0.1f, -0.33f, 0.1f), new Vector3(0.25f, -0.4f, 0.06f), 0.02f));
+        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, 0.01f, -0.45f), new Vector3(0.08f, 0.03f, -0.3f), 0.022f));
+        // Infraorbital, supraorbital and mental foramina are small: markers carry them; cut the infraorbital one.
+        d = MathF.Min(d, Capsule(q, new Vector3(0.265f, -0.29f, -0.9f), new Vector3(0.27f, -0.25f, -0.75f), 0.02f));
+        return d;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using static SkullStudy.Sdf;
+
+namespace SkullStudy;
+
+/// <summary>
+/// The sacrum, sized to fill the view on its own (its 105 mm shown about 1.75 units tall): five fused vertebrae,
+/// concave in front, with the S1 body and promontory, alae, superior articular processes, four pairs of foramina,
+/// the median crest, the sacral canal and hiatus.
+/// </summary>
+internal static class SacrumShape
+{
+    public static readonly float[] ForamenY = { 0.4f, 0.13f, -0.13f, -0.38f };
+    public static readonly float[] ForamenX = { 0.27f, 0.23f, 0.195f, 0.16f };
+    public static readonly float[] ForamenR = { 0.07f, 0.062f, 0.052f, 0.042f };
+
+    /// <summary>Centre line: the bone bows backward between base and apex.</summary>
+    public static float Bow(float y) => 0.22f * (1f - MathF.Pow((y + 0.05f) / 0.9f, 2)) - 0.05f;
+
+    public static float HalfWidth(float y) => Lerp(0.13f, 0.8f, Smoothstep(-0.9f, 0.55f, y));
+
+    public static float HalfThickness(float y) => Lerp(0.06f, 0.2f, Smoothstep(-0.9f, 0.7f, y));
+
+    public static float Field(Vector3 p)
+    {
+        float ax = MathF.Abs(p.X);
+        var q = new Vector3(ax, p.Y, p.Z);
+        float zc = Bow(p.Y);
+        float w = HalfWidth(p.Y);
+        float t = HalfThickness(p.Y) * (1f - 0.45f * MathF.Pow(Math.Clamp(ax / w, 0f, 1f), 2));
+        float slab = MathF.Max(ax - w, MathF.Abs(p.Z - zc) - t);
+        slab = MathF.Max(slab, MathF.Max(p.Y - 0.78f, -0.93f - p.Y));
+        float d = slab - 0.02f;
+        // S1 body with its flat base; the promontory is its front upper edge.
+        d = SMin(d, Box(q, new Vector3(0, 0.7f, Bow(0.7f) - 0.02f), new Vector3(0.26f, 0.1f, 0.2f), 0.06f), 0.05f);
+        // Superior articular processes, facing back and in.
+        d = SMin(d, Box(q, new Vector3(0.28f, 0.84f, Bow(0.8f) + 0.19f), new Vector3(0.07f, 0.1f, 0.06f), 0.03f), 0.04f);
+        // Median sacral crest: three tubercles.
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 0.45f - 0.25f * i;
+            d = SMin(d, Ellipsoid(q, new Vector3(0, y, Bow(y) + HalfThickness(y) + 0.01f), new Vector3(0.045f, 0.09f, 0.06f)), 0.04f);
+        }
+        // Sacral canal, open at the top and dorsally at the hiatus.
+        d = SMax(d, -Cone(q, new Vector3(0, 0.95f, Bow(0.8f) + 0.1f), new Vector3(0, -0.62f, Bow(-0.62f) + 0.02f), 0.1f, 0.045f), 0.02f);
+        d = SMax(d, -Box(q, new Vector3(0, -0.72f, Bow(-0.7f) + 0.1f), new Vector3(0.06f, 0.18f, 0.08f), 0.02f), 0.02f);
+        // Transverse ridges across the pelvic surface.
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 0.55f - 0.265f * i;
+            d = SMax(d, -Capsule(q, new Vector3(0, y, Bow(y) - HalfThickness(y) - 0.005f), new Vector3(0.16f, y, Bow(y) - HalfThickness(y) + 0.01f), 0.018f), 0.01f);
+        }
+        // Four pairs of foramina through the bone, wider in front.
+        for (int i = 0; i < 4; i++)
+        {
+            float y = ForamenY[i], zc2 = Bow(y);
+            d = MathF.Max(d, -Cone(q, new Vector3(ForamenX[i], y, zc2 - 0.4f), new Vector3(ForamenX[i] + 0.02f, y, zc2 + 0.4f), ForamenR[i] * 1.2f, ForamenR[i] * 0.6f));
+        }
+        return d;
+    }
+}

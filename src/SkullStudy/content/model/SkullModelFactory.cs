@@ -1,0 +1,203 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using SkullStudy.Platform;
+
+namespace SkullStudy;
+
+/// <summary>
+/// Builds the skull model's scene objects from the procedural geometry: "cranium_overview" (landmarks, bones,
+/// sacrum, and their exploded twins) and, beside it, the transverse-cut model "cranium_cut". Meshes are made once
+/// per process and shared by both variants; every renderer gets its own materials so a flash stays on its piece.
+/// </summary>
+public static class SkullModelFactory
+{
+    public const string OverviewName = "cranium_overview";
+    public const string CutName = "cranium_cut";
+    public const string TranscrossTag = "Transcross View";
+    public const string Landmarks = "cranial_landmarks";
+    public const string Bones = "individual_bones";
+    public const string SacrumGroup = "sacrum";
+    public const string Exploded = "_exploded";
+
+    /// <summary>The four vault pieces that the transverse view hides, by hierarchy path.</summary>
+    public static readonly string[] VaultPieces =
+    {
+        "/cranium_overview/individual_bones/vault/frontal/frontal_bone",
+        "/cranium_overview/individual_bones/vault/parietal_l/parietal_bone_l",
+        "/cranium_overview/individual_bones/vault/parietal_r/parietal_bone_r",
+        "/cranium_overview/individual_bones/occiput/occiput_bone",
+    };
+
+    private static readonly ConcurrentDictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+
+    /// <summary>The procedural model behind the scene objects (built on first use, once per process).</summary>
+    public static SkullModelData Data => SkullGeometry.Model;
+
+    /// <summary>
+    /// Makes "cranium_overview" at the origin under <paramref name="parent"/> and the cut model "cranium_cut" beside
+    /// it; the exploded sets start hidden, everything else shown. Returns the overview.
+    /// </summary>
+    public static SceneObject BuildCranium(Transform? parent)
+    {
+        var data = Data;
+        var root = new SceneObject(OverviewName, parent);
+        var cut = BuildCutSkull(parent);
+        foreach (string top in new[] { Landmarks, Bones, SacrumGroup })
+            BuildSet(root.transform, top, top, data, exploded: false, cut);
+        foreach (string top in new[] { Landmarks, Bones })
+            BuildSet(root.transform, top, top + Exploded, data, exploded: true, null).SetActive(false);
+        return root;
+    }
+
+    /// <summary>Makes the transverse-cut model: the lower halves of the four vault pieces, tagged for selection.</summary>
+    public static SceneObject BuildCutSkull(Transform? parent)
+    {
+        var cut = new SceneObject(CutName, parent);
+        foreach (var piece in Data.Pieces)
+        {
+            if (!piece.Path.StartsWith("cut/", StringComparison.Ordinal)) continue;
+            var obj = new SceneObject(piece.Name, cut.transform) { tag = TranscrossTag };
+            AddSolid(obj, MeshFor(piece.Path, piece.Mesh), BoneColour(piece.Bone), fading: false);
+        }
+        return cut;
+    }
+
+    /// <summary>Where a landmark's marker lies (the side its view looks at): the first table that has the key.</summary>
+    public static Vector3 LandmarkCentre(string key) =>
+        (Data.Pieces.FirstOrDefault(p => p.Path.StartsWith(Landmarks + "/", StringComparison.Ordinal) && p.Name == key)
+         ?? throw new ArgumentException($"No landmark {key}.", nameof(key))).Centre;
+
+    /// <summary>Where the marker of a key in one landmark group lies.</summary>
+    public static Vector3 LandmarkCentre(string group, string key) =>
+        (Data.Find($"{Landmarks}/{group}/{key}") ?? throw new ArgumentException($"No landmark {group}/{key}.", nameof(key))).Centre;
+
+    /// <summary>Where a piece lies in the exploded view, by its path below the model's root.</summary>
+    public static Vector3 ExplodedOffset(string path) => Data.Find(path) is { } p && p.ExplodedMesh == null ? Data.OffsetOf(p.Bone) : Vector3.Zero;
+
+    /// <summary>Triangles of every distinct mesh that a built model's renderers draw.</summary>
+    public static int TriangleCount(params SceneObject[] roots)
+    {
+        var seen = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        int total = 0;
+        foreach (var root in roots)
+            foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                if (r.mesh != null && seen.Add(r.mesh)) total += r.mesh.triangleCount;
+        return total;
+    }
+
+    private static SceneObject BuildSet(Transform root, string prefix, string name, SkullModelData data, bool exploded, SceneObject? cut)
+    {
+        var top = new SceneObject(name, root);
+        var groups = new Dictionary<string, SceneObject>(StringComparer.Ordinal) { [prefix] = top };
+        var leaves = new Dictionary<string, List<ModelPiece>>(StringComparer.Ordinal);
+        foreach (var piece in data.Pieces)
+        {
+            if (!piece.Path.StartsWith(prefix + "/", StringComparison.Ordinal)) continue;
+            var parent = GroupFor(piece.Path[..piece.Path.LastIndexOf('/')], groups, leaves);
+            var obj = new SceneObject(piece.Name, parent.transform);
+            bool own = exploded && piece.ExplodedMesh != null;
+            var mesh = MeshFor(own ? piece.Path + "#exploded" : piece.Path, own ? piece.ExplodedMesh! : piece.Mesh);
+            if (exploded && !own) obj.transform.localPosition = data.OffsetOf(piece.Bone);
+            bool landmark = prefix == Landmarks;
+            AddSolid(obj, mesh, ColourOf(piece), fading: landmark);
+            if (cut != null && RisesAboveCut(piece, data)) obj.AddComponent(new HiddenInCutView { cutModel = cut });
+            for (string g = piece.Path[..piece.Path.LastIndexOf('/')]; g.Length > 0; g = g.Contains('/') ? g[..g.LastIndexOf('/')] : "")
+                leaves[g].Add(piece);
+        }
+        foreach (var (path, obj) in groups)
+            AddShell(obj, ShellFor(path, leaves[path], exploded, data));
+        return top;
+    }
+
+    private static SceneObject GroupFor(string path, Dictionary<string, SceneObject> groups, Dictionary<string, List<ModelPiece>> leaves)
+    {
+        if (groups.TryGetValue(path, out var g))
+        {
+            if (!leaves.ContainsKey(path)) leaves[path] = new List<ModelPiece>();
+            return g;
+        }
+        int cut = path.LastIndexOf('/');
+        var parent = GroupFor(path[..cut], groups, leaves);
+        g = new SceneObject(path[(cut + 1)..], parent.transform);
+        groups[path] = g;
+        leaves[path] = new List<ModelPiece>();
+        return g;
+    }
+
+    // Pieces above the cut that the transverse view would leave floating over the fossae.
+    private static bool RisesAboveCut(ModelPiece piece, SkullModelData data)
+    {
+        if (piece.Bone is not ("frontal" or "parietal_l" or "parietal_r" or "occiput")) return false;
+        if (VaultPieces.Any(v => v.EndsWith("/" + piece.Path, StringComparison.Ordinal))) return false;
+        return piece.Mesh.TriangleCount > 0 && piece.Mesh.Max.Y > data.CutHeight + 0.005f;
+    }
+
+    private static Mesh MeshFor(string key, ModelMesh m) => meshes.GetOrAdd(key, _ => ToMesh(key, m));
+
+    public static Mesh ToMesh(string name, ModelMesh m) => new(name, m.Positions, m.Indices, m.Normals);
+
+    private static ModelMesh ShellFor(string path, List<ModelPiece> pieces, bool exploded, SkullModelData data)
+    {
+        int depth = path.Count(c => c == '/');
+        bool landmarks = path.StartsWith(Landmarks, StringComparison.Ordinal);
+        float cell = landmarks ? (depth == 0 ? 0.02f : 0.014f) : depth switch { 0 => 0.07f, 1 => 0.045f, _ => 0.03f };
+        var parts = new List<ModelMesh>();
+        foreach (var p in pieces)
+        {
+            ModelMesh m = exploded && p.ExplodedMesh != null ? p.ExplodedMesh : p.Mesh;
+            if (exploded && p.ExplodedMesh == null) m = m.Translated(data.OffsetOf(p.Bone));
+            parts.Add(m);
+        }
+        var merged = ModelMesh.Merge(parts);
+        return MeshOps.Simplify(merged, cell).Inflated(landmarks ? 0.005f : 0.006f);
+    }
+
+    private static void AddSolid(SceneObject obj, Mesh mesh, Color colour, bool fading)
+    {
+        var r = obj.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        var mat = new Material(colour) { name = obj.name, glossiness = fading ? 0.45f : 0.25f };
+        if (fading) mat.SetFloat("_Mode", 2);
+        r.material = mat;
+        obj.AddComponent<MeshCollider>().sharedMesh = mesh;
+    }
+
+    // A group's highlight shell: drawn over its members, invisible until it flashes, never hit by taps.
+    private static void AddShell(SceneObject obj, ModelMesh shell)
+    {
+        string key = "shell:" + Path(obj);
+        var r = obj.AddComponent<MeshRenderer>();
+        r.mesh = meshes.GetOrAdd(key, _ => ToMesh(key, shell));
+        var c = Theme.Accent;
+        var mat = new Material(new Color(c.r, c.g, c.b, 0f)) { name = obj.name + " shell" };
+        mat.SetFloat("_Mode", 2);
+        r.material = mat;
+    }
+
+    private static string Path(SceneObject obj)
+    {
+        string p = obj.name;
+        for (var t = obj.transform.parent; t != null; t = t.parent) p = t.name + "/" + p;
+        return p;
+    }
+
+    private static Color ColourOf(ModelPiece p) => p.Kind switch
+    {
+        PieceKind.Point => Theme.LandmarkPoint,
+        PieceKind.Suture => Theme.LandmarkSuture,
+        PieceKind.Foramen => Theme.LandmarkForamen,
+        PieceKind.Region => Theme.LandmarkRegion,
+        _ => BoneColour(p.Bone),
+    };
+
+    /// <summary>Warm ivory, each bone a shade apart.</summary>
+    public static Color BoneColour(string bone)
+    {
+        uint h = 2166136261;
+        foreach (char ch in bone) h = (h ^ ch) * 16777619;
+        float v = ((h >> 8) & 0xFF) / 255f - 0.5f;
+        float w = ((h >> 16) & 0xFF) / 255f - 0.5f;
+        var b = Theme.Bone;
+        return new Color(Math.Clamp(b.r + v * 0.035f, 0, 1), Math.Clamp(b.g + v * 0.03f + w * 0.015f, 0, 1), Math.Clamp(b.b + w * 0.04f, 0, 1), 1f);
+    }
+}

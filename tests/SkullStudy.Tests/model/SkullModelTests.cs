@@ -1,0 +1,187 @@
+using System.Numerics;
+using SkullStudy.Platform;
+
+namespace SkullStudy.Tests.Model;
+
+public class SkullModelTests : IClassFixture<SkullModelFixture>
+{
+    private readonly SkullModelFixture model;
+
+    public SkullModelTests(SkullModelFixture model) => this.model = model;
+
+    public static TheoryData<string, int> Tables()
+    {
+        var rows = new TheoryData<string, int>();
+        for (int g = 0; g < 6; g++) rows.Add("landmarks", g);
+        for (int g = 0; g < 6; g++) rows.Add("bones", g);
+        rows.Add("sacrum", 0);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void EveryCatalogueKeyHasItsObjectInEachVariant(string kind, int group)
+    {
+        var expected = new List<string>();
+        if (kind == "sacrum")
+        {
+            foreach (string key in TheBook.sacrum.Keys) expected.Add($"/cranium_overview/sacrum/{key}");
+        }
+        else if (kind == "landmarks")
+        {
+            string g = TheBook.cranialLandmarks[group];
+            foreach (string key in CatalogueTables.LandmarkTables[group].Keys)
+                foreach (string top in new[] { "cranial_landmarks", "cranial_landmarks_exploded" })
+                    expected.Add($"/cranium_overview/{top}/{g}/{key}");
+        }
+        else
+        {
+            string g = TheBook.individualBones[group];
+            foreach (var (key, page) in CatalogueTables.BoneTables[group])
+                foreach (string top in new[] { "individual_bones", "individual_bones_exploded" })
+                {
+                    expected.Add($"/cranium_overview/{top}/{g}/{key}");
+                    foreach (var part in page.subG3List ?? new List<Page>())
+                        expected.Add($"/cranium_overview/{top}/{g}/{key}/{ModelObjectPaths.FormatStringAddUnderscore(part.mySubG3.ToString())}");
+                }
+        }
+        var missing = expected.Where(p => model.At(p) == null).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void PiecesATapCanSelectHaveARendererAndAColliderAndGroupsOnlyAnInvisibleShell()
+    {
+        var problems = new List<string>();
+        foreach (var root in new[] { model.Overview, model.Cut })
+            Walk(root, obj =>
+            {
+                var r = obj.GetComponent<MeshRenderer>();
+                var c = obj.GetComponent<MeshCollider>();
+                if (obj == model.Overview || obj == model.Cut) return;
+                if (obj.transform.childCount == 0)
+                {
+                    if (r?.mesh == null || r.mesh.triangleCount == 0 || c == null) problems.Add("piece " + Path(obj));
+                }
+                else if (r?.mesh == null || c != null || r.material.color.a != 0f || r.material.GetFloat("_Mode") != 2f)
+                {
+                    problems.Add("group " + Path(obj));
+                }
+            });
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void TheCutModelHoldsTheFourLowerHalvesTaggedForTheTransverseView()
+    {
+        var names = model.Cut.transform.Children.Select(t => t.name).ToArray();
+        Assert.Equal(new[] { "skull_cut_frontal_bottom", "skull_cut_parietal_l_bottom", "skull_cut_parietal_r_bottom", "skull_cutl_occiput_bottom" }, names);
+        foreach (var t in model.Cut.transform.Children)
+        {
+            Assert.Equal("Transcross View", t.sceneObject.tag);
+            Assert.NotNull(t.sceneObject.GetComponent<MeshCollider>());
+            Assert.True(t.sceneObject.GetComponent<MeshRenderer>()!.mesh!.bounds.max.Y <= SkullModelFactory.Data.CutHeight + 0.01f);
+        }
+        foreach (string path in SkullModelFactory.VaultPieces) Assert.NotNull(model.At(path));
+    }
+
+    [Theory]
+    [InlineData("individual_bones/vault/frontal/frontal_bone")]
+    [InlineData("individual_bones/vault/parietal_l/parietal_bone_l")]
+    [InlineData("individual_bones/occiput/occiput_bone")]
+    [InlineData("individual_bones/sphenoid/sphenoid_bone")]
+    [InlineData("individual_bones/temporal_r/temporal_bone_r")]
+    [InlineData("individual_bones/facial_bones/mandible/mandible_bone")]
+    [InlineData("individual_bones/facial_bones/mandible/lower_1st_molar")]
+    [InlineData("individual_bones/facial_bones/maxilla_l/superior_alveolar_process_l")]
+    [InlineData("individual_bones/facial_bones/ethmoid/crista_galli")]
+    [InlineData("sacrum/sacrum_bone")]
+    [InlineData("cut/skull_cut_frontal_bottom")]
+    public void BoneMeshesAreClosed(string path)
+    {
+        var mesh = SkullModelFactory.Data.Find(path)!.Mesh;
+        Assert.True(mesh.TriangleCount > 100);
+        var edges = new Dictionary<(int, int), int>();
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+            for (int e = 0; e < 3; e++)
+            {
+                int a = mesh.Indices[t + e], b = mesh.Indices[t + (e + 1) % 3];
+                edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
+            }
+        // Closed and consistently wound: every edge is used once in each direction by exactly two triangles.
+        var open = edges.Where(kv => kv.Value != 1 || edges.GetValueOrDefault((kv.Key.Item2, kv.Key.Item1)) != 1).ToList();
+        Assert.Empty(open);
+    }
+
+    [Fact]
+    public void TheWholeModelStaysWithinItsTriangleBudget()
+    {
+        Assert.InRange(SkullModelFactory.TriangleCount(model.Overview, model.Cut), 50_000, 400_000);
+    }
+
+    [Fact]
+    public void LandmarksSitWhereTheCraniometricMeansPutThem()
+    {
+        Vector3 C(string key) => SkullModelFactory.LandmarkCentre(key);
+        Assert.InRange(Vector3.Distance(C("glabella_ant"), C("lambda_post")), 1.6f, 2.0f);
+        Assert.True(C("nasion").Z < C("external_acoustic_meatus").Z);
+        Assert.True(C("external_acoustic_meatus").Z < C("inion_post").Z);
+        Assert.True(C("pterion").Y - C("zygomaticotemporal_suture").Y is > 0.3f and < 0.55f);
+        Assert.True(C("pterion").Z < C("external_acoustic_meatus").Z && C("asterion").Z > C("external_acoustic_meatus").Z);
+        Assert.True(MathF.Abs(C("basion_inf").Z - 0.025f) < 0.08f && C("basion_inf").Y < -0.3f);
+        Assert.True(MathF.Abs(C("foramen_spinosum_inf").X) > MathF.Abs(C("foramen_ovale_inf").X));
+        Assert.True(C("foramen_spinosum_inf").Z > C("foramen_ovale_inf").Z);
+        Assert.True(C("jugular_foramen_inf").Z > C("carotid_canal").Z);
+        Assert.True(C("sella_turcica_trans").Z > C("nasion").Z && C("sella_turcica_trans").Z < C("basion_inf").Z);
+        // Pairs are mirrored: the right side (the one the views face) is at -x.
+        Assert.True(C("pterion").X < 0 && C("infraorbital_foramen").X < 0);
+    }
+
+    public static TheoryData<string, string> LandmarkKeys()
+    {
+        var rows = new TheoryData<string, string>();
+        for (int g = 0; g < 6; g++)
+            foreach (string key in CatalogueTables.LandmarkTables[g].Keys) rows.Add(TheBook.cranialLandmarks[g], key);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LandmarkKeys))]
+    public void ARayFromTheViewPresetThroughALandmarkHitsItFirst(string group, string key)
+    {
+        bool transverse = group == "transverse_cross_section";
+        model.Cut.SetActive(transverse);
+        foreach (string path in SkullModelFactory.VaultPieces) model.At(path)!.SetActive(!transverse);
+        model.Host.Step();
+        Vector3 camera = LandmarkTable.Camera(group);
+        Vector3 centre = SkullModelFactory.LandmarkCentre(group, key);
+        Assert.True(Physics.Raycast(model.Host.Engine, new Ray(camera, centre - camera), out var hit));
+        Assert.Equal($"/cranium_overview/cranial_landmarks/{group}/{key}", "/" + Path(hit.sceneObject));
+    }
+
+    [Fact]
+    public void ExplodedLandmarksMoveWithTheirBones()
+    {
+        foreach (var (group, key, bone) in new[] { (LandmarkTable.Post, "inion_post", "occiput"), (LandmarkTable.Sup, "bregma", "frontal"), (LandmarkTable.Ant, "nasion", "frontal") })
+        {
+            var normal = model.At($"/cranium_overview/cranial_landmarks/{group}/{key}")!;
+            var exploded = model.At($"/cranium_overview/cranial_landmarks_exploded/{group}/{key}")!;
+            var bonePos = model.At("/cranium_overview/individual_bones_exploded/" + (bone == "occiput" ? "occiput/occiput_bone" : "vault/frontal/frontal_bone"))!.transform.position;
+            Assert.Equal(normal.transform.position + bonePos, exploded.transform.position);
+            Assert.NotEqual(Vector3.Zero, bonePos);
+        }
+    }
+
+    private static void Walk(SceneObject obj, Action<SceneObject> visit)
+    {
+        visit(obj);
+        foreach (var c in obj.transform.Children) Walk(c.sceneObject, visit);
+    }
+
+    private static string Path(SceneObject obj)
+    {
+        string p = obj.name;
+        for (var t = obj.transform.parent; t != null; t = t.parent) p = t.name + "/" + p;
+        return p;
+    }
+}
