@@ -39,6 +39,7 @@ internal sealed class Renderer3D : IDrawPass
     private RlMaterial material;
     private TransparentItem[] transparent = new TransparentItem[128];
     private int transparentCount;
+    private Matrix4x4 viewProjection;
 
     private struct TransparentItem
     {
@@ -136,6 +137,8 @@ internal sealed class Renderer3D : IDrawPass
         Rlgl.EnableBackfaceCulling();
 
         shader.SetView(Mirror(Vector3.Transform(KeyFromCamera, rot)), Mirror(Vector3.Transform(FillFromCamera, rot)), eye);
+        viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        if (shader.IsValid) shader.Begin();
 
         transparentCount = 0;
         var renderers = ComponentIndex<MeshRenderer>.Of(engine).Items;
@@ -180,6 +183,7 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.EnableDepthMask();
         }
 
+        if (shader.IsValid) shader.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
@@ -195,7 +199,14 @@ internal sealed class Renderer3D : IDrawPass
     private void DrawOne(Renderer3DMeshCache.Entry entry, Material mat, Matrix4x4 model)
     {
         var c = mat.color;
-        shader.SetMaterial(new Vector4(c.r, c.g, c.b, Math.Clamp(c.a, 0f, 1f)), mat.glossiness);
+        var colour = new Vector4(c.r, c.g, c.b, Math.Clamp(c.a, 0f, 1f));
+        if (shader.IsValid)
+        {
+            shader.SetMaterialBound(colour, mat.glossiness);
+            shader.DrawDirect(entry.gpu, entry.indexed, model, viewProjection);
+            return;
+        }
+        shader.SetMaterial(colour, mat.glossiness);
         Raylib.DrawMesh(entry.gpu, material, model);
     }
 

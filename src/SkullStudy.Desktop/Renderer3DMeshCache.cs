@@ -24,6 +24,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
         public Platform.Color32[]? colors;
         public int lastUsedFrame;
         public bool uploaded;
+        public bool indexed;
     }
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -65,6 +66,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             Release(e);
             e.gpu = Upload(mesh);
             e.uploaded = true;
+            e.indexed = e.gpu.Indices != null;
             e.version = mesh.version;
             e.vertices = mesh.vertices;
             e.triangles = mesh.triangles;
