@@ -33,7 +33,7 @@ internal sealed class Renderer3D : IDrawPass
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly LitShader shader;
-    private readonly Renderer3DMeshCache meshes = new();
+    private Renderer3DMeshCache meshes = new();
     private readonly List<Camera> cameras = new();
     private readonly TransparentByDepth transparentOrder = new();
     private RlMaterial material;
@@ -59,6 +59,17 @@ internal sealed class Renderer3D : IDrawPass
         shader = new LitShader();
         material = Raylib.LoadMaterialDefault();
         if (shader.IsValid) material.Shader = shader.Shader;
+    }
+
+    /// <summary>Whether big meshes draw as reduced copies (software rasterizers; see <see cref="RenderDetail"/>).</summary>
+    public bool LowDetail { get; private set; }
+
+    public void Attach(Engine engine)
+    {
+        LowDetail = RenderDetail.UseLowDetail(out string renderer);
+        meshes.Dispose();
+        meshes = new Renderer3DMeshCache(LowDetail);
+        engine.Log.Write($"Renderer3D : {(renderer.Length > 0 ? renderer : "unknown GL renderer")} : {(LowDetail ? "low" : "high")} detail");
     }
 
     /// <summary>Meshes that have a copy on the GPU now.</summary>
@@ -203,11 +214,11 @@ internal sealed class Renderer3D : IDrawPass
         if (shader.IsValid)
         {
             shader.SetMaterialBound(colour, mat.glossiness);
-            shader.DrawDirect(entry.gpu, entry.indexed, model, viewProjection);
+            shader.DrawDirect(entry.Draw, entry.DrawIndexed, model, viewProjection);
             return;
         }
         shader.SetMaterial(colour, mat.glossiness);
-        Raylib.DrawMesh(entry.gpu, material, model);
+        Raylib.DrawMesh(entry.Draw, material, model);
     }
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
