@@ -20,7 +20,8 @@ public sealed class WebClient : IDisposable
         engine.AddFrameHook(Poll);
     }
 
-    public static WebClient For(Engine engine) => engine.Services.GetOrAdd(() => new WebClient(engine));
+    public static WebClient For(Engine engine) =>
+        engine.Services.Get<WebClient>() ?? engine.Services.GetOrAdd(() => new WebClient(engine));
 
     /// <summary>Time-out of every request (a setting; 15 seconds unless changed).</summary>
     public TimeSpan timeout = TimeSpan.FromSeconds(15);
