@@ -33,6 +33,12 @@ internal sealed class ServiceHarness : IAsyncDisposable
     {
         var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, dataDirectory is null, ManualClock.Default());
         harness.TrustedCertificate = certificate;
+        // The app's starter bank now ships next to the service; tests start from an empty bank unless they pass one.
+        if (starterBank is null)
+        {
+            starterBank = Path.Combine(harness.DataDirectory, "empty-starter.quest");
+            File.WriteAllBytes(starterBank, SkullStudy.Platform.BankStream.Write(new SkullStudy.Platform.BankContents(0f, [], [])));
+        }
         harness.Service = await ServiceApp.StartAsync(new ServiceSettings
         {
             DataDirectory = harness.DataDirectory,

@@ -13,6 +13,9 @@ public static class AppScenes
     public static void RegisterAll(Engine engine)
     {
         PlaceholderScenes.Register(engine);
+        engine.Scenes.Register(GameScene, GameSceneBuilder.Build);
+        engine.Scenes.Register(MainMenuScene, MainMenuSceneBuilder.Build);
         engine.Scenes.Register(LoginScene, LoginSceneBuilder.Build);
+        engine.Scenes.Register(QuizScene, QuizSceneBuilder.Build);
     }
 }

@@ -7,7 +7,7 @@ internal static class PlaceholderScenes
 {
     public static void Register(Engine engine)
     {
-        foreach (string name in new[] { AppScenes.LoginScene, AppScenes.GameScene, AppScenes.QuizScene, AppScenes.MainMenuScene })
+        foreach (string name in new[] { AppScenes.LoginScene, AppScenes.QuizScene })
         {
             string scene = name;
             engine.Scenes.Register(scene, e =>

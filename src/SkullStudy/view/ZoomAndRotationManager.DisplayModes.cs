@@ -1,7 +1,13 @@
+using System.Numerics;
 using SkullStudy.Platform;
+using static SkullStudy.ModelPieceInformation;
 
 namespace SkullStudy;
 
+/// <summary>
+/// The display modes: which parts of the model are shown for the skull, sacrum, transverse-cut, exploded and
+/// isolated views, the two camera presets, and the one-call switch to a requested mode.
+/// </summary>
 public sealed partial class ZoomAndRotationManager
 {
     public bool skullActive = true;
@@ -10,16 +16,35 @@ public sealed partial class ZoomAndRotationManager
     public SceneObject? cutSkull;
     public List<SceneObject> tempSkullPieces = new();
 
+    /// <summary>The vault pieces that the transverse view hides so that the cut model shows through.</summary>
+    public static readonly string[] VaultPiecePaths =
+    {
+        "/cranium_overview/individual_bones/vault/frontal/frontal_bone",
+        "/cranium_overview/individual_bones/vault/parietal_l/parietal_bone_l",
+        "/cranium_overview/individual_bones/vault/parietal_r/parietal_bone_r",
+        "/cranium_overview/individual_bones/occiput/occiput_bone",
+    };
+
+    private const string LogPlace = "ZoomAndRotationManager : ";
+
     public void ToggleSkull()
     {
+        SetSkullChild("cranial_landmarks", !skullActive);
+        SetSkullChild("individual_bones", !skullActive);
+        skullActive = !skullActive;
     }
 
     public void ToggleSacrum()
     {
+        SetSkullChild("sacrum", !sacrumActive);
+        sacrumActive = !sacrumActive;
     }
+
+    private void SetSkullChild(string childName, bool show) => skull?.transform.Find(childName)?.sceneObject.SetActive(show);
 
     public void ToggleCutSkull()
     {
+        if (cutSkull != null) cutSkull.SetActive(!cutSkull.activeSelf);
     }
 
     public bool GetSkullActive() => skullActive;
@@ -30,39 +55,221 @@ public sealed partial class ZoomAndRotationManager
 
     public void ToggleSkullPieces(bool toggleOff, int skullSet)
     {
+        if (skullSet == 1 && tempSkullPieces.Count == 0)
+        {
+            foreach (string path in VaultPiecePaths)
+            {
+                var piece = Engine.FindByPath(path);
+                if (piece != null) tempSkullPieces.Add(piece);
+            }
+        }
+
+        if (toggleOff)
+        {
+            foreach (var piece in tempSkullPieces) piece.SetActive(false);
+            return;
+        }
+        foreach (var piece in tempSkullPieces) piece.SetActive(true);
+        tempSkullPieces.Clear();
     }
 
     public void ToggleTransverseView()
     {
+        if (Engine.Scenes.activeSceneName == AppScenes.GameScene && MainCameraSelection()?.inIsolationMode == true) return;
+        if (cutSkull == null) return;
+
+        if (Exploded) Animations?.ResetExplosion();
+        DefaultRotationCutSkull();
+
+        if (GetCutSkullActive())
+        {
+            ToggleCutSkull();
+            bool cameFromSkull = prevWasSkull;
+            ToggleSkullPieces(false, 1);
+            if (!cameFromSkull)
+            {
+                ToggleSkull();
+                ToggleSacrum();
+                DefaultRotationSkull();
+            }
+            return;
+        }
+
+        if (skullActive)
+        {
+            ToggleSkullPieces(true, 1);
+            prevWasSkull = true;
+        }
+        if (sacrumActive)
+        {
+            ToggleSacrum();
+            ToggleSkull();
+            ToggleSkullPieces(true, 1);
+            prevWasSkull = false;
+        }
+        ToggleCutSkull();
     }
 
     public void DefaultRotationSkull()
     {
+        rotationXAxis = 6.8f;
+        rotationYAxis = 31f;
+        xPosOffset = 0f;
+        yPosOffset = -0.2f;
+        PlaceCamera(skull != null ? skull.transform.position : Vector3.Zero, 0f);
     }
 
+    /// <summary>Looks down on the cut from beyond the vertical; the first orbit drag brings the pitch back to 90.</summary>
     public void DefaultRotationCutSkull()
     {
+        rotationXAxis = 100f;
+        rotationYAxis = 0f;
+        xPosOffset = 0f;
+        yPosOffset = 0f;
+        PlaceCamera(cutSkull != null ? cutSkull.transform.position : Vector3.Zero, 0f);
     }
 
     public void ResetCutSkull()
     {
+        if (!GetCutSkullActive()) return;
+        ToggleCutSkull();
+        ToggleSkullPieces(false, 1);
     }
 
     public void ResetSkullPositioning()
     {
+        if (!skullActive && !sacrumActive && GetCutSkullActive()) return;
+        DefaultRotationSkull();
+        if (zoomSlider != null) zoomSlider.value = -4.2f;
     }
 
-    public void SetSkullMode(ModelPieceInformation.ModelMode mode)
+    public void SetSkullMode(ModelMode mode)
     {
+        switch (mode)
+        {
+            case ModelMode.Normal:
+                if (skullActive)
+                {
+                    if (GetCutSkullActive()) ToggleTransverseView();
+                    return;
+                }
+                LeaveOtherViews();
+                if (!skullActive) ToggleSkull();
+                return;
+
+            case ModelMode.Sacrum:
+                if (sacrumActive) return;
+                if (GetCutSkullActive()) ToggleTransverseView();
+                if (skullActive)
+                {
+                    ToggleSkull();
+                }
+                else if (Exploded)
+                {
+                    Animations?.ResetExplosion();
+                    ToggleSkull();
+                }
+                else if (AnimationsPanelShown)
+                {
+                    inGameMenuMRef!.ToggleSkullAnimations();
+                    if (skullActive) ToggleSkull();
+                }
+                if (!sacrumActive) ToggleSacrum();
+                return;
+
+            case ModelMode.Exploded:
+                if (Exploded) return;
+                if (!skullActive && !sacrumActive)
+                {
+                    if (GetCutSkullActive()) ToggleTransverseView();
+                    else if (AnimationsPanelShown) inGameMenuMRef!.ToggleSkullAnimations();
+                }
+                if (!Exploded) Animations?.Explode();
+                return;
+
+            case ModelMode.Transcross:
+                if (GetCutSkullActive()) return;
+                if (AnimationsPanelShown) inGameMenuMRef!.ToggleSkullAnimations();
+                ToggleTransverseView();
+                return;
+
+            case ModelMode.SkullIsolated:
+            {
+                var selection = rotationCamera?.GetComponent<MouseClickManager>();
+                if (selection == null || selection.selectedObj == null)
+                {
+                    Debug.Log(LogPlace + "SetSkullMode : Isolated : No Selected Obj to Isolate");
+                    return;
+                }
+                if (!skullActive)
+                {
+                    LeaveOtherViews();
+                    if (!skullActive) ToggleSkull();
+                }
+                else if (GetCutSkullActive())
+                {
+                    ToggleTransverseView();
+                }
+                selection.IsolateSelectedObj();
+                return;
+            }
+
+            case ModelMode.SacrumIsolated:
+                Debug.Log(LogPlace + "SetSkullMode : Can't change to Sacrum Isolated mode becuase it is not implemented.");
+                return;
+            case ModelMode.Animation:
+                Debug.Log(LogPlace + "SetSkullMode : Can't change to Animation mode becuase it is not implemented.");
+                return;
+            case ModelMode.Video:
+                Debug.Log(LogPlace + "SetSkullMode : Can't change to Video mode becuase it is not implemented.");
+                return;
+        }
     }
 
-    public bool SkullModeNeedsChanged(ModelPieceInformation.ModelMode mode) => false;
+    public bool SkullModeNeedsChanged(ModelMode mode)
+    {
+        switch (mode)
+        {
+            case ModelMode.Normal: return GetCutSkullActive() || !skullActive;
+            case ModelMode.Sacrum: return !sacrumActive;
+            case ModelMode.Exploded: return !Exploded;
+            case ModelMode.Transcross: return !GetCutSkullActive();
+            case ModelMode.SkullIsolated: return rotationCamera?.GetComponent<MouseClickManager>()?.inIsolationMode != true;
+            case ModelMode.SacrumIsolated:
+            case ModelMode.Animation:
+                Debug.Log(LogPlace + "SkullModeNeedsChanged : Not implemented.");
+                return true;
+            case ModelMode.Video:
+                Debug.Log(LogPlace + "SkullModeNeedsChanged : Nt implemented.");
+                return true;
+            default:
+                return false;
+        }
+    }
 
     public void EnterAdminMode()
     {
+        if (rotationCamera != null) rotationCamera.rect = new Rect(0, 0, 0.5f, 0.5f);
     }
 
     public void ExitAdminMode()
     {
+        if (rotationCamera != null) rotationCamera.rect = new Rect(0, 0, 0.5f, 0.9f);
     }
+
+    /// <summary>Out of the sacrum, exploded or animations view, whichever is on, in that order of precedence.</summary>
+    private void LeaveOtherViews()
+    {
+        if (sacrumActive) ToggleSacrum();
+        else if (Exploded) Animations?.ResetExplosion();
+        else if (AnimationsPanelShown) inGameMenuMRef!.ToggleSkullAnimations();
+    }
+
+    private AnimationManager? Animations => skull?.GetComponent<AnimationManager>();
+
+    private bool Exploded => Animations?.exploded == true;
+
+    private bool AnimationsPanelShown => inGameMenuMRef != null && inGameMenuMRef.GetSkullAnimationsActive();
+
+    private MouseClickManager? MainCameraSelection() => Camera.Main(Engine)?.GetComponent<MouseClickManager>();
 }

@@ -1,0 +1,96 @@
+using System.Numerics;
+using SkullStudy.Platform;
+
+namespace SkullStudy;
+
+/// <summary>
+/// The model scene "Game Scene": the registry, the skull and its cut model, the isolation holder, a light, the
+/// canvas with its panels and the main camera. Objects are made in the order their components must start: the
+/// registry before the camera's components, and the selection component before the camera component on the
+/// camera, so that a finger lifted at the end of an orbit is still seen as an orbit by the selection.
+/// </summary>
+public static class GameSceneBuilder
+{
+    /// <summary>
+    /// Makes the skull model "cranium_overview" and, beside it, the transverse-cut model "cranium_cut"; returns the
+    /// overview. The procedural skull by default; <see cref="StandInModel.BuildCranium"/> is a quick stand-in.
+    /// </summary>
+    public static Func<Transform?, SceneObject> ModelFactory { get; set; } = SkullModelFactory.BuildCranium;
+
+    /// <summary>The cut model's pieces and the registry objects whose structure they show in the cut view.</summary>
+    public static readonly (string cutPiece, string entryObjectPath)[] CutPieces =
+    {
+        ("skull_cut_frontal_bottom", "/cranium_overview/individual_bones/vault/frontal/frontal_bone"),
+        ("skull_cut_parietal_l_bottom", "/cranium_overview/individual_bones/vault/parietal_l/parietal_bone_l"),
+        ("skull_cut_parietal_r_bottom", "/cranium_overview/individual_bones/vault/parietal_r/parietal_bone_r"),
+        ("skull_cutl_occiput_bottom", "/cranium_overview/individual_bones/occiput/occiput_bone"),
+    };
+
+    public static void Build(Engine engine)
+    {
+        var holder = new SceneObject("The 3V Avud Holder");
+        var registry = holder.AddComponent<The3VAvud>();
+
+        var model = ModelFactory(null);
+        if (model.GetComponent<AnimationManager>() == null) model.AddComponent<AnimationManager>();
+        registry.AssignModelObjects(model);
+        AddCutPieces(registry, engine);
+
+        new SceneObject("Isolation Holder");
+
+        var light = new SceneObject("Directional Light");
+        light.transform.rotation = Euler.ToQuaternion(50f, -30f, 0f);
+
+        var canvas = SceneObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1366, 768);
+        scaler.matchHeight = true;
+        var menu = canvas.AddComponent<InGameMenuManager>();
+
+        ZoomAndRotationManager? zoom = null;
+        GameScenePanels.Build(canvas, menu, () => zoom);
+        DrawingBoardBuilder.Build();
+        LogOutPanelBuilder.Build(canvas.transform);
+
+        var cameraObj = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = cameraObj.AddComponent<Camera>();
+        camera.fieldOfView = 55f;
+        cameraObj.AddComponent<MouseClickManager>();
+        zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
+
+        // After the camera's components, so that it lays out what this frame's selection put in the info box.
+        var layout = new SceneObject("Panel Layout").AddComponent<RightColumnLayout>();
+        layout.infoBox = InGameMenuManager.FindBelow(canvas, "Info Box")?.rectTransform;
+        layout.infoText = InGameMenuManager.FindBelow(canvas, "Info Txt")?.GetComponent<Text>();
+        layout.contextMenu = InGameMenuManager.FindBelow(canvas, "Context Menu")?.rectTransform;
+        layout.contextMenu2 = InGameMenuManager.FindBelow(canvas, "Context Menu 2")?.rectTransform;
+
+        // Every change of the zoom slider, by hand, wheel, pinch or button, moves the camera at once.
+        var slider = canvas.transform.Find("Zoom Slider")?.sceneObject.GetComponent<Slider>();
+        var zrm = zoom;
+        slider?.onValueChanged.AddListener(_ => zrm.UpdateZoom());
+
+        Debug.Log($"Scene \"{AppScenes.GameScene}\" built");
+    }
+
+    /// <summary>
+    /// The cut model's pieces join the registry entries of the vault pieces they are the lower halves of, after the
+    /// entries' own objects, so that a tap on the cut finds its structure.
+    /// </summary>
+    public static void AddCutPieces(The3VAvud registry, Engine engine)
+    {
+        var cut = engine.Roots.FirstOrDefault(o => o.name == "cranium_cut");
+        if (cut == null) return;
+        foreach (var (piece, path) in CutPieces)
+        {
+            var obj = cut.transform.Find(piece)?.sceneObject;
+            if (obj == null) continue;
+            foreach (var entry in registry.allModelInformation)
+            {
+                if (entry.modelObjs.Length == 0 || The3VAvud.GetObjsHierarchyPath(entry.modelObjs[0]) != path) continue;
+                entry.modelObjs = entry.modelObjs.Append(obj).ToArray();
+            }
+        }
+    }
+}

@@ -1,0 +1,348 @@
+using System.Collections;
+using SkullStudy.Platform;
+
+namespace SkullStudy;
+
+/// <summary>
+/// The question bank half of the quiz component: the bank in memory, its cache file (a copy of the question server's
+/// bank, refreshed whenever the quiz scene starts), an admin's save file and its upload.
+/// </summary>
+/// <remarks>
+/// Every step runs on the main loop. The downloads are timed routines that wait on their web request, so the frame
+/// loop never blocks on the network; <see cref="LoadQuestionsOnline"/> still keeps the order of a load (prepare the
+/// cache, load it, download, then read the download), it only spreads it over the frames the request takes.
+/// A download reaches the cache file only once it reads as a bank, and every bank file is written beside the old
+/// one and moved over it, so neither a garbled download nor a failed write can destroy the bank that was there.
+/// </remarks>
+public sealed partial class QuizManager
+{
+    /// <summary>
+    /// Base URL of the question server (scheme, host and path, ending in "/"). While empty, the address the host
+    /// found at start-up is used (<see cref="AppConnections.questionServerBaseUrl"/>: the --service option or the
+    /// embedded service); with neither, every download fails and is retried as the server being down.
+    /// </summary>
+    public static string questionServerBaseUrl = "";
+
+    private static string ServerBaseUrl =>
+        string.IsNullOrEmpty(questionServerBaseUrl) ? AppConnections.questionServerBaseUrl : questionServerBaseUrl;
+
+    public float questionsVersion;
+    public List<string> allCategories = new();
+    public List<MultiChoiceQuestion> allQuestions = new();
+    public int downloadSafetyLimit = 30;
+    public int downloadSafteyCounter;
+
+    /// <summary>Seconds the check waits after an upload before it reads the published bank back.</summary>
+    public float uploadCheckDelay = 5f;
+
+    public SceneObject? versionTxt;
+    public SceneObject? adminUI;
+
+    /// <summary>
+    /// After a load, outside admin mode and with an admin panel present: rebuild the quiz content toggles
+    /// (arrange the categories under the four groups, then show the structures group).
+    /// </summary>
+    partial void OnBankReloaded();
+
+    private void SetVersionText(string text)
+    {
+        if (versionTxt == null) return;
+        var label = versionTxt.GetComponent<Text>() ?? versionTxt.GetComponentInChildren<Text>(includeInactive: true);
+        if (label != null) label.text = text;
+    }
+
+    private bool IsMacDesktop => Input.platform == PlatformKind.OSXPlayer;
+
+    // ---- Loading ----
+
+    /// <summary>Loads the bank cache file into memory; false (and the bank unchanged) when it holds no bank.</summary>
+    public bool LoadQuestionsLocally()
+    {
+        string path = BankFiles.CachePath(Engine);
+        if (!File.Exists(path))
+        {
+            Debug.Log("LoadQuestionsLocally : File not found!");
+            return false;
+        }
+        try
+        {
+            if (new FileInfo(path).Length < BankFiles.MinimumBankBytes) return false;
+        }
+        catch (Exception ex)
+        {
+            Debug.Log("LoadQuestionsLocally : Exception 2 Caught : " + ex.Message);
+            return false;
+        }
+        try
+        {
+            if (!BankFiles.TryRead(path, out var bank, out string error))
+            {
+                Debug.Log("LoadQuestionsLocally : Exception 1 Caught : " + error);
+                return false;
+            }
+            ReplaceBank(bank!);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Debug.Log("LoadQuestionsLocally : Exception 1 Caught : " + ex.Message);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Refreshes the cache from the question server and loads the bank, keeping the bank in memory when it is as new
+    /// as the server's. The cache is prepared and loaded at once; the rest follows when the download has finished.
+    /// A failure retries through <see cref="StartRegularDownload"/>.
+    /// </summary>
+    public Routine LoadQuestionsOnline() => StartRoutine(LoadQuestionsOnlineSteps());
+
+    private IEnumerator LoadQuestionsOnlineSteps()
+    {
+        if (!PrepareCache()) yield break;
+
+        string? failure = null;
+        if (IsMacDesktop)
+        {
+            // Not awaited: its file lands later and is read by the next load.
+            StartRoutine(StartDownload());
+        }
+        else
+        {
+            var request = RequestBank();
+            yield return request;
+            failure = TakeDownload(request);
+        }
+
+        failure ??= ReadCacheIntoBank();
+        if (failure == null) yield break;
+
+        Debug.Log("LoadQuestionsOnline : Exception Caught : " + failure);
+        Debug.Log("Try downloading the questions again!");
+        SetVersionText("Quiz Vers. x.x");
+        StartRoutine(StartRegularDownload());
+    }
+
+    /// <summary>Makes sure the cache file exists (empty when new) and loads it; false when it cannot be created.</summary>
+    private bool PrepareCache()
+    {
+        string path = BankFiles.CachePath(Engine);
+        string? reason = null;
+        if (!File.Exists(path))
+        {
+            try
+            {
+                File.WriteAllBytes(path, []);
+            }
+            catch (Exception ex)
+            {
+                reason = ex.Message;
+            }
+        }
+        LoadQuestionsLocally();
+        if (File.Exists(path)) return true;
+        // Trying again would fail the same way, every frame: say so once and leave the bank as it is.
+        Debug.Log("LoadQuestionsOnline : File not found!?");
+        if (reason != null) Debug.Log("LoadQuestionsOnline : Cannot create the question cache : " + reason);
+        return false;
+    }
+
+    /// <summary>Reads the cache file and takes its bank when it is newer; the failure's text, or null.</summary>
+    private string? ReadCacheIntoBank()
+    {
+        try
+        {
+            if (!BankFiles.TryRead(BankFiles.CachePath(Engine), out var bank, out string error)) return error;
+            if (questionsVersion >= bank!.versionNumber)
+                Debug.Log("LoadQuestionsOnline : Already have latest version of questions.");
+            else
+                ReplaceBank(bank);
+            if (!adminMode && adminUI != null) OnBankReloaded();
+            SetVersionText("Quiz Vers. " + QuestionNumbers.Format(questionsVersion));
+            return null;
+        }
+        catch (Exception ex)
+        {
+            return ex.Message;
+        }
+    }
+
+    private void ReplaceBank(BankContents bank)
+    {
+        questionsVersion = bank.versionNumber;
+        allCategories = new List<string>(bank.categories);
+        var questions = new List<MultiChoiceQuestion>(bank.questions.Count);
+        foreach (string line in bank.questions)
+        {
+            var question = new MultiChoiceQuestion();
+            question.CopyQuestionInfo(line);
+            questions.Add(question);
+        }
+        allQuestions = questions;
+    }
+
+    // ---- Downloads ----
+
+    /// <summary>Retries the download about once a second after a failed load, at most <see cref="downloadSafetyLimit"/> + 1 times per visit.</summary>
+    public IEnumerator StartRegularDownload()
+    {
+        downloadSafteyCounter++;
+        yield return new WaitForSeconds(1f);
+
+        if (IsMacDesktop)
+        {
+            StartRoutine(StartDownload());
+        }
+        else
+        {
+            var request = RequestBank();
+            yield return request;
+            string? failure = TakeDownload(request);
+            if (failure != null) Debug.Log("StartRegularDownload : Exception : " + failure);
+        }
+
+        if (downloadSafteyCounter > downloadSafetyLimit) yield break;
+        yield return WaitForEndOfFrame.Instance;
+        LoadQuestionsOnline();
+    }
+
+    /// <summary>Downloads the server's bank into the cache file without anyone waiting for it (macOS desktop players).</summary>
+    public IEnumerator StartDownload()
+    {
+        var request = RequestBank();
+        yield return request;
+        string? failure = TakeDownload(request);
+        if (failure != null) Debug.Log("StartDownload : Exception : " + failure);
+    }
+
+    private WebRequest RequestBank() =>
+        WebClient.For(Engine).Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.BankPath));
+
+    /// <summary>Moves a finished download over the cache when it is a bank; the failure's text, or null.</summary>
+    private string? TakeDownload(WebRequest request)
+    {
+        if (request.error != null) return request.error;
+        byte[] bytes = request.data ?? [];
+        if (!BankStream.TryRead(bytes, out _, out string error))
+            return "The downloaded file is not a question bank: " + error;
+        try
+        {
+            BankFiles.Replace(BankFiles.CachePath(Engine), bytes);
+            return null;
+        }
+        catch (Exception ex)
+        {
+            return ex.Message;
+        }
+    }
+
+    // ---- Save and upload ----
+
+    /// <summary>Writes the bank in memory to the save file (one version up) and uploads it.</summary>
+    public void SaveAllInformation()
+    {
+        var record = new QuizQuestions
+        {
+            versionNumber = questionsVersion == 0f ? 1f : questionsVersion + 0.1f,
+        };
+        SetVersionText("Quiz Vers. " + QuestionNumbers.Format(record.versionNumber));
+        record.categories = new List<string>(allCategories);
+        foreach (var question in allQuestions) record.questions.Add(question.ToString());
+        Debug.Log("Questions stored in variables.");
+
+        try
+        {
+            string folder = BankFiles.SaveFolderPath(Engine);
+            string path = BankFiles.SavePath(Engine);
+            bool replacing = false;
+            if (!Directory.Exists(folder))
+            {
+                Directory.CreateDirectory(folder);
+                Debug.Log("File path created.");
+            }
+            else
+            {
+                replacing = File.Exists(path);
+            }
+            byte[] bytes = BankStream.Write(record.ToBankContents());
+            // The old save goes only once the new one is written in full beside it.
+            if (replacing) Debug.Log("Deleting old version of file...");
+            BankFiles.Replace(path, bytes);
+            Debug.Log("Cereamalized!!!");
+        }
+        catch (Exception ex)
+        {
+            Debug.Log("SaveAllInformation : Exception Caught : " + ex.Message);
+        }
+
+        Debug.Log("Begin upload process...");
+        StartUpload();
+    }
+
+    public Routine StartUpload() => StartRoutine(UploadQuizQuestions());
+
+    /// <summary>Posts the save file to the question server, then reads the published bank back as a check.</summary>
+    public IEnumerator UploadQuizQuestions()
+    {
+        string path = BankFiles.SavePath(Engine);
+        if (!File.Exists(path)) yield break;
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex)
+        {
+            Debug.Log("UploadQuizQuestions : Exception Caught : " + ex.Message);
+            yield break;
+        }
+
+        var form = new MultipartForm();
+        Debug.Log("Form Created!");
+        form.AddField("action", "quiz info");
+        form.AddField("file", "file");
+        form.AddBinaryData("file", bytes, QuestionServer.FileName, QuestionServer.UploadContentType);
+        Debug.Log("Binary Data Added");
+
+        var web = WebClient.For(Engine);
+        var upload = web.PostMultipart(QuestionServer.Url(ServerBaseUrl, QuestionServer.UploadPath), form);
+        Debug.Log("WWW Created");
+        yield return upload;
+        Debug.Log("After Yield w");
+
+        if (upload.error != null)
+        {
+            Debug.Log("Error 1!!!!!");
+            Debug.Log("Error 1: " + upload.error);
+            yield break;
+        }
+        if (upload.uploadProgress != 1f || !upload.isDone) yield break;
+
+        yield return new WaitForSeconds(uploadCheckDelay);
+
+        var check = web.Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.CheckPath));
+        yield return check;
+
+        const string fileName = QuestionServer.FileName;
+        if (check.error != null)
+        {
+            Debug.Log("Error 2!!!!!!");
+            Debug.Log("Error 2: " + check.error);
+        }
+        else if (!string.IsNullOrEmpty(check.text) && check.text.Contains("Question", StringComparison.Ordinal))
+        {
+            Debug.Log("File: " + fileName + " : Contents are: \n\n" + check.text);
+            Debug.Log("Finished uploading file: " + fileName);
+        }
+        else if (!string.IsNullOrEmpty(check.text))
+        {
+            Debug.Log("File: " + fileName + " is invalid!");
+            Debug.Log("w2 Text: " + check.text);
+        }
+        else
+        {
+            Debug.Log("File: " + fileName + " is empty!");
+        }
+    }
+}

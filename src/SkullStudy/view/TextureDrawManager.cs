@@ -1,0 +1,121 @@
+using System.Numerics;
+using SkullStudy.Platform;
+
+namespace SkullStudy;
+
+/// <summary>
+/// The drawing board on its own canvas: a screen-sized texture shown over the model view, painted with red dabs
+/// at the pointer. Every opening starts from the blank board made when the scene started. A dab writes and uploads
+/// only the rows it touches, so its cost follows the brush, not the screen.
+/// </summary>
+public sealed class TextureDrawManager : Component
+{
+    /// <summary>Brush radius in pixels per inch of the screen's longer side.</summary>
+    public float brushSize = 2f;
+
+    /// <summary>Brush radius in texture pixels, worked out when the scene starts.</summary>
+    public int adjustedBushSize;
+
+    public Image? drawingBoard;
+
+    /// <summary>The blank board of the scene's start; never painted, copied for every opening.</summary>
+    public Sprite? spriteRef;
+
+    public static readonly Color BrushColor = new(1f, 0f, 0f, 1f);
+
+    protected override void Start()
+    {
+        if (spriteRef == null) SetUp();
+    }
+
+    /// <summary>Closes the board and makes the blank board at the screen's size, with the brush radius for its dpi.</summary>
+    private void SetUp()
+    {
+        sceneObject.SetActive(false);
+        int width = Screen.width, height = Screen.height;
+        var scaler = GetComponent<CanvasScaler>();
+        if (scaler != null) scaler.referenceResolution = new Vector2(width, height);
+
+        var texture = new Texture2D(width, height, TextureFormat.ARGB32, false);
+        spriteRef = Sprite.Create(texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f));
+        if (drawingBoard != null) drawingBoard.sprite = spriteRef;
+        adjustedBushSize = BrushRadius(width, height, Screen.dpi, brushSize);
+    }
+
+    /// <summary>The longer screen side in inches times the brush size, rounded to the nearest integer, halves to even.</summary>
+    public static int BrushRadius(int width, int height, float dpi, float brushSize)
+    {
+        float inches = MathF.Max(width / dpi, height / dpi);
+        return (int)MathF.Round(inches * brushSize, MidpointRounding.ToEven);
+    }
+
+    /// <summary>Paints one dab at the pointer: the first touch on phones, the mouse elsewhere.</summary>
+    public void Draw()
+    {
+        var texture = drawingBoard?.sprite?.texture;
+        if (texture == null) return;
+        Vector2 pointer;
+        if (Input.platform is PlatformKind.IPhonePlayer or PlatformKind.Android)
+        {
+            if (Input.touchCount == 0) return;
+            pointer = Input.GetTouch(0).position;
+        }
+        else
+        {
+            pointer = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        }
+        // The board was made at the screen size of the scene's start; a resized window still paints under the pointer.
+        if (Screen.width != texture.width || Screen.height != texture.height)
+            pointer *= new Vector2(texture.width / (float)Screen.width, texture.height / (float)Screen.height);
+        Circle(texture, (int)pointer.X, (int)pointer.Y, adjustedBushSize, BrushColor);
+    }
+
+    /// <summary>
+    /// Paints a filled circle of radius <paramref name="r"/> pixels at (cx, cy) and uploads the rows it changed.
+    /// Only the pixel index x + y × width is bounds-checked, so a dab over a side edge carries on at the other side
+    /// one row up or down, while rows below the bottom or above the top are skipped.
+    /// </summary>
+    public static void Circle(Texture2D tex, int cx, int cy, int r, Color col)
+    {
+        Color32 c = col;
+        int width = tex.width;
+        long count = (long)width * tex.height;
+        int rowMin = int.MaxValue, rowMax = -1;
+        for (int i = 0; i <= r; i++)
+        {
+            int h = (int)MathF.Ceiling(MathF.Sqrt(r * r - i * i));
+            for (int j = 0; j <= h; j++)
+            {
+                Plot(cx + i, cy + j);
+                Plot(cx - i, cy + j);
+                Plot(cx + i, cy - j);
+                Plot(cx - i, cy - j);
+            }
+        }
+        if (rowMax >= rowMin) tex.Apply(rowMin, rowMax);
+
+        void Plot(int x, int y)
+        {
+            long index = x + (long)y * width;
+            if (index < 0 || index >= count) return;
+            int px = (int)(index % width), py = (int)(index / width);
+            tex.SetPixel(px, py, c);
+            if (py < rowMin) rowMin = py;
+            if (py > rowMax) rowMax = py;
+        }
+    }
+
+    /// <summary>Opens the board on a fresh copy of the blank board, or closes it.</summary>
+    public void ToggleDrawingBoard()
+    {
+        // A toggle before the first frame sets the board up first, so that the start step cannot close it again.
+        if (spriteRef == null) SetUp();
+        sceneObject.SetActive(!sceneObject.activeSelf);
+        if (!sceneObject.activeSelf || spriteRef == null || drawingBoard == null) return;
+        var blank = spriteRef.texture;
+        var fresh = new Texture2D(blank.width, blank.height, TextureFormat.ARGB32, false);
+        fresh.SetPixels32(blank.GetPixels32());
+        var rect = drawingBoard.sprite?.rect ?? spriteRef.rect;
+        drawingBoard.sprite = Sprite.Create(fresh, rect, new Vector2(0.5f, 0.5f));
+    }
+}
