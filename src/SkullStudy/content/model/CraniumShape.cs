@@ -122,7 +122,7 @@ internal static class CraniumShape
         // Frontal processes of the maxillae and the nasal root.
         d = SMin(d, Box(q, new Vector3(0f, 0.0f, -0.845f), new Vector3(0.095f, 0.14f, 0.06f), 0.04f), 0.06f);
         // Lateral orbital walls (zygoma and greater wing) closing the orbit off from the temporal fossa.
-        d = SMin(d, Box(q, new Vector3(0.49f, -0.02f, -0.63f), new Vector3(0.035f, 0.13f, 0.1f), 0.03f), 0.05f);
+        d = SMin(d, Box(q, new Vector3(0.49f, -0.07f, -0.63f), new Vector3(0.035f, 0.09f, 0.09f), 0.03f), 0.05f);
         // Frontal processes of the zygomatic bones (lateral orbital rim).
         d = SMin(d, Box(q, new Vector3(0.5f, -0.03f, -0.71f), new Vector3(0.032f, 0.13f, 0.05f), 0.028f), 0.06f);
         // Upper alveolar arch with the teeth sockets' bone.
