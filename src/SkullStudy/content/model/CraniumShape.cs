@@ -32,7 +32,7 @@ internal static class CraniumShape
         float cer = SuperEgg(new Vector3(ax, p.Y - 0.27f, p.Z - 0.04f), new Vector3(sx, 0.745f, 0.865f));
         // Floors: orbital roofs in front (with the cribriform trough), tentorium behind.
         float front = Smoothstep(-0.33f, -0.45f, p.Z);
-        float yFront = 0.125f - 0.05f * MathF.Exp(-(ax * ax) / (0.05f * 0.05f)) + 0.02f * Smoothstep(0.15f, 0.4f, ax);
+        float yFront = Lerp(0.085f, 0.195f, Smoothstep(0.03f, 0.13f, ax)) - 0.02f * Smoothstep(0.3f, 0.5f, ax);
         float yMid = Lerp(0.055f, -0.1f, Smoothstep(0.06f, 0.16f, ax));
         float yBack = -0.1f + 0.03f * MathF.Max(0f, 1f - ax / 0.5f);
         float yf = Lerp(Lerp(yMid, yBack, Smoothstep(-0.1f, 0.25f, p.Z)), yFront, front);
@@ -203,7 +203,7 @@ internal static class CraniumShape
         float d = Ellipsoid(q, new Vector3(0f, -0.27f, -0.93f), new Vector3(0.125f, 0.16f, 0.2f));
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.12f, -0.93f), new Vector3(0.07f, 0.12f, 0.2f)), 0.06f);
         d = SMin(d, Box(q, new Vector3(0f, -0.25f, -0.66f), new Vector3(0.085f, 0.2f, 0.22f), 0.04f), 0.04f);
-        d = MathF.Min(d, Box(q, new Vector3(0f, -0.02f, -0.64f), new Vector3(0.03f, 0.11f, 0.17f), 0.01f));
+        d = MathF.Min(d, Box(q, new Vector3(0f, -0.03f, -0.64f), new Vector3(0.03f, 0.085f, 0.17f), 0.01f));
         // The nasal floor is the palate's upper face.
         d = MathF.Max(d, PalateHeight(q) + 0.022f - q.Y);
         return d;
