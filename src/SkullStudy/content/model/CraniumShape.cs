@@ -91,12 +91,15 @@ internal static class CraniumShape
     private static float SuperEgg(Vector3 q, Vector3 r)
     {
         const float P = 2.25f;
-        float kx = MathF.Pow(MathF.Abs(q.X) / r.X, P), ky = MathF.Pow(MathF.Abs(q.Y) / r.Y, P);
+        float kx = Pow225(MathF.Abs(q.X) / r.X), ky = Pow225(MathF.Abs(q.Y) / r.Y);
         float k = MathF.Pow(kx + ky, 1f / P);
         float kz = q.Z / r.Z;
         float m = MathF.Sqrt(k * k + kz * kz);
         return (m - 1f) * MathF.Min(r.X, r.Y) * (m > 1f ? 1f : 0.9f);
     }
+
+    // t^2.25 without a general power: t^2 times the fourth root of t.
+    private static float Pow225(float t) => t * t * MathF.Sqrt(MathF.Sqrt(t));
 
     /// <summary>The vault's outer table: an egg clipped by the cranial base, hollowed at the temporal fossae.</summary>
     private static float OuterVault(Vector3 q)
