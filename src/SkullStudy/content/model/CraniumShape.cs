@@ -63,6 +63,8 @@ internal static class CraniumShape
         outer = SMin(outer, Ellipsoid(q, new Vector3(0, 0.17f, -0.84f), new Vector3(0.2f, 0.11f, 0.08f)), 0.05f);
 
         bool inFace = q.Z < -0.3f && q.Y < 0.35f;
+        // The frontonasal depression: nasion sits a little behind glabella.
+        if (inFace && q.X < 0.12f) outer = SMax(outer, -Ellipsoid(q, new Vector3(0f, 0.115f, -0.985f), new Vector3(0.075f, 0.05f, 0.075f)), 0.03f);
         bool inBase = q.Y < 0.15f && q.Z > -0.6f && q.Z < 0.5f;
         float bone = outer;
         if (inFace) bone = SMin(bone, Face(q), 0.05f);
@@ -111,7 +113,7 @@ internal static class CraniumShape
         float yb = Lerp(Lerp(-0.23f, -0.42f, Smoothstep(0.2f, 0.45f, q.Z)), 0.02f, Smoothstep(-0.42f, -0.6f, q.Z));
         e = SMax(e, yb - q.Y, 0.12f);
         // Temporal fossa: the wall behind the orbit and above the arch curves in.
-        e = SMax(e, -Ellipsoid(q, new Vector3(0.84f, -0.14f, -0.42f), new Vector3(0.32f, 0.34f, 0.32f)), 0.14f);
+        e = SMax(e, -Ellipsoid(q, new Vector3(0.85f, 0.0f, -0.42f), new Vector3(0.4f, 0.42f, 0.34f)), 0.14f);
         return e;
     }
 
@@ -225,7 +227,7 @@ internal static class CraniumShape
     /// <summary>The paired nasal bones: a narrow arched roof over the upper piriform aperture.</summary>
     public static float NasalBones(Vector3 q)
     {
-        float d = Capsule(new Vector3(q.X * 1.5f, q.Y, q.Z), new Vector3(0, 0.11f, -0.915f), new Vector3(0, -0.045f, -0.985f), 0.045f) / 1.5f;
+        float d = Capsule(new Vector3(q.X * 1.5f, q.Y, q.Z), new Vector3(0, 0.1f, -0.9f), new Vector3(0, -0.045f, -0.975f), 0.045f) / 1.5f;
         // Hollow beneath: the aperture's roof.
         d = SMax(d, -Capsule(q, new Vector3(0, 0.05f, -0.89f), new Vector3(0, -0.1f, -0.95f), 0.035f), 0.01f);
         return d;

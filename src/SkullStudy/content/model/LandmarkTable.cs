@@ -134,7 +134,7 @@ internal static class LandmarkTable
         Ring(Ant, "optic_canal_ant", "sphenoid", true, V(0.15f, 0.01f, -0.43f), V(0.4f, 0, -1f), 0.03f),
 
         // Lateral view (the right side faces its camera).
-        Tube(Lat, "coronal_suture", "frontal", false, 0.2f, Coronal(0.19f, 0.19f, 13)),
+        Tube(Lat, "coronal_suture", "frontal", false, 0.15f, Coronal(0.19f, 0.19f, 13)),
         Tube(Lat, "frontosphenoidal_suture", "sphenoid", true, 0.5f, V(0.6f, 0.2f, -0.4f), V(0.6f, 0.12f, -0.47f), V(0.6f, 0.06f, -0.54f)),
         Ball(Lat, "pterion", "sphenoid", true, V(0.62f, 0.193f, -0.362f)),
         Tube(Lat, "zygomaticotemporal_suture", "zygoma_*", true, 0.5f, V(0.76f, -0.19f, -0.49f), V(0.76f, -0.24f, -0.515f), V(0.76f, -0.29f, -0.54f)),
@@ -155,7 +155,7 @@ internal static class LandmarkTable
         Tube(Post, "sagittal_suture_post", "parietal_l", false, 0.5f, Sagittal(LambdaPoint.Z - 0.07f, 0.45f, 6)),
 
         // Superior view.
-        Tube(Sup, "coronal_suture", "frontal", false, 0.3f, Coronal(0.65f, 0.65f, 9)),
+        Tube(Sup, "coronal_suture", "frontal", false, 0.3f, Coronal(0.88f, 0.88f, 9)),
         Tube(Sup, "sagittal_suture_sup", "parietal_l", false, 0.5f, Sagittal(BregmaPoint.Z + 0.02f, 0.48f, 8)),
         Tube(Sup, "lambdoidal_suture_sup", "occiput", false, 0.42f, Lambdoid(0.4f, 9)),
         Ball(Sup, "bregma", "frontal", false, BregmaPoint + V(0, 0.05f, 0)),
