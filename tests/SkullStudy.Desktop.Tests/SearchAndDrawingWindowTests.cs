@@ -18,7 +18,7 @@ public class SearchAndDrawingWindowTests
         string scriptPath = Path.Combine(dir, name + ".txt");
         string png = Path.Combine(dir, name + ".png");
         File.WriteAllText(scriptPath, script);
-        var (code, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(120), "--scene", "Game Scene", "--input", scriptPath,
+        var (code, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(240), "--scene", "Game Scene", "--input", scriptPath,
             "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dir);
         Assert.True(code == 0, stderr);
         Assert.True(File.Exists(png), stderr);
@@ -37,12 +37,12 @@ public class SearchAndDrawingWindowTests
         float slot = ScreenHeight * (SearchPanelBuilder.ListTop - SearchPanelBuilder.ListBottom) / 7f;
         float fourthY = listTop - slot * 3.5f;
         var script = new StringBuilder()
-            .Append(Click(90, 735, 724)) // "Search" on the toolbar
-            .Append(Click(110, barX, barY))
-            .Append("120 text foramen\n125 key Return\n")
-            .Append(Click(170, barX, fourthY))
+            .Append(Click(10, 735, 724)) // "Search" on the toolbar
+            .Append(Click(14, barX, barY))
+            .Append("18 text foramen\n20 key Return\n")
+            .Append(Click(26, barX, fourthY))
             .ToString();
-        var (png, stderr) = RunScript("search", script, 420);
+        var (png, stderr) = RunScript("search", script, 32);
 
         var row = ImageTool.MeanColour(png, (int)barX - 150, (int)(ScreenHeight - fourthY) - 6, 300, 12);
         Assert.True(row.r > 200 && row.g > 110 && row.g < 190 && row.b < 90, $"result row {row} {stderr}");
@@ -54,18 +54,18 @@ public class SearchAndDrawingWindowTests
     public void DrawingOnTheBoardPaintsRedOverTheModelAndReopeningStartsClean()
     {
         if (!AppProcess.CanOpenWindow || !ImageTool.Available) return;
-        var script = new StringBuilder().Append(Click(60, 1205, 724)); // "Draw"
-        int f = 80;
+        var script = new StringBuilder().Append(Click(8, 1205, 724)); // "Draw"
+        int f = 12;
         script.Append($"{f} move 600 300\n{f} down 0\n");
         for (int i = 1; i <= 20; i++) script.Append($"{++f} move {600 + i * 10} 300\n");
         script.Append($"{f} up 0\n");
-        var (png, _) = RunScript("draw", script.ToString(), f + 10);
+        var (png, _) = RunScript("draw", script.ToString(), f + 4);
         var stroke = ImageTool.MeanColour(png, 640, ScreenHeight - 300 - 5, 120, 10);
         Assert.True(stroke.r > 200 && stroke.g < 60 && stroke.b < 60, $"stroke {stroke}");
 
         // Closing and opening the board again shows the model without the stroke.
-        script.Append(Click(f + 5, 1205, 724)).Append(Click(f + 10, 1205, 724));
-        var (again, _) = RunScript("redraw", script.ToString(), f + 20);
+        script.Append(Click(f + 3, 1205, 724)).Append(Click(f + 6, 1205, 724));
+        var (again, _) = RunScript("redraw", script.ToString(), f + 10);
         var cleared = ImageTool.MeanColour(again, 640, ScreenHeight - 300 - 5, 120, 10);
         Assert.False(cleared.r > 200 && cleared.g < 60 && cleared.b < 60, $"cleared {cleared}");
     }

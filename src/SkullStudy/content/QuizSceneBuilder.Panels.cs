@@ -49,7 +49,8 @@ public static partial class QuizSceneBuilder
         BuildQuestionPanel(panel.transform, quiz);
         BuildResultsPanel(panel.transform, quiz);
         BuildReviewPanel(panel.transform, quiz);
-        BuildHelpPanel(panel.transform, quiz);
+        // Over the set-up panel and part of it, so that starting a quiz takes the help away with it.
+        BuildHelpPanel(quiz.setupQuizUI!.transform, quiz);
 
         var version = UiKit.Label("Version Txt", quizUI.transform, "Quiz Vers. x.x", Theme.TextSmall - 2, TextAnchor.MiddleRight,
             FontStyle.Normal, Theme.TextSecondary);
@@ -313,7 +314,7 @@ public static partial class QuizSceneBuilder
         var section = Section("Category Section", parent, "Category", 0.765f, 0.925f).transform;
         var dropdown = UiKit.Dropdown("Category Dropdown", section, ["No Categories"]);
         Row(dropdown.sceneObject, 0.01f, 0.58f, 0.65f);
-        dropdown.onValueChanged.AddListener(_ => quiz.UpdateQuestionsDropdown());
+        dropdown.onValueChanged.AddListener(_ => quiz.OnCategoryChosen());
         quiz.categoryDropdown = dropdown.sceneObject;
 
         var add = Btn("Add Category Btn", section, "Add", quiz.AddCategoryUIToggle);
@@ -324,7 +325,7 @@ public static partial class QuizSceneBuilder
         Row(remove.sceneObject, 0.86f, 0.99f, 0.65f);
 
         // Opening the input moves the dropdown down to 0.2 and puts the field where it stood.
-        var field = UiKit.InputField("Category Input Field", section, "Category name, e.g. Landmarks Sutures");
+        var field = UiKit.InputField("Category Input Field", section, "New category name");
         Row(field.sceneObject, 0.01f, 0.36f, 0.65f);
         quiz.categoryInputfield = field.sceneObject;
         var submit = Btn("Submit Category Btn", section, "OK", quiz.SubmitCategoryBtn, UiButtonKind.Primary);
@@ -425,7 +426,7 @@ public static partial class QuizSceneBuilder
 
     private static void BuildQuestionCategoriesView(Transform parent, QuizManager quiz)
     {
-        var view = UiKit.ScrollView("Question Categories Scrollview", parent, Theme.PanelRaised);
+        var view = UiKit.ScrollView("Question Categories Scrollview", parent, Theme.PanelRaised.WithAlpha(1f));
         Box(view.sceneObject, 0.02f, 0.2f, 0.98f, 0.525f);
         view.GetComponent<Image>()!.outlineColor = Theme.Accent;
         quiz.questionCategoriesScrollview = view.sceneObject;

@@ -158,9 +158,11 @@ public static partial class QuizSceneBuilder
         var highlightReset = UiKit.Button("Highlight Reset Btn", context2.transform, "Clear highlights", () => menu.mouseManRef?.ResetAllPermHighlight());
         Span(highlightReset.sceneObject, 1, 2, 0f, 1f, Theme.SpaceS);
 
-        // The search panels keep their own proportions; this area gives them the top right of the half.
+        // The search panels measure themselves against a full-height canvas centred on them: this full-height area
+        // is placed so that the bar and its list end at the right edge of the half.
         var searchArea = SceneObject.CreateUI("Search Area", root);
-        UiKit.Place(searchArea, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(-420, 0), new Vector2(0, -56));
+        float centre = 683f - Gap - SearchPanelBuilder.Width / 2f - SearchPanelBuilder.CentreOffset;
+        UiKit.Place(searchArea, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0), new Vector2(2 * centre, 0));
         SearchPanelBuilder.Build(searchArea.transform);
 
         var status = UiKit.Label("Status Txt", root, "", Theme.TextSmall, TextAnchor.MiddleCenter, FontStyle.Normal, Theme.TextSecondary);

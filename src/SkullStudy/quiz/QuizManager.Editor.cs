@@ -60,6 +60,7 @@ public sealed partial class QuizManager
         quizUI?.SetActive(false);
         MainMenuOfCanvas()?.SetActive(true);
         zrmRef?.EnterAdminMode();
+        CloseInputsForEntry();
         AddCategoryUIToggle();
         EditAnswerUIToggle();
         UpdateQuestionsDropdown();
@@ -79,6 +80,22 @@ public sealed partial class QuizManager
         SpawnStructureCategories();
         zrmRef?.SetSkullMode(ModelPieceInformation.ModelMode.Normal);
         zrmRef?.ResetSkullPositioning();
+    }
+
+    /// <summary>
+    /// Every entry starts with the inputs closed: the flags are put back to the state in which the entry's own
+    /// toggles close the category input and the answer field, and an open question input or view is closed.
+    /// </summary>
+    private void CloseInputsForEntry()
+    {
+        categoryUIOn = true;
+        editingCategory = false;
+        editAnswerUIOn = true;
+        if (editQuestionCategoryMode) questionCategoriesScrollview?.SetActive(false);
+        else if (qEditUIOn) QuestionInputFieldToggle();
+        qEditUIOn = false;
+        editQuestionCategoryMode = false;
+        SetQuestionMode(QuestionMode.None);
     }
 
     private void FindPanels()
@@ -269,12 +286,26 @@ public sealed partial class QuizManager
         questionUIOn = true;
     }
 
-    /// <summary>The question dropdown chose another question: its answers, its setup, and the open input follow.</summary>
+    /// <summary>The category dropdown chose another category: its questions, and the open input or view follow.</summary>
+    public void OnCategoryChosen()
+    {
+        UpdateQuestionsDropdown();
+        RefreshOpenQuestionInput();
+    }
+
+    /// <summary>The question dropdown chose another question: its answers, its setup, and the open input or view follow.</summary>
     public void OnQuestionChosen()
     {
         UpdateAnswersDropdown();
         UpdateModelSetup();
-        if (qEditUIOn && !editQuestionCategoryMode) UpdateQuestionInputField();
+        RefreshOpenQuestionInput();
+    }
+
+    /// <summary>The open field or categories view always shows the question a submit would change.</summary>
+    private void RefreshOpenQuestionInput()
+    {
+        if (editQuestionCategoryMode) UpdateQuestionCategoriesScrollview();
+        else if (qEditUIOn) UpdateQuestionInputField();
     }
 
     public void QuestionInputFieldToggle()

@@ -54,6 +54,7 @@ public sealed partial class QuizManager : Component
 
     private const int StartMaxTextSize = 20;
     private string? warningDefaultText;
+    private readonly Routine?[] barFills = new Routine?[4];
 
     // ---- Start and frame ----
 
@@ -121,6 +122,9 @@ public sealed partial class QuizManager : Component
             }
         }
     }
+
+    /// <summary>A quiz ends with its scene: selection in the next scene must not stay switched off.</summary>
+    protected override void OnDestroy() => quizInProgress = false;
 
     // ---- Starting ----
 
@@ -375,7 +379,9 @@ public sealed partial class QuizManager : Component
             bar.SetActive(true);
             int score = ScorePercent(correct[g], totals[g]);
             var slider = bar.GetComponent<Slider>();
-            if (slider != null) StartRoutine(FillResultBar(slider, score, resultBarFillSeconds));
+            // A quick retake must not leave the last results' fill running on the same bar.
+            StopRoutine(barFills[g]);
+            if (slider != null) barFills[g] = StartRoutine(FillResultBar(slider, score, resultBarFillSeconds));
             var label = bar.transform.childCount > 1 ? bar.transform.GetChild(1).sceneObject.GetComponent<Text>() : null;
             if (label != null) label.text = score + "%";
         }

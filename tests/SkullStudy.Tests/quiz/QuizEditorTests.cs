@@ -67,6 +67,15 @@ public class QuizEditorTests
         Assert.True(scene.Quiz.quizUI.activeSelf);
         Assert.False(mainMenu.activeSelf);
         Assert.Equal(0.9f, camera.rect.height);
+
+        // A second visit starts closed as well, whatever was left open.
+        scene.Quiz.EnterAdminMode();
+        scene.Quiz.AddQuestionUIToggle();
+        scene.Quiz.ExitAdminMode();
+        scene.Quiz.EnterAdminMode();
+        Assert.False(scene.Quiz.categoryInputfield!.activeSelf);
+        Assert.False(scene.Quiz.answerInputfield!.activeSelf);
+        Assert.False(scene.Quiz.questionInputfield!.activeSelf);
     }
 
     [Theory]
@@ -225,6 +234,10 @@ public class QuizEditorTests
         Assert.Equal([other, a, same], quiz.allQuestions);
         Assert.Equal(["A"], Options(quiz.questionDropdown));
         Assert.Equal("REMOVE QUESTION?: A", Field(quiz.questionInputfield).text);
+
+        // Choosing another category keeps the field naming what a submit would remove.
+        Dd(quiz.categoryDropdown).value = 1;
+        Assert.Equal("REMOVE QUESTION?: Other", Field(quiz.questionInputfield).text);
     }
 
     [Fact]
@@ -316,7 +329,7 @@ public class QuizEditorTests
         quiz.AddQuestionUIToggle();
         Field(quiz.questionInputfield).text = "Q3, with a comma";
         quiz.SubmitQuestionBtn();
-        quiz.Zoom().SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Normal, new System.Numerics.Vector3(20, 45, 0), -3.3f);
+        quiz.zrmRef!.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Normal, new System.Numerics.Vector3(20, 45, 0), -3.3f);
         quiz.SaveModelSetup();
 
         scene.Click(quiz.adminUI!, "Save Btn");
@@ -335,9 +348,4 @@ public class QuizEditorTests
         Assert.Equal(["Structures Vault"], next.Quiz.sContentUnderStructures);
         Assert.Equal("Quiz Vers. x.x", next.TextOf(next.Quiz.quizUI!, "Version Txt"));
     }
-}
-
-internal static class QuizEditorTestExtensions
-{
-    public static ZoomAndRotationManager Zoom(this QuizManager quiz) => quiz.zrmRef!;
 }

@@ -87,6 +87,7 @@ public class QuizRunTests
     public void ASecondAnswerSwitchesTheFirstOff()
     {
         using var scene = Started([Vault], QuizRunScene.Question("Q", Vault));
+        Assert.False(scene.Quiz.helpPanel!.activeInHierarchy);
         scene.Click(scene.Quiz.duringQuizUI!, "Answer 1");
         scene.Host.StepSeconds(0.4f);
         scene.Click(scene.Quiz.duringQuizUI!, "Answer 3");
@@ -247,11 +248,13 @@ public class QuizRunTests
     }
 
     [Fact]
-    public void ExitQuizModeLoadsTheModelScene()
+    public void ExitQuizModeLoadsTheModelSceneWithSelectionBackOn()
     {
         using var scene = new QuizRunScene();
         scene.Quiz.helpPanel!.SetActive(false);
+        QuizManager.quizInProgress = true;
         scene.Click(scene.Quiz.setupQuizUI!, "Exit Quiz Btn");
         Assert.Equal(AppScenes.GameScene, scene.Host.Engine.Scenes.activeSceneName);
+        Assert.False(QuizManager.quizInProgress);
     }
 }

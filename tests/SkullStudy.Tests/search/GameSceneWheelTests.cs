@@ -65,7 +65,7 @@ public class GameSceneWheelTests
         Assert.Equal(new Vector3(scale, 1, scale), entry.transform.localScale, new Vector3Comparer(1e-3f));
         Assert.Equal(left, entry.rectTransform.anchorMin.X, 3);
         Assert.Equal(right, entry.rectTransform.anchorMax.X, 3);
-        // The scene dresses its entries in the theme's wheel colours: teal in the middle, grey elsewhere.
+        // The scene's template gives its entries the theme's wheel colours.
         Assert.Equal(middle ? wheel.highlightClr : wheel.normalClr, (Color32)entry.GetComponent<Image>()!.color);
         Color32 label = entry.transform.GetChild(0).sceneObject.GetComponent<Text>()!.color;
         Assert.Equal(middle ? wheel.highlightClr : wheel.txtNormalClr, label);
