@@ -89,19 +89,19 @@ internal static class CraniumShape
         return bone;
     }
 
-    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.25), as the vault is seen from the front.</summary>
+    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.5), as the vault is seen from the front.</summary>
     private static float SuperEgg(Vector3 q, Vector3 r)
     {
-        const float P = 2.25f;
-        float kx = Pow225(MathF.Abs(q.X) / r.X), ky = Pow225(MathF.Abs(q.Y) / r.Y);
+        const float P = 2.5f;
+        float kx = Pow25(MathF.Abs(q.X) / r.X), ky = Pow25(MathF.Abs(q.Y) / r.Y);
         float k = MathF.Pow(kx + ky, 1f / P);
         float kz = q.Z / r.Z;
         float m = MathF.Sqrt(k * k + kz * kz);
         return (m - 1f) * MathF.Min(r.X, r.Y) * (m > 1f ? 1f : 0.9f);
     }
 
-    // t^2.25 without a general power: t^2 times the fourth root of t.
-    private static float Pow225(float t) => t * t * MathF.Sqrt(MathF.Sqrt(t));
+    // t^2.5 without a general power: t^2 times the square root of t.
+    private static float Pow25(float t) => t * t * MathF.Sqrt(t);
 
     /// <summary>The vault's outer table: an egg clipped by the cranial base, hollowed at the temporal fossae.</summary>
     private static float OuterVault(Vector3 q)
