@@ -58,6 +58,7 @@ public static class GameSceneBuilder
         camera.fieldOfView = 55f;
         cameraObj.AddComponent<MouseClickManager>();
         zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
+        cameraObj.AddComponent<ViewShortcuts>();
 
         // After the camera's components, so that it lays out what this frame's selection put in the info box.
         var layout = new SceneObject("Panel Layout").AddComponent<RightColumnLayout>();
