@@ -467,7 +467,9 @@ public sealed partial class InGameMenuManager : Component
         if (statusTxt == null) return;
         var text = statusTxt.GetComponent<Text>();
         if (text != null) text.text = message;
-        statusTxt.transform.parent?.sceneObject.SetActive(message.Length > 0);
+        // The bar around the text shows only while there is a message; a text without its bar just changes.
+        var bar = statusTxt.transform.parent?.sceneObject;
+        if (bar != null && bar.name == "Status Bar") bar.SetActive(message.Length > 0);
     }
 
     // ---- Lookups ----
