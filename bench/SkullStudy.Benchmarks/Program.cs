@@ -1,3 +1,12 @@
 using BenchmarkDotNet.Running;
+using SkullStudy.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// Whole-run timings that are not BenchmarkDotNet suites (bench/run calls them by these switches).
+switch (args.FirstOrDefault())
+{
+    case "--startup-clear-window": return StartupClearWindow.Run();
+    case "--frame-window": return FrameWindowRun.Run();
+    case "--frame-allocation": return FrameAllocationRun.Run(args.Contains("--by-type"));
+}
+BenchmarkSwitcher.FromAssembly(typeof(StartupBenchmarks).Assembly).Run(args);
+return 0;

@@ -21,6 +21,14 @@ internal static class ImageTool
             double.Parse(p[2], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The share (0..1) of pixels of a rectangle (origin top left) that differ clearly between two images.</summary>
+    public static double ChangedShare(string before, string after, (int x, int y, int w, int h) box)
+    {
+        string? s = Run(before, after, "-compose", "difference", "-composite", "-crop", $"{box.w}x{box.h}+{box.x}+{box.y}",
+            "+repage", "-colorspace", "gray", "-threshold", "8%", "-format", "%[fx:mean]", "info:");
+        return double.Parse(s!.Trim(), CultureInfo.InvariantCulture);
+    }
+
     private static string? Run(params string[] args)
     {
         try

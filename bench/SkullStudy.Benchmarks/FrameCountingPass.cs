@@ -1,0 +1,27 @@
+using SkullStudy.Desktop;
+using SkullStudy.Platform;
+
+namespace SkullStudy.Benchmarks;
+
+/// <summary>Wraps a drawing pass and counts the bytes its Draw allocates on the main thread, while counting is on.</summary>
+internal sealed class FrameCountingPass : IDrawPass
+{
+    private readonly IDrawPass inner;
+
+    public FrameCountingPass(IDrawPass inner) => this.inner = inner;
+
+    public string Name => inner.GetType().Name;
+    public bool counting;
+    public long bytes;
+
+    public void Attach(Engine engine) => inner.Attach(engine);
+
+    public void Draw(Engine engine)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        inner.Draw(engine);
+        if (counting) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public void Dispose() => inner.Dispose();
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+
+namespace SkullStudy.Desktop.Tests;
+
+/// <summary>
+/// The app running in its own window, started as the README says (the built app with a data folder of its own),
+/// with every line it printed kept so a test can wait for one. Disposing ends the process.
+/// </summary>
+internal sealed class RunningApp : IDisposable
+{
+    private readonly Process process;
+    private readonly List<string> lines = new();
+    private readonly object gate = new();
+
+    private RunningApp(Process process, string dataDir)
+    {
+        this.process = process;
+        DataDir = dataDir;
+    }
+
+    public string DataDir { get; }
+
+    /// <summary>The log file the app writes in its data folder.</summary>
+    public string LogFile => Path.Combine(DataDir, "Logs", "skullstudy.log");
+
+    public bool HasExited => process.HasExited;
+
+    public int ExitCode => process.ExitCode;
+
+    public static RunningApp Start(string dataDir, IDictionary<string, string>? environment = null, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(AppProcess.AppDll);
+        psi.ArgumentList.Add("--data-dir");
+        psi.ArgumentList.Add(dataDir);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (k, v) in environment) psi.Environment[k] = v;
+        var p = new Process { StartInfo = psi };
+        var app = new RunningApp(p, dataDir);
+        p.OutputDataReceived += (_, e) => app.Add(e.Data);
+        p.ErrorDataReceived += (_, e) => app.Add(e.Data);
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return app;
+    }
+
+    private void Add(string? line)
+    {
+        if (line == null) return;
+        lock (gate) lines.Add(line);
+    }
+
+    public string[] Lines
+    {
+        get { lock (gate) return lines.ToArray(); }
+    }
+
+    public string Output => string.Join('\n', Lines);
+
+    public int LineCount
+    {
+        get { lock (gate) return lines.Count; }
+    }
+
+    /// <summary>Waits for a line containing the fragment, printed after line number <paramref name="from"/>.</summary>
+    public string WaitForLine(string fragment, TimeSpan limit, int from = 0)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (true)
+        {
+            lock (gate)
+            {
+                for (int i = Math.Max(0, from); i < lines.Count; i++)
+                    if (lines[i].Contains(fragment, StringComparison.Ordinal)) return lines[i];
+            }
+            if (process.HasExited) Assert.Fail($"The app ended (code {process.ExitCode}) before printing \"{fragment}\".\n{Tail()}");
+            if (DateTime.UtcNow > until) Assert.Fail($"No line \"{fragment}\" within {limit.TotalSeconds:0} s.\n{Tail()}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Waits until the condition holds, failing with the app's last lines after the limit.</summary>
+    public void WaitUntil(Func<bool> condition, TimeSpan limit, string what)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (!condition())
+        {
+            if (process.HasExited) Assert.Fail($"The app ended (code {process.ExitCode}) while waiting for {what}.\n{Tail()}");
+            if (DateTime.UtcNow > until) Assert.Fail($"Gave up waiting for {what} after {limit.TotalSeconds:0} s.\n{Tail()}");
+            Thread.Sleep(100);
+        }
+    }
+
+    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+
+    public string Tail(int count = 30)
+    {
+        var all = Lines;
+        return string.Join('\n', all.Skip(Math.Max(0, all.Length - count)));
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit(10_000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        process.Dispose();
+    }
+}

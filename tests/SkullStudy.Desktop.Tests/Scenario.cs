@@ -1,0 +1,92 @@
+namespace SkullStudy.Desktop.Tests;
+
+/// <summary>
+/// One person's session with the app in a real window: the app, the X input that drives it, the screenshots taken
+/// on the way. Steps wait for what the app logs (with time-outs) rather than for fixed times.
+/// </summary>
+internal sealed class Scenario : IDisposable
+{
+    public static readonly TimeSpan Start = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Reply = TimeSpan.FromSeconds(30);
+
+    private Scenario(RunningApp app, XDoTool x, string shots)
+    {
+        App = app;
+        X = x;
+        Shots = shots;
+    }
+
+    public RunningApp App { get; }
+    public XDoTool X { get; }
+    public string Shots { get; }
+
+    /// <summary>Window tests run where a display and xdotool are present (CI installs both under Xvfb).</summary>
+    public static bool CanRun => AppProcess.CanOpenWindow && XDoTool.Available && ImageTool.Available;
+
+    public static Scenario Begin(string name, IDictionary<string, string>? environment = null)
+    {
+        string data = AppProcess.TempDir();
+        // SKULLSTUDY_E2E_SHOTS keeps the screenshots somewhere to look at; by default they stay in the data folder.
+        string shots = Environment.GetEnvironmentVariable("SKULLSTUDY_E2E_SHOTS") is { Length: > 0 } keep
+            ? Path.Combine(keep, name)
+            : Path.Combine(data, "shots");
+        Directory.CreateDirectory(shots);
+        var app = RunningApp.Start(data, environment);
+        try
+        {
+            app.WaitForLine("Embedded companion service running", Start);
+            var x = XDoTool.FindWindow("SkullStudy", Start);
+            Assert.True(x != null, "No window named SkullStudy appeared.\n" + app.Tail());
+            var s = new Scenario(app, x!, shots);
+            // The first scene is up once the window shows more than a cleared background.
+            app.WaitUntil(() => ImageTool.UniqueColours(s.Shot("00-first-frame")) > 50, Start, "the first drawn frame");
+            return s;
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A screenshot of the window now, once the app has drawn a couple more frames.</summary>
+    public string Shot(string name)
+    {
+        Thread.Sleep(300);
+        string png = Path.Combine(Shots, name + ".png");
+        X.Screenshot(png);
+        return png;
+    }
+
+    /// <summary>Takes screenshots until the rectangle's mean colour moves away from <paramref name="before"/>.</summary>
+    public string ShotWhenChanged(string name, (int x, int y, int w, int h) box, (double r, double g, double b) before,
+        double atLeast = 6)
+    {
+        string png = "";
+        App.WaitUntil(() =>
+        {
+            png = Shot(name);
+            return Distance(ImageTool.MeanColour(png, box.x, box.y, box.w, box.h), before) >= atLeast;
+        }, Reply, $"a change of colour in {box} for \"{name}\"");
+        return png;
+    }
+
+    /// <summary>Takes screenshots until one differs from <paramref name="before"/> in at least a share of the rectangle.</summary>
+    public string ShotWhenChangedFrom(string name, string before, (int x, int y, int w, int h) box, double share = 0.05)
+    {
+        string png = "";
+        double seen = 0;
+        App.WaitUntil(() =>
+        {
+            png = Shot(name);
+            seen = ImageTool.ChangedShare(before, png, box);
+            return seen >= share;
+        }, Reply, $"{share:P0} of {box} to change for \"{name}\" (last {seen:P1})");
+        return png;
+    }
+
+    public static double Distance((double r, double g, double b) a, (double r, double g, double b) b) =>
+        Math.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
+
+    public void Dispose() => App.Dispose();
+}
