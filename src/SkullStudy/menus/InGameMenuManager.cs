@@ -125,12 +125,14 @@ public sealed partial class InGameMenuManager : Component
         if (qmRef == null || !qmRef.adminMode) Hide(mainMenu);
     }
 
+    private Action? searchStep, wheelStep, skullMenuStep;
+
     protected override void Update()
     {
-        Guarded("SearchFrameStep", SearchFrameStep);
+        Guarded("SearchFrameStep", searchStep ??= SearchFrameStep);
         if (InQuizScene) return;
-        Guarded("WheelFrameStep", WheelFrameStep);
-        Guarded("SkullMenuFrameStep", SkullMenuFrameStep);
+        Guarded("WheelFrameStep", wheelStep ??= WheelFrameStep);
+        Guarded("SkullMenuFrameStep", skullMenuStep ??= SkullMenuFrameStep);
     }
 
     /// <summary>One failing step must not take the others of the frame with it.</summary>
