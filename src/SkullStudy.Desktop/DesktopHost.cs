@@ -22,7 +22,9 @@ internal sealed class DesktopHost
     public int Run(Func<List<IDrawPass>> makePasses, Action afterWindowOpen)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (Environment.GetEnvironmentVariable("SKULLSTUDY_MSAA") != "0") flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.width, options.height, "SkullStudy");
         if (!Raylib.IsWindowReady())
         {

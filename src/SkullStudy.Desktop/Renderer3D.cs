@@ -158,6 +158,8 @@ internal sealed class Renderer3D : IDrawPass
                     if (m == 0) DrawOne(entry, mat, model);
                     continue;
                 }
+                // A fully transparent material (a highlight shell at rest, a faded-out flash) shows nothing.
+                if (mat.color.a <= 1f / 512f) continue;
                 if (float.IsNaN(depth)) depth = Vector3.Dot(r.worldBounds.center - camPos, camForward);
                 // Overlays of the same renderer keep their order: a hair nearer for each later material.
                 Queue(entry, mat, model, depth - m * 1e-4f);
