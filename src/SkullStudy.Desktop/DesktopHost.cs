@@ -47,7 +47,8 @@ internal sealed class DesktopHost
             {
                 frame++;
                 UpdateScreen();
-                RaylibInput.Sample(engine.Input, engine.Screen.height);
+                // A replayed script is the only source of input, so the real pointer cannot undo its moves.
+                if (script == null) RaylibInput.Sample(engine.Input, engine.Screen.height);
                 if (script != null)
                 {
                     foreach (string cmd in script.Apply(engine.Input, frame))
