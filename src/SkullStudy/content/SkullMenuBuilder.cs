@@ -85,8 +85,7 @@ public static class SkullMenuBuilder
         cr.anchorMax = new Vector2(1, 1);
         cr.pivot = new Vector2(0.5f, 1);
         cr.anchoredPosition = Vector2.Zero;
-        // A little narrower than the viewport, so the entries' outlines are not cut at its right edge.
-        cr.sizeDelta = new Vector2(-2 * Theme.SpaceS, 0);
+        cr.sizeDelta = Vector2.Zero;
 
         var scroll = sub.AddComponent<ScrollRect>();
         scroll.content = cr;
