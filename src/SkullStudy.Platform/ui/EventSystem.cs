@@ -46,8 +46,11 @@ public sealed class EventSystem
     public static EventSystem For(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        // Looked up first: the factory below captures the engine, and this runs many times a frame.
-        return engine.Services.Get<EventSystem>() ?? engine.Services.GetOrAdd(() => new EventSystem(engine));
+        // Looked up first, and made in a method of its own: a capturing factory here would cost a closure per call,
+        // and this runs many times a frame.
+        return engine.Services.Get<EventSystem>() ?? Make(engine);
+
+        static EventSystem Make(Engine engine) => engine.Services.GetOrAdd(() => new EventSystem(engine));
     }
 
     /// <summary>The event system of the engine running on this thread, or absent outside a frame.</summary>
