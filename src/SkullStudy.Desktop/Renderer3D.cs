@@ -35,7 +35,8 @@ internal sealed class Renderer3D : IDrawPass
     private readonly LitShader shader;
     private Renderer3DMeshCache meshes = new();
     private readonly List<Camera> cameras = new();
-    private readonly TransparentByDepth transparentOrder = new();
+    // A comparison delegate made once: sorting with an IComparer wraps it in a new delegate on every sort.
+    private static readonly Comparison<TransparentItem> FarthestFirst = static (x, y) => y.depth.CompareTo(x.depth);
     private RlMaterial material;
     private TransparentItem[] transparent = new TransparentItem[128];
     private int transparentCount;
@@ -47,11 +48,6 @@ internal sealed class Renderer3D : IDrawPass
         public Material material;
         public Matrix4x4 model;
         public float depth;
-    }
-
-    private sealed class TransparentByDepth : IComparer<TransparentItem>
-    {
-        public int Compare(TransparentItem x, TransparentItem y) => y.depth.CompareTo(x.depth);
     }
 
     public Renderer3D()
@@ -182,7 +178,7 @@ internal sealed class Renderer3D : IDrawPass
 
         if (transparentCount > 0)
         {
-            Array.Sort(transparent, 0, transparentCount, transparentOrder);
+            transparent.AsSpan(0, transparentCount).Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             for (int i = 0; i < transparentCount; i++)

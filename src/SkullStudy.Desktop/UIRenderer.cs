@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkullStudy.Platform;
 using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
@@ -18,7 +19,8 @@ internal sealed class UIRenderer : IDrawPass
     private UIFontSet? fonts;
     private UIFontMetrics? metrics;
     private readonly UITextureCache textures = new();
-    private readonly List<string> lines = new();
+    private readonly List<string> fieldLine = new();
+    private readonly ConditionalWeakTable<Text, WrappedText> wrapped = new();
     private float screenHeight;
     private Rect? scissor;
 
@@ -228,6 +230,7 @@ internal sealed class UIRenderer : IDrawPass
         float lineH = m.LineHeight(px);
         float step = lineH * txt.lineSpacing;
 
+        List<string> lines;
         if (field != null)
         {
             // One line; when it is wider than the field, the end (where the caret is) stays in view.
@@ -239,13 +242,13 @@ internal sealed class UIRenderer : IDrawPass
                 shown = shown.Substring(1);
                 width = f.MeasureLine(style, shown, px, snapped: true);
             }
+            lines = fieldLine;
             lines.Clear();
             lines.Add(shown);
         }
         else
         {
-            bool wrap = txt.horizontalOverflow == HorizontalWrapMode.Wrap;
-            TextLayout.WrapInto(lines, txt.text, layoutSize, rect.width / scale, wrap, m, txt.fontStyle, out _);
+            lines = Wrapped(txt, layoutSize, rect.width / scale, m);
         }
 
         int count = lines.Count;
@@ -287,6 +290,34 @@ internal sealed class UIRenderer : IDrawPass
             var caretColor = color.a > 0 ? rc : new RColor(230, 230, 230, 255);
             RL.DrawRectangleRec(new RRect(cx, cy, MathF.Max(1f, MathF.Round(scale * 1.5f)), h), caretColor);
         }
+    }
+
+    /// <summary>The text's lines, broken again only when its text, size, width or style changed since the last frame.</summary>
+    private List<string> Wrapped(Text txt, int size, float width, UIFontMetrics m)
+    {
+        bool wrap = txt.horizontalOverflow == HorizontalWrapMode.Wrap;
+        if (!wrapped.TryGetValue(txt, out var w))
+        {
+            w = new WrappedText();
+            wrapped.AddOrUpdate(txt, w);
+        }
+        if (!w.valid || !string.Equals(w.text, txt.text, StringComparison.Ordinal) || w.size != size || w.width != width || w.wrap != wrap
+            || w.style != txt.fontStyle)
+        {
+            TextLayout.WrapInto(w.lines, txt.text, size, width, wrap, m, txt.fontStyle, out _);
+            (w.text, w.size, w.width, w.wrap, w.style, w.valid) = (txt.text, size, width, wrap, txt.fontStyle, true);
+        }
+        return w.lines;
+    }
+
+    private sealed class WrappedText
+    {
+        public readonly List<string> lines = new();
+        public string? text;
+        public int size;
+        public float width;
+        public bool wrap, valid;
+        public FontStyle style;
     }
 
     public void Dispose()
