@@ -148,11 +148,15 @@ internal sealed class Renderer3D : IDrawPass
         if (shader.IsValid) shader.Begin();
 
         transparentCount = 0;
+        var frustum = Frustum.Of(cam.viewMatrix * EngineProjection(cam, aspect, near, far));
         var renderers = ComponentIndex<MeshRenderer>.Of(engine).Items;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.isVisible || r.materials.Length == 0) continue;
+            // Out of view costs nothing: a software rasterizer would shade every vertex of it first.
+            var bounds = r.worldBounds;
+            if (!frustum.MayContain(bounds)) continue;
             var entry = meshes.Get(r.mesh!);
             if (entry == null) continue;
             // Engine model matrix carried into the mirrored space: S * L * S (row vectors), then raylib's layout.
@@ -170,7 +174,7 @@ internal sealed class Renderer3D : IDrawPass
                 }
                 // A fully transparent material (a highlight shell at rest, a faded-out flash) shows nothing.
                 if (mat.color.a <= 1f / 512f) continue;
-                if (float.IsNaN(depth)) depth = Vector3.Dot(r.worldBounds.center - camPos, camForward);
+                if (float.IsNaN(depth)) depth = Vector3.Dot(bounds.center - camPos, camForward);
                 // Overlays of the same renderer keep their order: a hair nearer for each later material.
                 Queue(entry, mat, model, depth - m * 1e-4f);
             }
@@ -195,6 +199,50 @@ internal sealed class Renderer3D : IDrawPass
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The engine camera's projection (row vectors) with the clip planes this pass draws with.</summary>
+    private static Matrix4x4 EngineProjection(Camera cam, float aspect, float near, float far)
+    {
+        float f = 1f / MathF.Tan(cam.fieldOfView * 0.5f * MathF.PI / 180f);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2f * far * near / (far - near), 0);
+    }
+
+    /// <summary>The six planes of a view (engine space, inside where the plane is not negative).</summary>
+    private readonly struct Frustum
+    {
+        private readonly Vector4 p0, p1, p2, p3, p4, p5;
+
+        private Frustum(Vector4 a, Vector4 b, Vector4 c, Vector4 d, Vector4 e, Vector4 f) =>
+            (p0, p1, p2, p3, p4, p5) = (a, b, c, d, e, f);
+
+        /// <summary>From world-to-clip (row vectors: clip = world * m), by the clip-space inequalities |x|, |y|, |z| ≤ w.</summary>
+        public static Frustum Of(Matrix4x4 m)
+        {
+            var x = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            var y = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            var z = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            var w = new Vector4(m.M14, m.M24, m.M34, m.M44);
+            return new Frustum(w + x, w - x, w + y, w - y, w + z, w - z);
+        }
+
+        public bool MayContain(Bounds b)
+        {
+            Vector3 lo = b.min, hi = b.max;
+            return Inside(p0, lo, hi) && Inside(p1, lo, hi) && Inside(p2, lo, hi) && Inside(p3, lo, hi)
+                && Inside(p4, lo, hi) && Inside(p5, lo, hi);
+        }
+
+        // The box corner farthest along the plane's normal decides: when even it is behind, the whole box is.
+        private static bool Inside(Vector4 p, Vector3 lo, Vector3 hi)
+        {
+            float x = p.X >= 0 ? hi.X : lo.X, y = p.Y >= 0 ? hi.Y : lo.Y, z = p.Z >= 0 ? hi.Z : lo.Z;
+            return p.X * x + p.Y * y + p.Z * z + p.W >= -1e-4f * (MathF.Abs(p.W) + 1f);
+        }
     }
 
     private void Queue(Renderer3DMeshCache.Entry entry, Material mat, Matrix4x4 model, float depth)
