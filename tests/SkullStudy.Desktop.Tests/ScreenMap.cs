@@ -18,12 +18,17 @@ internal sealed class ScreenMap
 
     private ScreenMap(int height) => this.height = height;
 
-    /// <summary>The layout after <paramref name="frames"/> frames (some panels fill in over the first second).</summary>
-    public static ScreenMap Of(string scene, int frames = 1, int width = 1366, int height = 768)
+    /// <summary>
+    /// The layout after <paramref name="frames"/> frames (some panels fill in over the first second), optionally
+    /// after the same input the window gets (<paramref name="prepare"/>, named by <paramref name="state"/>), for
+    /// panels that move with what is shown in them.
+    /// </summary>
+    public static ScreenMap Of(string scene, int frames = 1, string state = "", Action<HeadlessHost>? prepare = null,
+        int width = 1366, int height = 768)
     {
         lock (Gate)
         {
-            string key = $"{scene}@{width}x{height}+{frames}";
+            string key = $"{scene}@{width}x{height}+{frames}/{state}";
             if (Built.TryGetValue(key, out var map)) return map;
             map = new ScreenMap(height);
             using (var host = new HeadlessHost(width, height))
@@ -31,6 +36,11 @@ internal sealed class ScreenMap
                 AppScenes.RegisterAll(host.Engine);
                 Assert.True(host.Load(scene), $"The scene \"{scene}\" could not be built");
                 host.Step(frames);
+                if (prepare != null)
+                {
+                    prepare(host);
+                    host.Step(30);
+                }
                 foreach (var root in host.Engine.Roots) map.Collect(root.transform, "");
                 map.ProbeModel(host.Engine, width, height);
             }

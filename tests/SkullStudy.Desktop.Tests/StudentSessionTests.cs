@@ -84,9 +84,10 @@ public class StudentSessionTests
         // The menu, before any selection moves it: a main group opens its list, the first tab goes back.
         s.X.Click(game.Centre("Canvas/Skull Main Menu/Sub Menu 1/Viewport/Content/individual_bones_btn"));
         string bones = s.ShotWhenChangedFrom("08-menu-individual-bones", shot, menuBox, 0.05);
-        Assert.True(ImageTool.ChangedShare(shot, bones, Box(game, "Canvas/Skull Main Menu/RtnSub2 Btn")) > 0.1,
-            "The second tab did not appear");
-        s.X.Click(game.Centre("Canvas/Skull Main Menu/RtnSub1 Btn"));
+        Assert.True(ImageTool.ChangedShare(shot, bones, Box(game, "Canvas/Skull Main Menu/RtnSub2 Txt")) > 0.03,
+            "The second tab's label did not appear");
+        // The first tab lies under the second; its caption is the part that shows.
+        s.X.Click(game.Centre("Canvas/Skull Main Menu/RtnSub1 Btn/Caption"));
         shot = s.ShotWhenChangedFrom("09-menu-top", bones, menuBox, 0.05);
 
         // Right-click a piece: the info box opens and the piece lights up where it stands.
@@ -97,10 +98,15 @@ public class StudentSessionTests
         shot = s.ShotWhenChangedFrom("10-selected-" + name, shot, Box(game, "Canvas/Info Box"), 0.05);
         Assert.True(ImageTool.ChangedShare(first, shot, (px - 6, py - 6, 12, 12)) > 0.2, $"{name} at ({px}, {py}) is not highlighted");
 
-        // Isolate shows the piece alone; the same button brings the skull back.
-        s.X.Click(game.Centre("Canvas/Context Menu/Isolate Btn"));
+        // Isolate shows the piece alone; the same button brings the skull back. The context menu sits under the
+        // info box, whose height follows the description as the real font lays it out: found on the screenshot,
+        // in a column through the button's left part, by the colour of the toolbar's buttons.
+        var isolateBox = game.Box("Canvas/Context Menu/Isolate Btn");
+        var help = game.Box("Canvas/Main Menu/Help Btn");
+        var isolate = (x: isolateBox.x + 10, y: Scenario.FindButtonInColumn(shot, isolateBox.x + 10, 90, 600, (help.x + 12, help.y + 12)));
+        s.X.Click(isolate);
         string isolated = s.ShotWhenChangedFrom("11-isolated", shot, modelArea, 0.05);
-        s.X.Click(game.Centre("Canvas/Context Menu/Isolate Btn"));
+        s.X.Click(isolate);
         shot = s.ShotWhenChangedFrom("12-deisolated", isolated, modelArea, 0.05);
 
         // A drag with the primary button turns the skull.
@@ -123,12 +129,12 @@ public class StudentSessionTests
         s.X.Click(game.Centre("Canvas/Main Menu/Explode Btn"));
         shot = s.ShotWhenChangedFrom("18-assembled", exploded, modelArea, 0.05);
 
-        // An animation plays in its panel; "Back to the model" closes it.
+        // The panel opens on the first animation; another one takes its place. "Back to the model" closes it.
         s.X.Click(game.Centre("Canvas/Main Menu/Video Btn"));
         var holder = Box(game, "Canvas/Skull Animations/Animation Holder");
         shot = s.ShotWhenChangedFrom("19-animations", shot, holder, 0.05);
-        s.X.Click(game.Centre("Canvas/Skull Animations/Anim Btns Holder/Anim 1 Btn"));
-        shot = s.ShotWhenChangedFrom("20-animation-1", shot, holder, 0.02);
+        s.X.Click(game.Centre("Canvas/Skull Animations/Anim Btns Holder/Anim 3 Btn"));
+        shot = s.ShotWhenChangedFrom("20-animation-3", shot, holder, 0.05);
         s.X.Click(game.Centre("Canvas/Back Btn"));
         shot = s.ShotWhenChangedFrom("21-animations-closed", shot, holder, 0.05);
 
