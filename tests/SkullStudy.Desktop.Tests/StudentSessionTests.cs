@@ -159,8 +159,14 @@ public class StudentSessionTests
         s.X.Click(game.Centre("Canvas/Log Out Panel/Start Panel/Background Panel/Yes"));
         s.App.WaitForLine("POST /api/userdata", Scenario.Reply, before);
         s.App.WaitForLine("POST /api/session", Scenario.Reply, before);
+        // The success panel's one button is the accent colour (teal); while the requests run no button shows.
         var done = Box(game, "Canvas/Log Out Panel/Success Panel/Background Panel/Log Out");
-        shot = s.ShotWhenChangedFrom("26-log-out-saved", shot, done, 0.2);
+        s.App.WaitUntil(() =>
+        {
+            shot = s.Shot("26-log-out-saved");
+            var (r, g, _) = ImageTool.MeanColour(shot, done.x, done.y, done.w, done.h);
+            return g > r + 50;
+        }, Scenario.Reply, "the success panel's button");
         s.X.Click(game.Centre("Canvas/Log Out Panel/Success Panel/Background Panel/Log Out"));
         var login = ScreenMap.Of(AppScenes.LoginScene);
         s.ShotWhenChangedFrom("27-logged-out", shot, Box(login, "Canvas/Login Panel/Log In Btn"), 0.3);
