@@ -16,5 +16,6 @@ public static class AppScenes
         engine.Scenes.Register(GameScene, GameSceneBuilder.Build);
         engine.Scenes.Register(MainMenuScene, MainMenuSceneBuilder.Build);
         engine.Scenes.Register(LoginScene, LoginSceneBuilder.Build);
+        engine.Scenes.Register(QuizScene, QuizSceneBuilder.Build);
     }
 }

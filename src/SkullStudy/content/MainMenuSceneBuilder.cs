@@ -55,16 +55,9 @@ public static class MainMenuSceneBuilder
 
     private static SceneObject HelpPanel(Transform root)
     {
-        var box = UiKit.Panel("Help Box", root, Theme.PanelRaised);
-        UiKit.PlaceBox(box.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(780, 600));
-        var title = UiKit.Label("Help Title", box.transform, "How to use SkullStudy", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);
-        UiKit.TopStrip(title.sceneObject, Theme.SpaceM, 40, Theme.SpaceL, 120);
-        var close = UiKit.Button("Close Btn", box.transform, "Close", () => box.sceneObject.SetActive(false), UiButtonKind.Primary);
-        UiKit.PlaceBox(close.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(96, Theme.ButtonHeight));
-        var body = UiKit.FittedLabel("Help Txt", box.transform, GameScenePanels.HelpText, Theme.TextBody, TextAnchor.UpperLeft);
-        body.lineSpacing = 1.1f;
-        UiKit.Place(body.sceneObject, Vector2.Zero, Vector2.One, new Vector2(Theme.SpaceL, Theme.SpaceL), new Vector2(-Theme.SpaceL, -72));
-        box.sceneObject.SetActive(false);
-        return box.sceneObject;
+        SceneObject? box = null;
+        box = GameScenePanels.HelpPage(root, () => box!.SetActive(false));
+        box.SetActive(false);
+        return box;
     }
 }

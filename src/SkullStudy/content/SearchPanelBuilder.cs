@@ -7,7 +7,7 @@ namespace SkullStudy;
 /// The search panels of a canvas: "Search Bar" (a text field whose child "Text" shows the text) and "Search Box"
 /// with the result list "Search Scroll View" (child 0 the viewport, its child 0 the content) and the spare
 /// "Search Dropdown"; plus the result entry template "Prefabs/Search Content Btn". Both scenes use it. The bar
-/// sits under the toolbar, left of the right-hand column, with the list below it.
+/// sits under the toolbar, between the skull menu and the right-hand column, with the list below it.
 /// </summary>
 public static class SearchPanelBuilder
 {
@@ -17,7 +17,7 @@ public static class SearchPanelBuilder
     public const string DropdownName = "Search Dropdown";
 
     /// <summary>Width of the bar and the list, and the horizontal offset of their centre from the canvas's centre.</summary>
-    public const float Width = 480f, CentreOffset = -40f;
+    public const float Width = 470f, CentreOffset = 58f;
 
     /// <summary>Top of the bar below the canvas's top, and its height (layout units).</summary>
     public const float BarTop = 84f, BarHeight = 52f;

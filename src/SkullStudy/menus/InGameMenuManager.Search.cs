@@ -148,12 +148,18 @@ public sealed partial class InGameMenuManager
         return "";
     }
 
-    /// <summary>The result list of the search box: one entry per label, or the single entry "No Results".</summary>
-    private RectTransform? SearchContent => SearchScrollView?.transform.childCount > 0 && SearchScrollView.transform.GetChild(0).childCount > 0
-        ? SearchScrollView.transform.GetChild(0).GetChild(0) as RectTransform
-        : null;
-
     private SceneObject? SearchScrollView => searchBox?.transform.Find("Search Scroll View")?.sceneObject;
+
+    /// <summary>The parent of the result entries: child 0 (the viewport) of the list, its child 0.</summary>
+    private RectTransform? SearchContent
+    {
+        get
+        {
+            var view = SearchScrollView?.transform;
+            if (view == null || view.childCount == 0 || view.GetChild(0).childCount == 0) return null;
+            return view.GetChild(0).GetChild(0) as RectTransform;
+        }
+    }
 
     /// <summary>Fills the result list from an ordered map of label to hierarchy path.</summary>
     public void SetSearchScrollView(OrderedDictionary<string, string> searchResults)
@@ -217,6 +223,8 @@ public sealed partial class InGameMenuManager
                 Debug.Log("InGameMenuManager : SearchAssignBtnFunction : No search option named " + label);
                 return;
             }
+            // "No Results" names no piece: looking "None" up would only switch the view to the whole skull.
+            if (path == NoResultsPath) return;
             var selector = mouseManRef ?? Engine.FindComponent<MouseClickManager>();
             if (selector != null) StartRoutine(selector.CallSelectObjAndUpdateMenus(path));
         });

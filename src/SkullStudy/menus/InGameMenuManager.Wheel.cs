@@ -26,6 +26,8 @@ public sealed partial class InGameMenuManager
     /// <summary>Selects a newly centred wheel entry, once per frame in the model scene.</summary>
     internal void WheelFrameStep()
     {
+        // A mouse drag of the wheel counts as scrolling it, as a finger drag over it does for the camera component.
+        if (skullSubMenu1 != null && skullSubMenu1.GetComponent<ScrollRect>() is { isDragging: true }) scrolling = true;
         // An entry destroyed by a menu rebuild counts as none.
         var current = SceneObject.Exists(currentMiddleBtn) ? currentMiddleBtn : null;
         var previous = SceneObject.Exists(prevMiddleBtn) ? prevMiddleBtn : null;

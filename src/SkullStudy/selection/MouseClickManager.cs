@@ -52,6 +52,18 @@ public sealed partial class MouseClickManager : Component
 
     protected override void Update()
     {
+        try
+        {
+            FrameStep();
+        }
+        catch (Exception ex)
+        {
+            Debug.Log($"MouseClickManager : Update : {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    private void FrameStep()
+    {
         if (QuizManager.quizInProgress) return;
         var input = Input;
 

@@ -76,6 +76,18 @@ public sealed partial class ZoomAndRotationManager : Component
 
     protected override void Update()
     {
+        try
+        {
+            FrameStep();
+        }
+        catch (Exception ex)
+        {
+            Debug.Log($"ZoomAndRotationManager : Update : {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    private void FrameStep()
+    {
         var input = Input;
 
         fingerTouch = input.touchCount > 0 ? input.GetTouch(0) : default;

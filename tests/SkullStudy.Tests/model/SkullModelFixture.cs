@@ -10,6 +10,9 @@ public sealed class SkullModelFixture : IDisposable
         Host = new HeadlessHost();
         Overview = SkullModelFactory.BuildCranium(null);
         Cut = Host.Engine.Roots.First(o => o.name == SkullModelFactory.CutName);
+        // As in the skull view: the sacrum and the cut model start hidden.
+        Overview.transform.Find("sacrum")!.sceneObject.SetActive(false);
+        Cut.SetActive(false);
     }
 
     public HeadlessHost Host { get; }

@@ -86,31 +86,44 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
     }
 
     [Theory]
-    [InlineData("individual_bones/vault/frontal/frontal_bone")]
-    [InlineData("individual_bones/vault/parietal_l/parietal_bone_l")]
     [InlineData("individual_bones/occiput/occiput_bone")]
     [InlineData("individual_bones/sphenoid/sphenoid_bone")]
     [InlineData("individual_bones/temporal_r/temporal_bone_r")]
-    [InlineData("individual_bones/facial_bones/mandible/mandible_bone")]
+    [InlineData("individual_bones/facial_bones/inferior_concha")]
+    [InlineData("individual_bones/facial_bones/mandible/")]
     [InlineData("individual_bones/facial_bones/mandible/lower_1st_molar")]
-    [InlineData("individual_bones/facial_bones/maxilla_l/superior_alveolar_process_l")]
-    [InlineData("individual_bones/facial_bones/ethmoid/crista_galli")]
     [InlineData("sacrum/sacrum_bone")]
     [InlineData("cut/skull_cut_frontal_bottom")]
+    [InlineData("cut/skull_cutl_occiput_bottom")]
+    [InlineData("individual_bones/vault/frontal/")]
+    [InlineData("individual_bones/vault/parietal_l/")]
+    [InlineData("individual_bones/facial_bones/maxilla_l/")]
+    [InlineData("individual_bones/facial_bones/ethmoid/")]
     public void BoneMeshesAreClosed(string path)
     {
-        var mesh = SkullModelFactory.Data.Find(path)!.Mesh;
-        Assert.True(mesh.TriangleCount > 100);
+        // A path ending in "/" names a bone made of parts: its parts together must close.
+        var meshes = path.EndsWith('/')
+            ? SkullModelFactory.Data.Pieces.Where(p => p.Path.StartsWith(path, StringComparison.Ordinal)).Select(p => p.Mesh).ToList()
+            : new List<ModelMesh> { SkullModelFactory.Data.Find(path)!.Mesh };
+        Assert.True(meshes.Sum(m => m.TriangleCount) > 100);
+        var ids = new Dictionary<Vector3, int>();
         var edges = new Dictionary<(int, int), int>();
-        for (int t = 0; t < mesh.Indices.Length; t += 3)
-            for (int e = 0; e < 3; e++)
-            {
-                int a = mesh.Indices[t + e], b = mesh.Indices[t + (e + 1) % 3];
-                edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
-            }
+        foreach (var mesh in meshes)
+            for (int t = 0; t < mesh.Indices.Length; t += 3)
+                for (int e = 0; e < 3; e++)
+                {
+                    int a = Weld(mesh.Positions[mesh.Indices[t + e]]), b = Weld(mesh.Positions[mesh.Indices[t + (e + 1) % 3]]);
+                    edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
+                }
         // Closed and consistently wound: every edge is used once in each direction by exactly two triangles.
         var open = edges.Where(kv => kv.Value != 1 || edges.GetValueOrDefault((kv.Key.Item2, kv.Key.Item1)) != 1).ToList();
         Assert.Empty(open);
+
+        int Weld(Vector3 p)
+        {
+            if (!ids.TryGetValue(p, out int id)) ids[p] = id = ids.Count;
+            return id;
+        }
     }
 
     [Fact]

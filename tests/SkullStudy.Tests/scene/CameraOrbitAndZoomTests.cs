@@ -117,6 +117,11 @@ public class CameraOrbitAndZoomTests
         s.Slider.value = -1f;
         Assert.Equal(2f, s.Zoom.distance, 4);
         Assert.Equal(-1f, s.Slider.value, 4);
+
+        s.Slider.value = -2f;
+        s.Zoom.ZoomIn();
+        Assert.Equal(-1.9f, s.Slider.value, 4);
+        Assert.Equal(2f, s.Zoom.distance, 4);
     }
 
     [Theory]

@@ -153,7 +153,9 @@ public class PanelTests
         using var s = new GameSceneHarness();
         s.ClickUi("Help Btn");
         Assert.True(s.Ui("Help Box").activeSelf);
-        Assert.Contains("right-click", s.Ui("Help Txt").GetComponent<Text>()!.text);
+        string page = string.Join("\n", s.Ui("Help Box").GetComponentsInChildren<Text>().Select(t => t.text));
+        Assert.Contains("right-click", page);
+        Assert.Contains("pinch", page);
         s.ClickUi("Close Btn");
         Assert.False(s.Ui("Help Box").activeSelf);
 

@@ -168,6 +168,11 @@ public class SearchTests
         Assert.Equal(["1. Foramen Ovale L"], f.ResultLabels());
         Assert.Equal(keepsHandle, f.menu.keyboard != null);
 
+        // Android keeps the finished keyboard, so the search runs again while the bar keeps the focus.
+        var listed = f.Result(0);
+        f.host.Step();
+        Assert.Equal(keepsHandle, !SceneObject.Exists(listed));
+
         f.Field.DeactivateInputField();
         f.host.Step();
         Assert.Null(f.menu.keyboard);

@@ -10,21 +10,26 @@ namespace SkullStudy;
 internal static class BonePolygoniser
 {
     public const float SutureGap = 0.003f;
-    private const float PartOverlap = -0.004f;
+    private const float PartOverlap = -0.012f;
     private const float Scan = 0.025f;
+
+    /// <summary>The part name of a job that polygonises a whole bone, to be cut into its parts.</summary>
+    public const string WholeBone = "*";
 
     public sealed record Job(string bone, string part, Func<Vector3, float> field, Vector3 min, Vector3 max, float h);
 
     public static float Resolution(string bone, string part) => bone switch
     {
-        "mandible" when part.StartsWith("lower_", StringComparison.Ordinal) && part != "lower_midincisional_line" => 0.0095f,
-        "maxilla_l" or "maxilla_r" when part.StartsWith("superior_alveolar", StringComparison.Ordinal) => 0.0115f,
-        "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.013f,
-        "temporal_l" or "temporal_r" => 0.017f,
-        "sphenoid" => 0.019f,
-        "mandible" => 0.017f,
-        "frontal" or "parietal_l" or "parietal_r" or "occiput" => 0.024f,
-        _ => 0.02f,
+        "mandible" when part.StartsWith("lower_", StringComparison.Ordinal) && part != "lower_midincisional_line" => 0.012f,
+        "maxilla_l" or "maxilla_r" when part.StartsWith("superior_alveolar", StringComparison.Ordinal) => 0.0135f,
+        "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.016f,
+        "temporal_l" or "temporal_r" => 0.021f,
+        "sphenoid" => 0.023f,
+        "mandible" => 0.022f,
+        "maxilla_l" or "maxilla_r" or "zygoma_l" or "zygoma_r" => 0.0185f,
+        "frontal" or "parietal_l" or "parietal_r" => 0.024f,
+        "occiput" => 0.026f,
+        _ => 0.024f,
     };
 
     public static List<Job> CraniumJobs()
@@ -68,6 +73,20 @@ internal static class BonePolygoniser
         for (int b = 0; b < bones.Length; b++)
         {
             var bone = bones[b];
+            if (bone.parts.Length > 0)
+            {
+                // A bone with parts is polygonised whole and cut into its parts by triangle, so parts meet seamlessly.
+                Vector3 bmin = new(float.MaxValue), bmax = new(float.MinValue);
+                for (int part = 0; part <= bone.parts.Length; part++)
+                {
+                    if (lo[b, part].X > hi[b, part].X) continue;
+                    bmin = Vector3.Min(bmin, lo[b, part]);
+                    bmax = Vector3.Max(bmax, hi[b, part]);
+                }
+                int whole = b;
+                jobs.Add(new Job(bone.key, WholeBone, p => BoneField(whole, p), bmin - pad, bmax + pad, Resolution(bone.key, WholeBone)));
+                continue;
+            }
             for (int part = 0; part <= bone.parts.Length; part++)
             {
                 if (lo[b, part].X > hi[b, part].X) continue;
@@ -90,6 +109,48 @@ internal static class BonePolygoniser
         return d;
     }
 
+    /// <summary>
+    /// Cuts a whole bone's mesh into its parts: each triangle goes to the part that holds its centre (the main part
+    /// last). Parts share the bone's vertices along their borders, so together they stay one closed surface.
+    /// </summary>
+    public static List<(string part, ModelMesh mesh)> SplitIntoParts(int bone, ModelMesh whole)
+    {
+        var b = CraniumRegions.Bones[bone];
+        int n = b.parts.Length + 1;
+        var lists = new List<int>[n];
+        for (int i = 0; i < n; i++) lists[i] = new List<int>();
+        var idx = whole.Indices;
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var c = (whole.Positions[idx[t]] + whole.Positions[idx[t + 1]] + whole.Positions[idx[t + 2]]) / 3f;
+            var list = lists[PartLabel(bone, c)];
+            list.Add(idx[t]); list.Add(idx[t + 1]); list.Add(idx[t + 2]);
+        }
+        var result = new List<(string, ModelMesh)>();
+        for (int i = 0; i < n; i++)
+        {
+            string name = i < b.parts.Length ? b.parts[i].name : CraniumRegions.MainPart(b.key);
+            ModelMesh mesh = lists[i].Count > 0
+                ? MeshOps.Compact(whole.Positions, whole.Normals, lists[i].ToArray())
+                : Marker(bone, i, whole);
+            result.Add((name, mesh));
+        }
+        return result;
+    }
+
+    // A part too small for the bone's grid: a small knob on the bone where the part's region comes nearest.
+    private static ModelMesh Marker(int bone, int part, ModelMesh whole)
+    {
+        int best = 0;
+        float bestValue = float.MaxValue;
+        for (int v = 0; v < whole.Positions.Length; v++)
+        {
+            float value = CraniumRegions.PartField(bone, part, whole.Positions[v]);
+            if (value < bestValue) { bestValue = value; best = v; }
+        }
+        return MarkerBuilder.Sphere(whole.Positions[best], 0.015f, 4, 8);
+    }
+
     /// <summary>Field of a whole bone (all its parts).</summary>
     public static float BoneField(int bone, Vector3 p) => MathF.Max(CraniumShape.Field(p), CraniumRegions.BoneField(bone, p) + SutureGap);
 
@@ -103,20 +164,49 @@ internal static class BonePolygoniser
         return n;
     }
 
+    /// <summary>Number of teeth parts among the mandible's parts (they come first).</summary>
+    public const int MandibleTeeth = 7;
+
     public static List<Job> MandibleJobs()
     {
         var jobs = new List<Job>();
         var parts = MandibleParts.Parts;
-        for (int j = 0; j <= parts.Length; j++)
+        // The teeth are bodies of their own; the bone is polygonised whole and cut into its parts by triangle.
+        for (int j = 0; j < MandibleTeeth; j++)
         {
             int pj = j;
-            string name = j < parts.Length ? parts[j].name : "mandible_bone";
-            Vector3 min = new(-0.72f, -1.15f, -1.07f), max = new(0.72f, -0.12f, 0.0f);
-            if (j < parts.Length && parts[j].box is { } box) { min = box.min; max = box.max; }
-            jobs.Add(new Job("mandible", name, p => MathF.Max(MandibleShape.Field(p), MandibleParts.PartField(pj, p) + PartOverlap), min, max, Resolution("mandible", name)));
+            var box = parts[j].box!.Value;
+            jobs.Add(new Job("mandible", parts[j].name, p => MathF.Max(MandibleShape.Field(p), MandibleParts.PartField(pj, p) + PartOverlap), box.min, box.max, Resolution("mandible", parts[j].name)));
         }
+        jobs.Add(new Job("mandible", WholeBone, p => MandibleShape.Field(p, false), new Vector3(-0.72f, -1.15f, -1.07f), new Vector3(0.72f, -0.12f, 0.0f), Resolution("mandible", "mandible_bone")));
         return jobs;
     }
+
+    /// <summary>Cuts the mandible's bone (without teeth) into its parts by triangle.</summary>
+    public static List<(string part, ModelMesh mesh)> SplitMandible(ModelMesh whole)
+    {
+        var parts = MandibleParts.Parts;
+        int n = parts.Length - MandibleTeeth + 1;
+        var lists = new List<int>[n];
+        for (int i = 0; i < n; i++) lists[i] = new List<int>();
+        var idx = whole.Indices;
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var c = (whole.Positions[idx[t]] + whole.Positions[idx[t + 1]] + whole.Positions[idx[t + 2]]) / 3f;
+            int label = n - 1;
+            for (int j = MandibleTeeth; j < parts.Length; j++)
+                if (parts[j].region(c) < 0) { label = j - MandibleTeeth; break; }
+            lists[label].Add(idx[t]); lists[label].Add(idx[t + 1]); lists[label].Add(idx[t + 2]);
+        }
+        var result = new List<(string, ModelMesh)>();
+        for (int i = 0; i < n; i++)
+        {
+            string name = i < n - 1 ? parts[i + MandibleTeeth].name : "mandible_bone";
+            result.Add((name, lists[i].Count > 0 ? MeshOps.Compact(whole.Positions, whole.Normals, lists[i].ToArray()) : MarkerBuilder.Sphere(whole.Centroid, 0.015f, 4, 8)));
+        }
+        return result;
+    }
+
 
     /// <summary>Runs the jobs on every core; results in job order.</summary>
     public static ModelMesh[] Run(IReadOnlyList<Job> jobs)

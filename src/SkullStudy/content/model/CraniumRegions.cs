@@ -44,8 +44,8 @@ internal static class CraniumRegions
 
     private static float Nasal(Vector3 q) => MathF.Max(CraniumShape.NasalBones(q) - 0.012f, q.Y - 0.125f);
     private static float Lacrimal(Vector3 q) => Sphere(q, new Vector3(0.125f, -0.01f, -0.775f), 0.055f);
-    private static float Vomer(Vector3 q) => Max(q.X - 0.03f, q.Y - (-0.08f + (q.Z + 0.45f) * 0.55f), Slab(q.Z, -0.86f, -0.42f), -0.455f - q.Y);
-    private static float Concha(Vector3 q) => Ellipsoid(q, new Vector3(0.088f, -0.335f, -0.68f), new Vector3(0.045f, 0.05f, 0.21f));
+    private static float Vomer(Vector3 q) => Max(q.X - 0.03f, q.Y - (-0.08f + (q.Z + 0.45f) * 0.55f), Slab(q.Z, -0.86f, -0.42f), -0.395f - q.Y);
+    private static float Concha(Vector3 q) => Ellipsoid(q, new Vector3(0.09f, -0.335f, -0.64f), new Vector3(0.045f, 0.05f, 0.18f));
 
     private static float Ethmoid(Vector3 q)
     {
@@ -72,7 +72,7 @@ internal static class CraniumRegions
     {
         float body = Max(q.X - 0.19f, Slab(q.Z, -0.47f, -0.08f), Slab(q.Y, -0.6f, 0.13f));
         float wingTop = Lerp(0.05f, 0.22f, Smoothstep(0.35f, 0.45f, q.X));
-        float wing = Max(Slab(q.Z, -0.5f, SphenoSquamous(q.X)), Slab(q.Y, -0.3f, wingTop));
+        float wing = Max(Slab(q.Z, -0.5f, SphenoSquamous(q.X)), Slab(q.Y, -0.3f, wingTop), 0.15f - q.X);
         float lesser = Max(q.X - 0.36f, Slab(q.Z, -0.43f, -0.3f), Slab(q.Y, 0.0f, 0.2f));
         return MathF.Min(body, MathF.Min(wing, lesser));
     }
@@ -102,11 +102,11 @@ internal static class CraniumRegions
 
     private static (string, Region)[] ParietalParts(string s) => new (string, Region)[]
     {
+        ("groove_for_sigmoid_sinus_" + s, q => Sphere(q, new Vector3(0.5f, -0.05f, 0.4f), 0.07f)),
         ("sagittal_margin_" + s, q => q.X - 0.05f),
         ("front_margin_" + s, q => Coronal(q) - 0.05f),
         ("occipital_margin_parietal_" + s, q => Lambdoid(q) - 0.05f),
         ("squamous_margin_" + s, q => MathF.Max(q.Y - Squamous(q.Z) - 0.05f, q.Z - 0.44f)),
-        ("groove_for_sigmoid_sinus_" + s, q => Sphere(q, new Vector3(0.5f, -0.05f, 0.4f), 0.07f)),
     };
 
     private static (string, Region)[] EthmoidParts => new (string, Region)[]
@@ -115,7 +115,7 @@ internal static class CraniumRegions
         ("cribriform_plate", q => MathF.Max(q.X - 0.065f, 0.04f - q.Y)),
         ("perpendicular_plate", q => q.X - 0.017f),
         ("superior_concha", q => Ellipsoid(q, new Vector3(0.08f, -0.06f, -0.56f), new Vector3(0.045f, 0.045f, 0.1f))),
-        ("middle_concha", q => Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.64f), new Vector3(0.045f, 0.05f, 0.18f))),
+        ("middle_concha", q => Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.6f), new Vector3(0.045f, 0.05f, 0.15f))),
         ("orbital_plate", q => 0.105f - q.X),
     };
 
@@ -160,7 +160,7 @@ internal static class CraniumRegions
         new("inferior_concha", 0, Concha, Array.Empty<(string, Region)>()),
         new("ethmoid", 0, Ethmoid, EthmoidParts),
         new("palatine_l", 1, Palatine, Array.Empty<(string, Region)>()),
-        new("palatine_r", -1, Palatine, new (string, Region)[] { ("posterior_nasal_spine", q => Sphere(q, new Vector3(0, -0.47f, -0.45f), 0.045f)) }),
+        new("palatine_r", -1, Palatine, new (string, Region)[] { ("posterior_nasal_spine", q => Sphere(q, new Vector3(0, -0.43f, -0.47f), 0.04f)) }),
         new("zygoma_l", 1, Zygoma, ZygomaParts("l")),
         new("zygoma_r", -1, Zygoma, ZygomaParts("r")),
         new("maxilla_l", 1, Maxilla, MaxillaParts("l")),

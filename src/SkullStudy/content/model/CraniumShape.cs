@@ -33,14 +33,16 @@ internal static class CraniumShape
         // Floors: orbital roofs in front (with the cribriform trough), tentorium behind.
         float front = Smoothstep(-0.33f, -0.45f, p.Z);
         float yFront = 0.125f - 0.05f * MathF.Exp(-(ax * ax) / (0.05f * 0.05f)) + 0.02f * Smoothstep(0.15f, 0.4f, ax);
-        float yMid = 0.055f;
-        float yBack = 0.0f + 0.12f * MathF.Max(0f, 1f - ax / 0.5f);
-        float yf = Lerp(Lerp(yMid, yBack, Smoothstep(0.1f, 0.45f, p.Z)), yFront, front);
+        float yMid = Lerp(0.055f, -0.1f, Smoothstep(0.06f, 0.16f, ax));
+        float yBack = -0.1f + 0.03f * MathF.Max(0f, 1f - ax / 0.5f);
+        float yf = Lerp(Lerp(yMid, yBack, Smoothstep(-0.1f, 0.25f, p.Z)), yFront, front);
         cer = SMax(cer, yf - p.Y, 0.05f);
         float tl = Ellipsoid(q, new Vector3(0.33f, -0.045f, -0.13f), new Vector3(0.165f, 0.17f, 0.27f));
-        float cb = Ellipsoid(q, new Vector3(0.2f, -0.19f, 0.5f), new Vector3(0.27f, 0.17f, 0.25f));
+        float cb = Ellipsoid(q, new Vector3(0.2f, -0.2f, 0.44f), new Vector3(0.28f, 0.18f, 0.31f));
         float d = SMin(cer, tl, 0.1f);
         d = SMin(d, cb, 0.1f);
+        // Front of the posterior fossa: pons and the cerebellopontine angles, behind the petrous ridges.
+        d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.14f, 0.1f), new Vector3(0.3f, 0.13f, 0.15f)), 0.08f);
         if (withStem) d = SMin(d, Capsule(q, new Vector3(0, 0.05f, -0.05f), new Vector3(0, -0.55f, 0.2f), 0.082f), 0.06f);
         // Hypophyseal fossa.
         d = SMin(d, Sphere(q, new Vector3(0, 0.035f, -0.17f), 0.048f), 0.015f);
@@ -69,6 +71,10 @@ internal static class CraniumShape
 
         // Cavities that cut everything.
         bone = SMax(bone, -cav, 0.01f);
+        // Petrous pyramids ridge the floor between the middle and posterior fossae.
+        if (inBase) bone = SMin(bone, Petrous(q), 0.03f);
+        // Crista galli: a blade in the midline of the anterior fossa, rising from the cribriform trough.
+        if (q.X < 0.05f && q.Z < -0.6f && q.Z > -0.85f) bone = SMin(bone, CristaGalli(q), 0.01f);
         if (inFace)
         {
             bone = SMax(bone, -Orbit(q), 0.015f);
@@ -81,10 +87,10 @@ internal static class CraniumShape
         return bone;
     }
 
-    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.5), as the vault is seen from the front.</summary>
+    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.25), as the vault is seen from the front.</summary>
     private static float SuperEgg(Vector3 q, Vector3 r)
     {
-        const float P = 2.5f;
+        const float P = 2.25f;
         float kx = MathF.Pow(MathF.Abs(q.X) / r.X, P), ky = MathF.Pow(MathF.Abs(q.Y) / r.Y, P);
         float k = MathF.Pow(kx + ky, 1f / P);
         float kz = q.Z / r.Z;
@@ -109,29 +115,35 @@ internal static class CraniumShape
     private static float Face(Vector3 q)
     {
         // Maxillary bodies (over the sinuses) and the premaxillary midface under the nasal aperture.
-        float d = Ellipsoid(q, new Vector3(0.2f, -0.3f, -0.72f), new Vector3(0.215f, 0.165f, 0.17f));
+        float d = Ellipsoid(q, new Vector3(0.2f, -0.3f, -0.71f), new Vector3(0.215f, 0.165f, 0.15f));
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.42f, -0.84f), new Vector3(0.16f, 0.13f, 0.11f)), 0.1f);
         // Zygomatic bodies: flattened, facing forward and outward, blended into the cheeks.
-        d = SMin(d, Ellipsoid(q, new Vector3(0.45f, -0.215f, -0.7f), new Vector3(0.1f, 0.1f, 0.085f)), 0.1f);
+        d = SMin(d, Ellipsoid(q, new Vector3(0.46f, -0.2f, -0.69f), new Vector3(0.095f, 0.11f, 0.1f)), 0.1f);
         // Frontal processes of the maxillae and the nasal root.
         d = SMin(d, Box(q, new Vector3(0f, 0.0f, -0.845f), new Vector3(0.095f, 0.14f, 0.06f), 0.04f), 0.06f);
+        // Lateral orbital walls (zygoma and greater wing) closing the orbit off from the temporal fossa.
+        d = SMin(d, Box(q, new Vector3(0.49f, -0.02f, -0.63f), new Vector3(0.035f, 0.13f, 0.1f), 0.03f), 0.05f);
         // Frontal processes of the zygomatic bones (lateral orbital rim).
-        d = SMin(d, Capsule(new Vector3(q.X, q.Y, q.Z * 0.6f), new Vector3(0.5f, -0.15f, -0.7f * 0.6f), new Vector3(0.495f, 0.1f, -0.715f * 0.6f), 0.03f), 0.07f);
+        d = SMin(d, Box(q, new Vector3(0.5f, -0.03f, -0.71f), new Vector3(0.032f, 0.13f, 0.05f), 0.028f), 0.06f);
         // Upper alveolar arch with the teeth sockets' bone.
         var (ad, at) = Polyline2(q.X, q.Z, UpperArch, UpperArchLen);
-        float halfW = Lerp(0.05f, 0.075f, at);
-        float ey = (q.Y + 0.5f) / 0.085f, ex = ad / halfW;
-        float alv = (MathF.Sqrt(ex * ex + ey * ey) - 1f) * MathF.Min(halfW, 0.085f);
+        // The ridge runs a little inside the crowns' line, so the bone stays behind the teeth's faces.
+        ad = Polyline2(q.X * 1.04f + 0.0f, q.Z - 0.02f, UpperArch, UpperArchLen).dist;
+        float halfW = Lerp(0.042f, 0.068f, at);
+        float ey = (q.Y + 0.5f) / 0.075f, ex = ad / halfW;
+        float alv = (MathF.Sqrt(ex * ex + ey * ey) - 1f) * MathF.Min(halfW, 0.075f);
         alv = MathF.Max(alv, -q.Z - 1.0f);
         d = SMin(d, alv, 0.09f);
         // Hard palate inside the arch.
         float inside = ad - 0f;
-        float palY = -0.47f + 0.05f * MathF.Max(0f, 1f - q.X * q.X / (0.22f * 0.22f)) * Smoothstep(-0.95f, -0.75f, q.Z);
+        float palY = PalateHeight(q);
         float pal = MathF.Max(MathF.Abs(q.Y - palY) - 0.022f, q.Z + 0.455f);
         pal = MathF.Max(pal, q.X - 0.27f);
         pal = MathF.Max(pal, -q.Z - 0.95f);
         d = SMin(d, pal, 0.03f);
         _ = inside;
+        // Canine fossa: the shallow hollow of the maxilla's front below the infraorbital foramen.
+        d = SMax(d, -Ellipsoid(q, new Vector3(0.21f, -0.36f, -0.93f), new Vector3(0.08f, 0.06f, 0.06f)), 0.04f);
         // Anterior nasal spine.
         d = SMin(d, Capsule(q, new Vector3(0, -0.385f, -0.93f), new Vector3(0, -0.4f, -0.985f), 0.016f), 0.02f);
         // Upper teeth.
@@ -144,8 +156,6 @@ internal static class CraniumShape
         // Sphenoid body and basiocciput (clivus).
         float d = Box(q, new Vector3(0f, -0.1f, -0.28f), new Vector3(0.1f, 0.13f, 0.13f), 0.05f);
         d = SMin(d, Capsule(q, new Vector3(0, -0.02f, -0.13f), new Vector3(0, -0.29f, -0.01f), 0.06f), 0.05f);
-        // Petrous pyramids.
-        d = SMin(d, Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.15f, -0.1f, -0.12f), 0.09f, 0.035f), 0.04f);
         // Mastoid processes.
         d = SMin(d, Cone(q, new Vector3(0.56f, -0.25f, 0.16f), new Vector3(0.525f, -0.45f, 0.12f), 0.11f, 0.035f), 0.07f);
         // Styloid processes.
@@ -171,7 +181,7 @@ internal static class CraniumShape
             new(0.6f, -0.18f * 0.5f, -0.06f), new(0.665f, -0.225f * 0.5f, -0.27f), new(0.69f, -0.24f * 0.5f, -0.40f),
             new(0.665f, -0.24f * 0.5f, -0.52f), new(0.58f, -0.235f * 0.5f, -0.63f),
         };
-        ReadOnlySpan<float> r = stackalloc float[] { 0.034f, 0.03f, 0.03f, 0.034f, 0.045f };
+        ReadOnlySpan<float> r = stackalloc float[] { 0.032f, 0.031f, 0.031f, 0.033f, 0.04f };
         return Chain(s, pts, r);
     }
 
@@ -184,6 +194,9 @@ internal static class CraniumShape
         return d;
     }
 
+    /// <summary>Mid-height of the hard palate, arched up toward its middle and back.</summary>
+    public static float PalateHeight(Vector3 q) => -0.47f + 0.05f * MathF.Max(0f, 1f - q.X * q.X / (0.22f * 0.22f)) * Smoothstep(-0.95f, -0.75f, q.Z);
+
     /// <summary>Piriform aperture and nasal cavity.</summary>
     private static float Nasal(Vector3 q)
     {
@@ -191,7 +204,18 @@ internal static class CraniumShape
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.12f, -0.93f), new Vector3(0.07f, 0.12f, 0.2f)), 0.06f);
         d = SMin(d, Box(q, new Vector3(0f, -0.25f, -0.66f), new Vector3(0.085f, 0.2f, 0.22f), 0.04f), 0.04f);
         d = MathF.Min(d, Box(q, new Vector3(0f, -0.02f, -0.64f), new Vector3(0.03f, 0.11f, 0.17f), 0.01f));
-        d = MathF.Max(d, -0.445f - q.Y);
+        // The nasal floor is the palate's upper face.
+        d = MathF.Max(d, PalateHeight(q) + 0.022f - q.Y);
+        return d;
+    }
+
+    public static float Petrous(Vector3 q) =>
+        Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.17f, -0.1f, -0.11f), 0.09f, 0.03f);
+
+    public static float CristaGalli(Vector3 q)
+    {
+        float taper = Smoothstep(0.07f, 0.2f, q.Y);
+        float d = Box(q, new Vector3(0, 0.12f, -0.73f - 0.03f * taper), new Vector3(0.011f, 0.06f, 0.055f * (1f - 0.6f * taper)), 0.008f);
         return d;
     }
 
@@ -209,8 +233,8 @@ internal static class CraniumShape
     {
         float septum = Box(q, new Vector3(0f, -0.19f, -0.64f), new Vector3(0.011f, 0.26f, 0.19f), 0.005f);
         septum = MathF.Max(septum, -(q.Z + 0.8f) * 0.7f - (q.Y + 0.1f) * 0.7f);
-        float conchaInf = Ellipsoid(q, new Vector3(0.088f, -0.335f, -0.68f), new Vector3(0.032f, 0.038f, 0.2f));
-        float conchaMid = Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.64f), new Vector3(0.03f, 0.035f, 0.16f));
+        float conchaInf = Ellipsoid(q, new Vector3(0.09f, -0.335f, -0.64f), new Vector3(0.03f, 0.036f, 0.17f));
+        float conchaMid = Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.6f), new Vector3(0.028f, 0.033f, 0.13f));
         float conchaSup = Ellipsoid(q, new Vector3(0.08f, -0.06f, -0.56f), new Vector3(0.028f, 0.028f, 0.08f));
         float d = MathF.Min(septum, MathF.Min(conchaInf, MathF.Min(conchaMid, conchaSup)));
         // Keep them within the nasal cavity's walls.

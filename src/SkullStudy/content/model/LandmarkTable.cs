@@ -65,8 +65,8 @@ internal static class LandmarkTable
         {
             float a = Sdf.Lerp(-1f, 1f, i / (float)(n - 1));
             float y = Sdf.Lerp(fromY, 0.6f, 1f - MathF.Abs(a));
-            float z = 0.862f + (y - 0.539f) * 0.662f + 0.1f;
-            float x = MathF.Sign(a) * Sdf.Lerp(0f, 0.66f, MathF.Abs(a));
+            float z = 0.862f + (y - 0.539f) * 0.662f + 0.3f;
+            float x = MathF.Sign(a) * Sdf.Lerp(0f, 0.75f, MathF.Abs(a));
             pts.Add(new Vector3(x, y, z));
         }
         return pts.ToArray();
@@ -78,7 +78,7 @@ internal static class LandmarkTable
         for (int i = 0; i < n; i++)
         {
             float z = Sdf.Lerp(z0, z1, i / (float)(n - 1));
-            pts[i] = new Vector3(0, 0.27f + 0.9f * MathF.Sqrt(MathF.Max(0.05f, 1f - MathF.Pow((z - 0.04f) / 1.0f, 2))), z);
+            pts[i] = new Vector3(0, 0.27f + 1.05f * MathF.Sqrt(MathF.Max(0.05f, 1f - MathF.Pow((z - 0.04f) / 1.1f, 2))), z);
         }
         return pts;
     }
@@ -101,16 +101,16 @@ internal static class LandmarkTable
         Ring(Ant, "infraorbital_foramen", "maxilla_*", true, V(0.266f, -0.283f, -0.86f), V(0.05f, -0.25f, -1f), 0.028f),
         Tube(Ant, "zygomaticomaxillary_suture", "zygoma_*", true, 0.5f, V(0.335f, -0.19f, -0.93f), V(0.39f, -0.27f, -0.9f), V(0.45f, -0.35f, -0.85f), V(0.51f, -0.42f, -0.78f)),
         Tube(Ant, "frontozygomatic_suture", "zygoma_*", true, 0.5f, V(0.44f, 0.09f, -0.82f), V(0.52f, 0.09f, -0.78f), V(0.58f, 0.09f, -0.7f)),
-        Patch(Ant, "inferior_concha_ant", "inferior_concha", true, 0.06f, default, V(0.088f, -0.335f, -0.84f), V(0.088f, -0.335f, -0.6f)),
+        Patch(Ant, "inferior_concha_ant", "inferior_concha", true, 0.06f, default, V(0.09f, -0.335f, -0.8f), V(0.09f, -0.335f, -0.55f)) with { centreNear = V(0.09f, -0.32f, -0.85f), centreOnLeft = true },
         Patch(Ant, "superior_alveolar_process", "maxilla_*", true, 0f, default, V(0.2f, -0.5f, -0.9f)) with { region = q => MathF.Max(CraniumRegions.Slab(q.Y, -0.555f, -0.44f), q.Z + 0.62f), size = 0.35f, facing = V(0, 0, -1) },
-        Patch(Ant, "inferior_alveolar_process_ant", "mandible", true, 0f, default, V(0.2f, -0.78f, -0.85f)) with { region = q => MathF.Max(CraniumRegions.Slab(q.Y, -0.83f, -0.75f), q.Z + 0.62f), size = 0.35f, facing = V(0, 0, -1), onMandible = true },
+        Patch(Ant, "inferior_alveolar_process_ant", "mandible", true, 0f, default, V(0.2f, -0.78f, -0.85f)) with { region = q => MathF.Max(CraniumRegions.Slab(q.Y, -0.83f, -0.75f), q.Z + 0.62f), size = 0.35f, facing = V(0, 0, -1), onMandible = true, centreNear = V(0.17f, -0.8f, -0.9f) },
         Tube(Ant, "intranasal_suture_ant", "nasal_bones", false, 0.5f, V(0, 0.11f, -0.97f), V(0, 0.03f, -1.0f), V(0, -0.04f, -1.04f)),
         Ring(Ant, "mental_foramen_ant", "mandible", true, V(0.262f, -0.875f, -0.77f), V(0.55f, 0, -0.83f), 0.026f) with { onMandible = true },
         Patch(Ant, "anterior_nasal_spine_ant", "maxilla_r", false, 0.035f, default, V(0, -0.395f, -0.975f)),
-        Tube(Ant, "upper_midincisional_line", "maxilla_l", false, 0.5f, V(0, -0.575f, -1.04f), V(0, -0.62f, -1.06f), V(0, -0.665f, -1.08f)),
-        Tube(Ant, "lower_midincisional_line_ant", "mandible", false, 0.5f, V(0, -0.75f, -0.99f), V(0, -0.705f, -1.0f), V(0, -0.665f, -1.0f)) with { onMandible = true },
+        Tube(Ant, "upper_midincisional_line", "maxilla_l", false, 0.5f, V(0, -0.58f, -1.045f), V(0, -0.625f, -1.06f), V(0, -0.67f, -1.075f)) with { fixedPoints = true },
+        Tube(Ant, "lower_midincisional_line_ant", "mandible", false, 0.5f, V(0, -0.76f, -0.975f), V(0, -0.73f, -0.985f), V(0, -0.695f, -0.995f)) with { onMandible = true, fixedPoints = true },
         Tube(Ant, "superior_orbital_fissure_ant", "sphenoid", true, 0.5f, V(0.17f, 0.045f, -0.46f), V(0.22f, 0.02f, -0.48f), V(0.27f, -0.01f, -0.5f)) with { kind = PieceKind.Foramen },
-        Tube(Ant, "inferior_orbital_fissure", "maxilla_*", true, 0.5f, V(0.24f, -0.13f, -0.6f), V(0.31f, -0.12f, -0.64f), V(0.38f, -0.1f, -0.68f)) with { kind = PieceKind.Foramen },
+        Tube(Ant, "inferior_orbital_fissure", "maxilla_*", true, 0.5f, V(0.24f, -0.13f, -0.6f), V(0.31f, -0.12f, -0.64f), V(0.38f, -0.1f, -0.68f)) with { kind = PieceKind.Foramen, centreAt = 0.9f },
         Ring(Ant, "optic_canal_ant", "sphenoid", true, V(0.15f, 0.01f, -0.43f), V(0.4f, 0, -1f), 0.03f),
 
         // Lateral view (the right side faces its camera).
@@ -132,22 +132,22 @@ internal static class LandmarkTable
         Tube(Post, "lambdoidal_suture_post", "occiput", false, 0.25f, Lambdoid(-0.1f, 13)),
         Ball(Post, "inion_post", "occiput", false, V(0, -0.03f, 0.97f)),
         Tube(Post, "superior_nuchal_line", "occiput", false, 0.3f, V(-0.47f, -0.13f, 0.62f), V(-0.32f, -0.07f, 0.82f), V(-0.14f, -0.04f, 0.92f), V(0, -0.035f, 0.96f), V(0.14f, -0.04f, 0.92f), V(0.32f, -0.07f, 0.82f), V(0.47f, -0.13f, 0.62f)),
-        Tube(Post, "sagittal_suture_post", "parietal_l", false, 0.5f, Sagittal(0.86f, 0.35f, 7)),
+        Tube(Post, "sagittal_suture_post", "parietal_l", false, 0.5f, Sagittal(0.88f, 0.5f, 6)),
 
         // Superior view.
         Tube(Sup, "coronal_suture", "frontal", false, 0.3f, Coronal(0.65f, 0.65f, 9)),
-        Tube(Sup, "sagittal_suture_sup", "parietal_l", false, 0.5f, Sagittal(-0.19f, 0.86f, 11)),
-        Tube(Sup, "lambdoidal_suture_sup", "occiput", false, 0.3f, Lambdoid(0.3f, 9)),
+        Tube(Sup, "sagittal_suture_sup", "parietal_l", false, 0.5f, Sagittal(-0.19f, 0.48f, 8)),
+        Tube(Sup, "lambdoidal_suture_sup", "occiput", false, 0.42f, Lambdoid(0.4f, 9)),
         Ball(Sup, "bregma", "frontal", false, V(0, 1.1f, -0.192f)),
         Ball(Sup, "lambda_sup", "occiput", false, V(0, 0.6f, 0.9f)),
-        Patch(Sup, "parietal_eminence", "parietal_*", true, 0.1f, default, V(0.63f, 0.6f, 0.2f)),
+        Patch(Sup, "parietal_eminence", "parietal_*", true, 0.1f, default, V(0.52f, 0.82f, 0.2f)),
 
         // Inferior view.
-        Tube(Inf, "premaxillary_maxillary_suture", "maxilla_l", false, 0.25f, V(-0.15f, -0.5f, -0.875f), V(-0.08f, -0.48f, -0.85f), V(0, -0.48f, -0.84f), V(0.08f, -0.48f, -0.85f), V(0.15f, -0.5f, -0.875f)),
-        Tube(Inf, "intermaxillary_suture", "maxilla_l", false, 0.5f, V(0, -0.48f, -0.83f), V(0, -0.47f, -0.72f), V(0, -0.47f, -0.6f)),
-        Tube(Inf, "interpalatine_suture", "palatine_l", false, 0.5f, V(0, -0.47f, -0.57f), V(0, -0.47f, -0.51f), V(0, -0.47f, -0.465f)),
-        Tube(Inf, "maxillary_palatine_suture", "palatine_l", false, 0.2f, V(-0.2f, -0.49f, -0.58f), V(-0.1f, -0.475f, -0.58f), V(0, -0.47f, -0.58f), V(0.1f, -0.475f, -0.58f), V(0.2f, -0.49f, -0.58f)),
-        Ball(Inf, "cruciate_suture", "palatine_l", false, V(0, -0.48f, -0.58f), PieceKind.Suture),
+        Tube(Inf, "premaxillary_maxillary_suture", "maxilla_l", false, 0.4f, V(-0.12f, -0.53f, -0.86f), V(-0.07f, -0.53f, -0.83f), V(0, -0.53f, -0.81f), V(0.07f, -0.53f, -0.83f), V(0.12f, -0.53f, -0.86f)),
+        Tube(Inf, "intermaxillary_suture", "maxilla_l", false, 0.65f, V(0, -0.53f, -0.83f), V(0, -0.52f, -0.72f), V(0, -0.52f, -0.6f)),
+        Tube(Inf, "interpalatine_suture", "palatine_l", false, 0.5f, V(0, -0.52f, -0.57f), V(0, -0.52f, -0.51f), V(0, -0.52f, -0.465f)),
+        Tube(Inf, "maxillary_palatine_suture", "palatine_l", false, 0.2f, V(-0.16f, -0.52f, -0.58f), V(-0.08f, -0.52f, -0.58f), V(0, -0.52f, -0.58f), V(0.08f, -0.52f, -0.58f), V(0.16f, -0.52f, -0.58f)),
+        Ball(Inf, "cruciate_suture", "palatine_l", false, V(0, -0.52f, -0.58f), PieceKind.Suture),
         Tube(Inf, "sphenobasilar_synchondrosis", "sphenoid", false, 0.5f, V(-0.07f, -0.32f, -0.08f), V(0, -0.33f, -0.08f), V(0.07f, -0.32f, -0.08f)),
         Ring(Inf, "foramen_magnum_inf", "occiput", false, V(0, -0.42f, 0.215f), V(0, -1, 0), 0.195f, 0.235f),
         Ball(Inf, "basion_inf", "occiput", false, V(0, -0.4f, 0.035f)),
@@ -165,7 +165,7 @@ internal static class LandmarkTable
         Ring(Inf, "condylar_canal", "occiput", true, V(0.15f, -0.44f, 0.26f), V(0, -1, 0.2f), 0.022f),
 
         // Transverse cross-section: the floor of the cranial cavity, seen from above.
-        Patch(Trans, "crista_galli_of_the_ethmoid_bone", "ethmoid", false, 0.035f, default, V(0, 0.1f, -0.75f), V(0, 0.17f, -0.71f)),
+        Patch(Trans, "crista_galli_of_the_ethmoid_bone", "ethmoid", false, 0.2f, default, V(0, 0.15f, -0.73f)) with { region = q => MathF.Max(CraniumShape.CristaGalli(q) - 0.01f, 0.1f - q.Y) },
         Patch(Trans, "cribriform_plate_trans", "ethmoid", false, 0f, V(0, 1, 0), V(0.03f, 0.08f, -0.63f)) with { region = q => MathF.Max(CraniumRegions.Slab(q.X, 0.017f, 0.06f), MathF.Max(CraniumRegions.Slab(q.Z, -0.77f, -0.48f), CraniumRegions.Slab(q.Y, 0.03f, 0.12f))), size = 0.2f },
         Patch(Trans, "greater_wings_of_the_sphenoid_trans", "sphenoid", true, 0.11f, V(0, 1, 0.6f), V(0.33f, -0.08f, -0.33f)),
         Patch(Trans, "lesser_wings_of_the_sphenoid_trans", "sphenoid", true, 0.05f, V(0, 1, 0), V(0.1f, 0.12f, -0.36f), V(0.33f, 0.13f, -0.37f)),
@@ -182,9 +182,9 @@ internal static class LandmarkTable
         Ring(Trans, "internal_acoustic_meatus", "temporal_*", true, V(0.3f, -0.09f, 0.0f), V(0, 0.3f, 1), 0.024f),
         Ring(Trans, "foramen_rotundum_trans", "sphenoid", true, V(0.16f, -0.1f, -0.35f), V(0, 0.7f, 0.7f), 0.024f),
         Ring(Trans, "foramen_ovale_trans", "sphenoid", true, V(0.23f, -0.17f, -0.14f), V(0, 1, 0), 0.032f),
-        Ring(Trans, "foramen_lacerum", "sphenoid", true, V(0.13f, -0.12f, -0.1f), V(0, 1, 0), 0.03f),
-        Ring(Trans, "foramen_spinosum_trans", "sphenoid", true, V(0.31f, -0.2f, -0.07f), V(0, 1, 0), 0.02f),
-        Ring(Trans, "carotid_canal", "temporal_*", true, V(0.18f, -0.11f, -0.06f), V(-0.25f, 1, -0.3f), 0.03f),
+        Ring(Trans, "foramen_lacerum", "sphenoid", true, V(0.12f, -0.15f, -0.1f), V(0, 1, 0), 0.022f),
+        Ring(Trans, "foramen_spinosum_trans", "sphenoid", true, V(0.35f, -0.21f, -0.135f), V(0, 1, 0), 0.02f),
+        Ring(Trans, "carotid_canal", "temporal_*", true, V(0.21f, -0.11f, -0.03f), V(-0.25f, 1, -0.3f), 0.026f),
         Ring(Trans, "optic_canal_trans", "sphenoid", true, V(0.085f, 0.04f, -0.31f), V(-0.4f, 0.3f, 1), 0.025f),
     };
 }

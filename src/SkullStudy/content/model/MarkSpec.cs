@@ -24,6 +24,15 @@ internal sealed record MarkSpec(string path, PieceKind kind, MarkShape shape, st
     /// <summary>Patches keep only triangles facing this way (when not zero).</summary>
     public Vector3 facing { get; init; }
 
+    /// <summary>Patches: the tap centre is the patch's point nearest this one (left side; mirrored for the right).</summary>
+    public Vector3? centreNear { get; init; }
+
+    /// <summary>A pair's tap centre is on its left member (seen across the midline), not the right.</summary>
+    public bool centreOnLeft { get; init; }
+
+    /// <summary>Balls and tubes stand exactly at their points instead of being walked onto the surface.</summary>
+    public bool fixedPoints { get; init; }
+
     /// <summary>A patch's own region (negative inside) instead of balls or capsules round the points.</summary>
     public Func<Vector3, float>? region { get; init; }
 }

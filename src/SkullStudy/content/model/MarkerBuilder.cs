@@ -23,9 +23,9 @@ internal static class MarkerBuilder
                 Vector3 first = default;
                 foreach (var g in s.points)
                 {
-                    var p = Sdf.Project(surface, M(g));
+                    var p = s.fixedPoints ? M(g) : Sdf.Project(surface, M(g));
                     var n = Sdf.Normal(surface, p);
-                    var c = p + n * (BallRadius * 0.55f + lift);
+                    var c = s.fixedPoints ? p : p + n * (BallRadius * 0.55f + lift);
                     c += Vector3.Normalize(camera - c) * lift;
                     if (meshes.Count == 0) first = c;
                     meshes.Add(Sphere(c, BallRadius));
@@ -34,7 +34,7 @@ internal static class MarkerBuilder
             }
             case MarkShape.Tube:
             {
-                var path = SurfacePath(s.points.Select(M).ToArray(), surface, TubeRadius * 0.6f + lift, camera, lift, false);
+                var path = s.fixedPoints ? s.points.Select(M).ToArray() : SurfacePath(s.points.Select(M).ToArray(), surface, TubeRadius * 0.6f + lift, camera, lift, false);
                 var mesh = Sweep(path, TubeRadius, false);
                 return new Instance(mesh, PointAt(path, s.centreAt), side);
             }
@@ -46,13 +46,13 @@ internal static class MarkerBuilder
                 Vector3 v = Vector3.Cross(a, u);
                 float r1 = s.size, r2 = s.size2 > 0 ? s.size2 : s.size;
                 if (MathF.Abs(a.Y) > 0.9f) { u = Vector3.UnitX; v = Vector3.Normalize(Vector3.Cross(a, u)); }
-                var loop = new Vector3[28];
+                var loop = new Vector3[s.size > 0.1f ? 36 : 18];
                 for (int i = 0; i < loop.Length; i++)
                 {
                     float t = i * MathF.Tau / loop.Length;
                     loop[i] = c + u * (MathF.Cos(t) * r1) + v * (MathF.Sin(t) * r2) + a * 0.01f;
                 }
-                var path = SurfacePath(loop, surface, RingRadius * 0.6f + lift, camera, lift, true);
+                var path = SurfacePath(loop, surface, RingRadius * 0.6f + lift, camera, lift, true, 1f);
                 var mesh = Sweep(path, RingRadius, true);
                 // The tap centre: the ring's point that faces the camera most.
                 Vector3 best = path[0];
@@ -79,10 +79,24 @@ internal static class MarkerBuilder
                     Vector3 smin = src.Min, smax = src.Max;
                     if (smin.X > hi.X || smax.X < lo.X || smin.Y > hi.Y || smax.Y < lo.Y || smin.Z > hi.Z || smax.Z < lo.Z) continue;
                     var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero ? null : (p, n) => Vector3.Dot(n, facing) > 0.15f);
+                    if (patch.TriangleCount > 300 && s.kind != PieceKind.Structure) patch = MeshOps.Simplify(patch, 0.022f);
                     if (patch.TriangleCount > 0) parts.Add(patch);
                 }
                 var mesh = ModelMesh.Merge(parts);
-                return new Instance(mesh, FacingCentre(mesh, camera), side);
+                if (mesh.TriangleCount == 0)
+                {
+                    // Nothing of the bone lies in the region: mark the spot with a small ball instead.
+                    var p = Sdf.Project(surface, M(s.points[0]));
+                    var c = p + Sdf.Normal(surface, p) * (BallRadius * 0.4f + lift);
+                    return new Instance(Sphere(c, BallRadius * 0.9f), c, side);
+                }
+                if (camera != Vector3.Zero)
+                {
+                    Vector3 away = camera - mesh.Centroid;
+                    if (away.LengthSquared() > 1e-6f) mesh = mesh.Translated(Vector3.Normalize(away) * lift);
+                }
+                Vector3 centre = s.centreNear is { } near ? Nearest(mesh, M(near)) : FacingCentre(mesh, camera);
+                return new Instance(mesh, centre, side);
             }
         }
     }
@@ -102,6 +116,17 @@ internal static class MarkerBuilder
             }
         }
         return d;
+    }
+
+    private static Vector3 Nearest(ModelMesh m, Vector3 target)
+    {
+        Vector3 best = m.Positions[0];
+        for (int t = 0; t < m.Indices.Length; t += 3)
+        {
+            Vector3 centre = (m.Positions[m.Indices[t]] + m.Positions[m.Indices[t + 1]] + m.Positions[m.Indices[t + 2]]) / 3f;
+            if (Vector3.DistanceSquared(centre, target) < Vector3.DistanceSquared(best, target)) best = centre;
+        }
+        return best;
     }
 
     private static Vector3 FacingCentre(ModelMesh m, Vector3 camera)
@@ -138,7 +163,7 @@ internal static class MarkerBuilder
     }
 
     /// <summary>A smooth path through guesses, every sample walked onto the surface and lifted off it.</summary>
-    private static Vector3[] SurfacePath(Vector3[] guesses, Func<Vector3, float> surface, float lift, Vector3 camera, float toCamera, bool closed)
+    private static Vector3[] SurfacePath(Vector3[] guesses, Func<Vector3, float> surface, float lift, Vector3 camera, float toCamera, bool closed, float spacing = 0.03f)
     {
         var dense = new List<Vector3>();
         int n = guesses.Length;
@@ -148,7 +173,7 @@ internal static class MarkerBuilder
             Vector3 p0 = guesses[closed ? (i - 1 + n) % n : Math.Max(i - 1, 0)];
             Vector3 p1 = guesses[i], p2 = guesses[(i + 1) % n];
             Vector3 p3 = guesses[closed ? (i + 2) % n : Math.Min(i + 2, n - 1)];
-            int steps = Math.Max(2, (int)MathF.Ceiling(Vector3.Distance(p1, p2) / 0.02f));
+            int steps = spacing >= 1f ? 1 : Math.Max(2, (int)MathF.Ceiling(Vector3.Distance(p1, p2) / spacing));
             for (int k = 0; k < steps; k++)
             {
                 float t = k / (float)steps;

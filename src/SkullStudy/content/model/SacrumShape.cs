@@ -42,7 +42,7 @@ internal static class SacrumShape
             d = SMin(d, Ellipsoid(q, new Vector3(0, y, Bow(y) + HalfThickness(y) + 0.01f), new Vector3(0.045f, 0.09f, 0.06f)), 0.04f);
         }
         // Sacral canal, open at the top and dorsally at the hiatus.
-        d = SMax(d, -Cone(q, new Vector3(0, 0.95f, Bow(0.8f) + 0.1f), new Vector3(0, -0.62f, Bow(-0.62f) + 0.02f), 0.1f, 0.045f), 0.02f);
+        d = SMax(d, -Cone(q, new Vector3(0, 0.95f, Bow(0.8f) + 0.08f), new Vector3(0, -0.62f, Bow(-0.62f) + 0.03f), 0.08f, 0.028f), 0.02f);
         d = SMax(d, -Box(q, new Vector3(0, -0.72f, Bow(-0.7f) + 0.1f), new Vector3(0.06f, 0.18f, 0.08f), 0.02f), 0.02f);
         // Transverse ridges across the pelvic surface.
         for (int i = 0; i < 4; i++)

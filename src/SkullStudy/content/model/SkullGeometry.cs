@@ -80,13 +80,13 @@ public static class SkullGeometry
         float cut = CraniumRegions.CutHeight;
         var cutMin = new Vector3(-0.8f, -0.6f, -1.1f);
         var cutMax = new Vector3(0.8f, cut + 0.02f, 1.05f);
-        jobs.Add(new("frontal", "skull_cut_frontal_bottom", p => MathF.Max(BonePolygoniser.PieceField(frontal, frontalMain, p), p.Y - cut), cutMin, cutMax, 0.024f));
+        jobs.Add(new("frontal", "skull_cut_frontal_bottom", p => MathF.Max(BonePolygoniser.PieceField(frontal, frontalMain, p), p.Y - cut), cutMin, cutMax, 0.03f));
         foreach (var (bone, name) in new[] { ("parietal_l", "skull_cut_parietal_l_bottom"), ("parietal_r", "skull_cut_parietal_r_bottom"), ("occiput", "skull_cut_occiput_bottom") })
         {
             int bi = CraniumRegions.IndexOf(bone);
-            jobs.Add(new(bone, name == "skull_cut_occiput_bottom" ? "skull_cutl_occiput_bottom" : name, p => MathF.Max(BonePolygoniser.BoneField(bi, p), p.Y - cut), cutMin, cutMax, 0.024f));
+            jobs.Add(new(bone, name == "skull_cut_occiput_bottom" ? "skull_cutl_occiput_bottom" : name, p => MathF.Max(BonePolygoniser.BoneField(bi, p), p.Y - cut), cutMin, cutMax, 0.03f));
         }
-        jobs.Add(new("sacrum", "sacrum_bone", SacrumShape.Field, new Vector3(-0.9f, -1f, -0.5f), new Vector3(0.9f, 1f, 0.5f), 0.022f));
+        jobs.Add(new("sacrum", "sacrum_bone", SacrumShape.Field, new Vector3(-0.9f, -1f, -0.5f), new Vector3(0.9f, 1f, 0.5f), 0.034f));
         var meshes = BonePolygoniser.Run(jobs);
 
         var pieces = new List<ModelPiece>();
@@ -96,11 +96,19 @@ public static class SkullGeometry
         for (int i = 0; i < boneJobs; i++)
         {
             var j = jobs[i];
-            var m = meshes[i];
-            pieces.Add(new ModelPiece(BonePath(j.bone, j.part), m, j.bone, PieceKind.Bone, m.Centroid));
-            if (!byBone.TryGetValue(j.bone, out var list)) byBone[j.bone] = list = new List<ModelMesh>();
-            list.Add(m);
-            (i < craniumJobs ? cranium : mandible).Add(m);
+            var parts = j.part != BonePolygoniser.WholeBone ? new List<(string part, ModelMesh mesh)> { (j.part, meshes[i]) }
+                : j.bone == "mandible" ? BonePolygoniser.SplitMandible(meshes[i])
+                : BonePolygoniser.SplitIntoParts(CraniumRegions.IndexOf(j.bone), meshes[i]);
+            foreach (var (part, mesh) in parts)
+            {
+                var m = mesh;
+                // A separately polygonised part stands a hair proud of the rest of its bone, so their shared skin never flickers.
+                if (j.part != BonePolygoniser.WholeBone && part != CraniumRegions.MainPart(j.bone) && j.bone != "mandible") m = m.Inflated(0.0008f);
+                pieces.Add(new ModelPiece(BonePath(j.bone, part), m, j.bone, PieceKind.Bone, m.Centroid));
+                if (!byBone.TryGetValue(j.bone, out var list)) byBone[j.bone] = list = new List<ModelMesh>();
+                list.Add(m);
+                (i < craniumJobs ? cranium : mandible).Add(m);
+            }
         }
         for (int i = boneJobs; i < boneJobs + 4; i++)
             pieces.Add(new ModelPiece("cut/" + jobs[i].part, meshes[i], jobs[i].bone, PieceKind.Cut, meshes[i].Centroid));
@@ -111,7 +119,7 @@ public static class SkullGeometry
         foreach (var s in StructureTable.All())
         {
             string main = CraniumRegions.MainPart(s.bone);
-            var src = new List<ModelMesh> { meshes[jobs.FindIndex(j => j.bone == s.bone && j.part == main)] };
+            var src = new List<ModelMesh> { pieces.First(p => p.Path == BonePath(s.bone, main)).Mesh };
             marks.Add((s, CraniumShape.Field, src, Vector3.Zero, StructureLift));
         }
         foreach (var s in SacrumTable.All)
@@ -144,7 +152,7 @@ public static class SkullGeometry
         ModelMesh? exploded = null;
         if (hl != hr)
             exploded = ModelMesh.Merge(new[] { left.mesh.Translated(OffsetOrZero(hl)), right.mesh.Translated(OffsetOrZero(hr)) });
-        return new ModelPiece(s.path, mesh, hl, s.kind, right.centre) { ExplodedMesh = exploded };
+        return new ModelPiece(s.path, mesh, hl, s.kind, s.centreOnLeft ? left.centre : right.centre) { ExplodedMesh = exploded };
     }
 
     private static Vector3 OffsetOrZero(string bone) => Offsets.TryGetValue(bone, out var o) ? o : Vector3.Zero;

@@ -105,7 +105,10 @@ public static class SkullModelFactory
                 leaves[g].Add(piece);
         }
         foreach (var (path, obj) in groups)
-            AddShell(obj, ShellFor(path, leaves[path], exploded, data));
+        {
+            var members = leaves[path];
+            AddShell(obj, () => ShellFor(path, members, exploded, data));
+        }
         return top;
     }
 
@@ -140,7 +143,7 @@ public static class SkullModelFactory
     {
         int depth = path.Count(c => c == '/');
         bool landmarks = path.StartsWith(Landmarks, StringComparison.Ordinal);
-        float cell = landmarks ? (depth == 0 ? 0.02f : 0.014f) : depth switch { 0 => 0.07f, 1 => 0.045f, _ => 0.03f };
+        float cell = landmarks ? (depth == 0 ? 0.3f : 0.18f) : depth switch { 0 => 0.15f, 1 => 0.1f, _ => 0.065f };
         var parts = new List<ModelMesh>();
         foreach (var p in pieces)
         {
@@ -149,7 +152,24 @@ public static class SkullModelFactory
             parts.Add(m);
         }
         var merged = ModelMesh.Merge(parts);
-        return MeshOps.Simplify(merged, cell).Inflated(landmarks ? 0.005f : 0.006f);
+        return landmarks ? Beads(merged, cell) : MeshOps.Simplify(merged, cell).Inflated(cell * 0.2f);
+    }
+
+    // Markers are too slender to simplify: their shell is a string of small beads along them.
+    private static ModelMesh Beads(ModelMesh m, float spacing)
+    {
+        var cells = new Dictionary<(int, int, int), (Vector3 sum, Vector3 normal, int n)>();
+        for (int i = 0; i < m.Positions.Length; i++)
+        {
+            var p = m.Positions[i];
+            var key = ((int)MathF.Floor(p.X / spacing), (int)MathF.Floor(p.Y / spacing), (int)MathF.Floor(p.Z / spacing));
+            var c = cells.GetValueOrDefault(key);
+            cells[key] = (c.sum + p, c.normal + m.Normals[i], c.n + 1);
+        }
+        var beads = new List<ModelMesh>();
+        foreach (var c in cells.Values.OrderBy(c => c.sum.X).ThenBy(c => c.sum.Y).ThenBy(c => c.sum.Z))
+            beads.Add(MarkerBuilder.Sphere(c.sum / c.n, MathF.Min(spacing * 0.35f, 0.035f), 3, 5));
+        return ModelMesh.Merge(beads);
     }
 
     private static void AddSolid(SceneObject obj, Mesh mesh, Color colour, bool fading)
@@ -163,11 +183,11 @@ public static class SkullModelFactory
     }
 
     // A group's highlight shell: drawn over its members, invisible until it flashes, never hit by taps.
-    private static void AddShell(SceneObject obj, ModelMesh shell)
+    private static void AddShell(SceneObject obj, Func<ModelMesh> shell)
     {
         string key = "shell:" + Path(obj);
         var r = obj.AddComponent<MeshRenderer>();
-        r.mesh = meshes.GetOrAdd(key, _ => ToMesh(key, shell));
+        r.mesh = meshes.GetOrAdd(key, _ => ToMesh(key, shell()));
         var c = Theme.Accent;
         var mat = new Material(new Color(c.r, c.g, c.b, 0f)) { name = obj.name + " shell" };
         mat.SetFloat("_Mode", 2);

@@ -109,7 +109,7 @@ internal static class SurfaceNets
 
     private static void RemoveCheckerboards(float[] v, int nx, int ny, int nz, float h)
     {
-        for (int pass = 0; pass < 8; pass++)
+        for (int pass = 0; pass < 64; pass++)
         {
             int fixes = 0;
             for (int k = 0; k < nz; k++)
@@ -196,9 +196,10 @@ internal static class SurfaceNets
     {
         int a = cellVertex[c0], b = cellVertex[c1], c = cellVertex[c2], d = cellVertex[c3];
         if (a < 0 || b < 0 || c < 0 || d < 0) return;
-        Vector3 outward = inside ? axis : -axis;
-        Vector3 n = Vector3.Cross(pos[c] - pos[a], pos[d] - pos[b]);
-        if (Vector3.Dot(n, outward) < 0) (b, d) = (d, b);
+        // The cell ring a-b-c-d turns +x, -y, +z about x-, y- and z-edges; wind it so it faces from inside to out.
+        // Orientation comes from the grid, never from the (possibly twisted) quad's shape, so neighbours agree.
+        bool faces = axis.Y != 0 ? !inside : inside;
+        if (!faces) (b, d) = (d, b);
         if (Vector3.DistanceSquared(pos[a], pos[c]) <= Vector3.DistanceSquared(pos[b], pos[d]))
         {
             tris.Add(a); tris.Add(b); tris.Add(c);

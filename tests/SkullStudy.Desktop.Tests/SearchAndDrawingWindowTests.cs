@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text;
+
+namespace SkullStudy.Desktop.Tests;
+
+/// <summary>
+/// The search and the drawing board in the real window, driven by input scripts. The window samples the real
+/// pointer every frame, so each scripted press moves the pointer in the same frame, and a drag moves it every frame.
+/// Screen points are in pixels from the bottom left; screenshot crops from the top left.
+/// </summary>
+public class SearchAndDrawingWindowTests
+{
+    private const int ScreenHeight = 768;
+
+    private static (string png, string stderr) RunScript(string name, string script, int frames)
+    {
+        string dir = AppProcess.TempDir();
+        string scriptPath = Path.Combine(dir, name + ".txt");
+        string png = Path.Combine(dir, name + ".png");
+        File.WriteAllText(scriptPath, script);
+        var (code, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(240), "--scene", "Game Scene", "--input", scriptPath,
+            "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dir);
+        Assert.True(code == 0, stderr);
+        Assert.True(File.Exists(png), stderr);
+        return (png, stderr);
+    }
+
+    private static string Click(int frame, float x, float y) => $"{frame} move {x} {y}\n{frame} down 0\n{frame} up 0\n";
+
+    [Fact]
+    public void TypedSearchListsResultsAndATappedResultLightsUpInOrange()
+    {
+        if (!AppProcess.CanOpenWindow || !ImageTool.Available) return;
+        float barX = 683 + SearchPanelBuilder.CentreOffset;
+        float barY = ScreenHeight - SearchPanelBuilder.BarTop - SearchPanelBuilder.BarHeight / 2;
+        float listTop = ScreenHeight * SearchPanelBuilder.ListTop - 8;
+        float slot = ScreenHeight * (SearchPanelBuilder.ListTop - SearchPanelBuilder.ListBottom) / 7f;
+        float fourthY = listTop - slot * 3.5f;
+        var script = new StringBuilder()
+            .Append(Click(10, 735, 724)) // "Search" on the toolbar
+            .Append(Click(14, barX, barY))
+            .Append("18 text foramen\n20 key Return\n")
+            .Append(Click(26, barX, fourthY))
+            .ToString();
+        var (png, stderr) = RunScript("search", script, 32);
+
+        var row = ImageTool.MeanColour(png, (int)barX - 150, (int)(ScreenHeight - fourthY) - 6, 300, 12);
+        Assert.True(row.r > 200 && row.g > 110 && row.g < 190 && row.b < 90, $"result row {row} {stderr}");
+        var first = ImageTool.MeanColour(png, (int)barX - 150, (int)(ScreenHeight - (listTop - slot * 0.5f)) - 6, 300, 12);
+        Assert.True(first.r > 200 && first.g > 200 && first.b > 200, $"first row {first}");
+    }
+
+    [Fact]
+    public void DrawingOnTheBoardPaintsRedOverTheModelAndReopeningStartsClean()
+    {
+        if (!AppProcess.CanOpenWindow || !ImageTool.Available) return;
+        var script = new StringBuilder().Append(Click(8, 1205, 724)); // "Draw"
+        int f = 12;
+        script.Append($"{f} move 600 300\n{f} down 0\n");
+        for (int i = 1; i <= 20; i++) script.Append($"{++f} move {600 + i * 10} 300\n");
+        script.Append($"{f} up 0\n");
+        var (png, _) = RunScript("draw", script.ToString(), f + 4);
+        var stroke = ImageTool.MeanColour(png, 640, ScreenHeight - 300 - 5, 120, 10);
+        Assert.True(stroke.r > 200 && stroke.g < 60 && stroke.b < 60, $"stroke {stroke}");
+
+        // Closing and opening the board again shows the model without the stroke.
+        script.Append(Click(f + 3, 1205, 724)).Append(Click(f + 6, 1205, 724));
+        var (again, _) = RunScript("redraw", script.ToString(), f + 10);
+        var cleared = ImageTool.MeanColour(again, 640, ScreenHeight - 300 - 5, 120, 10);
+        Assert.False(cleared.r > 200 && cleared.g < 60 && cleared.b < 60, $"cleared {cleared}");
+    }
+}

@@ -1,0 +1,351 @@
+using SkullStudy.Platform;
+using SkullStudy.Tests.Catalogue;
+
+namespace SkullStudy.Tests.Quiz;
+
+[Collection(RegistryStatics.Name)]
+public class QuizEditorTests
+{
+    private const string Vault = "Structures Vault";
+    private const string Base = "Structures Base";
+    private const string Sutures = "Landmarks Sutures";
+
+    private static QuizRunScene Admin(string[] categories, params MultiChoiceQuestion[] questions)
+    {
+        var scene = new QuizRunScene(admin: true);
+        scene.UseBank(categories, questions);
+        scene.Quiz.EnterAdminMode();
+        scene.Host.Step();
+        return scene;
+    }
+
+    private static Dropdown Dd(SceneObject? obj) => obj!.GetComponent<Dropdown>()!;
+
+    private static InputField Field(SceneObject? obj) => obj!.GetComponent<InputField>()!;
+
+    private static List<string> Options(SceneObject? obj) => Dd(obj).options.Select(o => o.text).ToList();
+
+    private static void Type(QuizRunScene scene, SceneObject? field, string text)
+    {
+        scene.ClickOn(field!);
+        scene.Host.TypeText(text);
+    }
+
+    [Fact]
+    public void AdminModeNeedsAnAdminAndSwapsThePanels()
+    {
+        using (var student = new QuizRunScene())
+        {
+            student.Quiz.EnterAdminMode();
+            Assert.False(student.Quiz.adminMode);
+            Assert.False(student.Quiz.adminUI!.activeSelf);
+            Assert.Contains("QuizManager : EnterAdminMode : Not logged on as an admin", student.Host.LogLines);
+        }
+
+        using var scene = new QuizRunScene(admin: true);
+        scene.Quiz.helpPanel!.SetActive(false);
+        Assert.True(scene.Quiz.adminModeBtn!.activeSelf);
+        var mainMenu = scene.Quiz.gameSceneCanvas!.transform.Find("Main Menu")!.sceneObject;
+        Assert.False(mainMenu.activeSelf);
+        var camera = scene.Camera.GetComponent<Camera>()!;
+
+        scene.ClickOn(scene.Quiz.adminModeBtn);
+        Assert.True(scene.Quiz.adminMode);
+        Assert.True(scene.Quiz.adminUI!.activeSelf);
+        Assert.False(scene.Quiz.quizUI!.activeSelf);
+        Assert.True(mainMenu.activeSelf);
+        Assert.Equal(0.5f, camera.rect.height);
+        // The first toggles close the category input and the answer field.
+        Assert.False(scene.Quiz.categoryInputfield!.activeSelf);
+        Assert.False(scene.Quiz.answerInputfield!.activeSelf);
+        Assert.Equal(["No Categories"], Options(scene.Quiz.categoryDropdown));
+        Assert.Equal(["No Questions"], Options(scene.Quiz.questionDropdown));
+
+        scene.Click(scene.Quiz.adminUI, "Exit Admin Btn");
+        Assert.False(scene.Quiz.adminMode);
+        Assert.False(scene.Quiz.adminUI.activeSelf);
+        Assert.True(scene.Quiz.quizUI.activeSelf);
+        Assert.False(mainMenu.activeSelf);
+        Assert.Equal(0.9f, camera.rect.height);
+
+        // A second visit starts closed as well, whatever was left open.
+        scene.Quiz.EnterAdminMode();
+        scene.Quiz.AddQuestionUIToggle();
+        scene.Quiz.ExitAdminMode();
+        scene.Quiz.EnterAdminMode();
+        Assert.False(scene.Quiz.categoryInputfield!.activeSelf);
+        Assert.False(scene.Quiz.answerInputfield!.activeSelf);
+        Assert.False(scene.Quiz.questionInputfield!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASceneSetToStartInAdminModeOpensTheEditorForAnAdminOnly(bool admin)
+    {
+        var bank = new QuizQuestions { versionNumber = 2f };
+        bank.categories.Add(Vault);
+        bank.questions.Add(QuizRunScene.Question("Q1", Vault).ToString());
+        using var scene = new QuizRunScene(admin, BankStream.Write(bank.ToBankContents()), beforeStart: q => q.adminMode = true);
+
+        Assert.Equal(admin, scene.Quiz.adminMode);
+        Assert.Equal(admin, scene.Quiz.adminUI!.activeSelf);
+        Assert.Equal(!admin, scene.Quiz.quizUI!.activeSelf);
+        Assert.Equal(admin ? 0.5f : 0.9f, scene.Camera.GetComponent<Camera>()!.rect.height);
+        Assert.Equal(admin, scene.Quiz.gameSceneCanvas!.transform.Find("Main Menu")!.sceneObject.activeSelf);
+        if (admin)
+        {
+            Assert.Equal([Vault], Options(scene.Quiz.categoryDropdown));
+            Assert.Equal(["Q1"], Options(scene.Quiz.questionDropdown));
+        }
+        else
+        {
+            Assert.Equal([Vault], scene.CategoryToggles().Select(o => o.name));
+        }
+    }
+
+    [Fact]
+    public void CategoriesAreAddedRenamedInEveryQuestionAndRemoved()
+    {
+        var q1 = QuizRunScene.Question("Q1", Vault);
+        var q2 = QuizRunScene.Question("Q2", Sutures, Vault);
+        var q3 = QuizRunScene.Question("Q3", "Structures Renamed");
+        using var scene = Admin([Vault, Sutures], q1, q2, q3);
+        var quiz = scene.Quiz;
+
+        scene.Click(quiz.adminUI!, "Add Category Btn");
+        Assert.True(quiz.categoryInputfield!.activeSelf);
+        Assert.Equal(0.2f, quiz.categoryDropdown!.rectTransform.anchorMin.Y);
+        Type(scene, quiz.categoryInputfield, "Landmarks Foramina");
+        scene.Click(quiz.adminUI!, "Submit Category Btn");
+        Assert.Equal([Vault, Sutures, "Landmarks Foramina"], quiz.allCategories);
+        Assert.Equal(quiz.allCategories, Options(quiz.categoryDropdown));
+        Assert.Equal("", Field(quiz.categoryInputfield).text);
+
+        // Names the bank's line form cannot hold, empty names and duplicates are refused.
+        foreach (string bad in new[] { "", "Bad_Name", "Bad|Name", Sutures })
+        {
+            Field(quiz.categoryInputfield).text = bad;
+            quiz.SubmitCategoryBtn();
+        }
+        Assert.Equal(3, quiz.allCategories.Count);
+
+        scene.Click(quiz.adminUI!, "Add Category Btn");
+        Assert.False(quiz.categoryInputfield.activeSelf);
+        Assert.Equal(0.65f, quiz.categoryDropdown.rectTransform.anchorMax.Y);
+
+        // Rename the chosen category (the first): it follows into every question carrying it.
+        scene.Click(quiz.adminUI!, "Edit Category Btn");
+        Assert.True(quiz.editingCategory);
+        Assert.Equal(Vault, Field(quiz.categoryInputfield).text);
+        Field(quiz.categoryInputfield).text = "Structures Renamed";
+        scene.Click(quiz.adminUI!, "Submit Category Btn");
+        Assert.Equal("Structures Renamed", quiz.allCategories[0]);
+        Assert.False(q1.applicableCategories.ContainsKey(Vault));
+        Assert.Equal(1, q1.applicableCategories["Structures Renamed"]);
+        Assert.Equal(2, q2.applicableCategories["Structures Renamed"]);
+        Assert.Equal([Sutures, "Structures Renamed"], q2.applicableCategories.Keys);
+        Assert.Equal(["Q1", "Q2", "Q3"], Options(quiz.questionDropdown));
+
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        Assert.Equal(["Structures Renamed"], quiz.sContentUnderStructures);
+        scene.Quiz.EnterAdminMode();
+
+        // Removing it leaves its questions without it.
+        Dd(quiz.categoryDropdown).value = 0;
+        scene.Click(quiz.adminUI!, "Remove Category Btn");
+        Assert.Equal([Sutures, "Landmarks Foramina"], quiz.allCategories);
+        Assert.Empty(q1.applicableCategories);
+        Assert.Equal([Sutures], q2.applicableCategories.Keys);
+        Assert.Equal(3, quiz.allQuestions.Count);
+    }
+
+    [Fact]
+    public void QuestionsGetTheNextCategoryNumberAndNewRecordDefaults()
+    {
+        using var scene = Admin([Vault]);
+        var quiz = scene.Quiz;
+
+        scene.Click(quiz.adminUI!, "Add Question Btn");
+        Assert.True(quiz.questionInputfield!.activeSelf);
+        Type(scene, quiz.questionInputfield, "Which bone forms the forehead?");
+        scene.Click(quiz.adminUI!, "Submit Question Btn");
+        Field(quiz.questionInputfield).text = "Second";
+        quiz.SubmitQuestionBtn();
+
+        Assert.Equal(2, quiz.allQuestions.Count);
+        var first = quiz.allQuestions[0];
+        Assert.Equal(0, first.applicableCategories[Vault]);
+        Assert.Equal(1, quiz.allQuestions[1].applicableCategories[Vault]);
+        Assert.Equal("Enter Correct Answer Here", first.answer);
+        Assert.Equal(["Fake Answer 1", "Fake Answer 2", "Fake Answer 3", "Fake Answer 4"], first.fakeAnswers);
+        Assert.Equal(["Which bone forms the forehead?", "Second"], Options(quiz.questionDropdown));
+        Assert.True(quiz.answerDropdown!.activeSelf);
+        Assert.Equal(["Enter Correct Answer Here", "Fake Answer 1", "Fake Answer 2", "Fake Answer 3", "Fake Answer 4"],
+            Options(quiz.answerDropdown));
+    }
+
+    [Fact]
+    public void TheModeTogglesOpenCloseAndSwitchTheQuestionInput()
+    {
+        using var scene = Admin([Vault], QuizRunScene.Question("Q1", Vault));
+        var quiz = scene.Quiz;
+        var field = Field(quiz.questionInputfield);
+
+        quiz.AddQuestionUIToggle();
+        Assert.True(quiz.qEditUIOn && quiz.addQuestionMode && quiz.questionInputfield!.activeSelf);
+        quiz.AddQuestionUIToggle();
+        Assert.False(quiz.qEditUIOn || quiz.addQuestionMode || quiz.questionInputfield!.activeSelf);
+
+        quiz.EditQuestionUIToggle();
+        Assert.Equal("Q1", field.text);
+        quiz.RemoveQuestionUIToggle();
+        Assert.Equal("REMOVE QUESTION?: Q1", field.text);
+        Assert.True(quiz.removeQuestionMode && !quiz.editQuestionMode);
+        quiz.AddQuestionUIToggle();
+        Assert.Equal("", field.text);
+        Assert.True(quiz.addQuestionMode && !quiz.removeQuestionMode && quiz.questionInputfield!.activeSelf);
+
+        scene.Click(quiz.adminUI!, "Cancel Question Btn");
+        Assert.False(quiz.qEditUIOn || quiz.addQuestionMode || quiz.questionInputfield!.activeSelf);
+
+        quiz.EditQuestionUIToggle();
+        field.text = "Q1 changed";
+        quiz.SubmitQuestionBtn();
+        Assert.Equal("Q1 changed", quiz.allQuestions[0].question);
+        Assert.Equal(["Q1 changed"], Options(quiz.questionDropdown));
+    }
+
+    [Fact]
+    public void RemovingTheSecondQuestionOfACategoryRemovesExactlyThatOne()
+    {
+        var other = QuizRunScene.Question("Other", Sutures);
+        var a = QuizRunScene.Question("A", Vault);
+        var same = QuizRunScene.Question("Same", Base);
+        var b = QuizRunScene.Question("B", Vault);
+        using var scene = Admin([Vault, Sutures], other, a, same, b);
+        var quiz = scene.Quiz;
+        Dd(quiz.questionDropdown).value = 1;
+
+        quiz.RemoveQuestionUIToggle();
+        Assert.Equal("REMOVE QUESTION?: B", Field(quiz.questionInputfield).text);
+        scene.Click(quiz.adminUI!, "Submit Question Btn");
+
+        Assert.Equal([other, a, same], quiz.allQuestions);
+        Assert.Equal(["A"], Options(quiz.questionDropdown));
+        Assert.Equal("REMOVE QUESTION?: A", Field(quiz.questionInputfield).text);
+
+        // Choosing another category keeps the field naming what a submit would remove.
+        Dd(quiz.categoryDropdown).value = 1;
+        Assert.Equal("REMOVE QUESTION?: Other", Field(quiz.questionInputfield).text);
+    }
+
+    [Fact]
+    public void ACategoryWithoutQuestionsListsNoneAndHidesTheAnswers()
+    {
+        using var scene = Admin([Vault, Sutures], QuizRunScene.Question("Q", Vault));
+        var quiz = scene.Quiz;
+        Assert.True(quiz.answerDropdown!.activeSelf);
+
+        Dd(quiz.categoryDropdown).value = 1;
+
+        Assert.Equal(["No Questions"], Options(quiz.questionDropdown));
+        Assert.False(quiz.answerDropdown.activeSelf);
+        Assert.False(quiz.editAnswersBtn!.activeSelf);
+        Assert.Equal("Current Mode: None (no question)", scene.TextOf(quiz.adminUI!, "Current Mode Txt"));
+    }
+
+    [Fact]
+    public void AnswersAreEditedThroughTheAnswerDropdown()
+    {
+        var q = QuizRunScene.Question("Q", Vault);
+        q.answer = "";
+        q.fakeAnswers[2] = "";
+        using var scene = Admin([Vault], q);
+        var quiz = scene.Quiz;
+        Assert.Equal(["Enter Correct Answer Here", "Q w1", "Q w2", "Fake Answer 3", "Q w4"], Options(quiz.answerDropdown));
+
+        scene.Click(quiz.adminUI!, "Edit Answers Btn");
+        Assert.True(quiz.answerInputfield!.activeSelf);
+        Field(quiz.answerInputfield).text = "Frontal";
+        scene.Click(quiz.adminUI!, "Submit Answers Btn");
+        Dd(quiz.answerDropdown).value = 3;
+        Field(quiz.answerInputfield).text = "Parietal";
+        quiz.EditAnswer();
+
+        Assert.Equal("Frontal", q.answer);
+        Assert.Equal("Parietal", q.fakeAnswers[2]);
+        Assert.Equal(["Frontal", "Q w1", "Q w2", "Parietal", "Q w4"], Options(quiz.answerDropdown));
+        Assert.Equal(3, Dd(quiz.answerDropdown).value);
+        Assert.Equal("", Field(quiz.answerInputfield).text);
+    }
+
+    [Fact]
+    public void TheQuestionCategoriesViewGivesAndTakesCategories()
+    {
+        var q1 = QuizRunScene.Question("Q1", Vault);
+        var q2 = QuizRunScene.Question("Q2", Vault, Sutures);
+        var q3 = QuizRunScene.Question("Q3", Sutures);
+        using var scene = Admin([Vault, Base, Sutures], q1, q2, q3);
+        var quiz = scene.Quiz;
+
+        scene.Click(quiz.adminUI!, "Question Categories Btn");
+        Assert.True(quiz.questionCategoriesScrollview!.activeSelf);
+        Assert.True(quiz.editQuestionCategoryMode && quiz.qEditUIOn);
+        var content = quiz.questionCategoriesScrollview.transform.GetChild(0).GetChild(0);
+        var toggles = content.Children.Select(t => t.sceneObject.GetComponent<Toggle>()!).ToList();
+        Assert.Equal(["Structures VaultToggle", "Structures BaseToggle", "Landmarks SuturesToggle"], toggles.Select(t => t.name));
+        Assert.Equal([true, false, false], toggles.Select(t => t.isOn));
+        Assert.Equal(Base, content.GetChild(1).GetChild(1).sceneObject.GetComponent<Text>()!.text);
+
+        // Mode toggles wait while the view is open.
+        quiz.AddQuestionUIToggle();
+        Assert.False(quiz.addQuestionMode);
+
+        toggles[2].isOn = true;
+        Assert.Equal(2, q1.applicableCategories[Sutures]);
+        toggles[0].isOn = false;
+        Assert.Equal([Sutures], q1.applicableCategories.Keys);
+        // Taking a category off renumbers every category of every question by its count.
+        Assert.Equal(1, q2.applicableCategories[Vault]);
+        Assert.Equal(3, q2.applicableCategories[Sutures]);
+        Assert.Equal(3, q3.applicableCategories[Sutures]);
+
+        quiz.EditQuestionCategoriesUIToggle();
+        Assert.False(quiz.questionCategoriesScrollview.activeSelf);
+        Assert.False(quiz.qEditUIOn || quiz.editQuestionCategoryMode);
+        Assert.Equal(["Q2"], Options(quiz.questionDropdown));
+    }
+
+    [Fact]
+    public void AnEditedBankSavesAndReadsBackEqual()
+    {
+        using var scene = Admin([Vault, Sutures], QuizRunScene.Question("Q1", Vault), QuizRunScene.Question("Q2", Sutures, Vault));
+        var quiz = scene.Quiz;
+        Field(quiz.categoryInputfield).text = "Post Test Skull";
+        quiz.AddCategoryUIToggle();
+        quiz.SubmitCategoryBtn();
+        Field(quiz.questionInputfield).text = "Q3, with a comma";
+        quiz.AddQuestionUIToggle();
+        Field(quiz.questionInputfield).text = "Q3, with a comma";
+        quiz.SubmitQuestionBtn();
+        quiz.zrmRef!.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Normal, new System.Numerics.Vector3(20, 45, 0), -3.3f);
+        quiz.SaveModelSetup();
+
+        scene.Click(quiz.adminUI!, "Save Btn");
+
+        string savePath = DataFolder.For(scene.Host.Engine).Combine("/QuizQuestions/Questions.quest");
+        Assert.True(BankStream.TryRead(File.ReadAllBytes(savePath), out var bank, out string error), error);
+        Assert.Equal(1f, bank!.versionNumber);
+        Assert.Equal(quiz.allCategories, bank.categories);
+        Assert.Equal(quiz.allQuestions.Select(q => q.ToString()), bank.questions);
+
+        // The saved file, as the cache of the next visit, gives the same bank.
+        byte[] bytes = File.ReadAllBytes(savePath);
+        using var next = new QuizRunScene(cachedBank: bytes);
+        Assert.Equal(quiz.allCategories, next.Quiz.allCategories);
+        Assert.Equal(quiz.allQuestions.Select(q => q.ToString()), next.Quiz.allQuestions.Select(q => q.ToString()));
+        Assert.Equal(["Structures Vault"], next.Quiz.sContentUnderStructures);
+        Assert.Equal("Quiz Vers. x.x", next.TextOf(next.Quiz.quizUI!, "Version Txt"));
+    }
+}

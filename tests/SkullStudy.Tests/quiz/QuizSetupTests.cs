@@ -1,0 +1,229 @@
+using System.Numerics;
+using SkullStudy.Platform;
+using SkullStudy.Tests.Catalogue;
+using static SkullStudy.MultiChoiceQuestion;
+
+namespace SkullStudy.Tests.Quiz;
+
+[Collection(RegistryStatics.Name)]
+public class QuizSetupTests
+{
+    private const string Cat = "Structures Test";
+
+    private static List<MultiChoiceQuestion> StarterQuestions() =>
+        StarterBank.Build().questions.Select(line =>
+        {
+            var q = new MultiChoiceQuestion();
+            q.CopyQuestionInfo(line);
+            return q;
+        }).ToList();
+
+    /// <summary>A starter-bank question of that mode with a piece to select, as the only question of a quiz.</summary>
+    private static MultiChoiceQuestion StarterSetup(SkullMode mode)
+    {
+        var source = StarterQuestions().First(q => q.sMode == mode && q.selectedSkullPieceName != "None");
+        var q = QuizRunScene.Question("Setup " + mode, Cat);
+        q.sMode = mode;
+        q.selectedSkullPieceName = source.selectedSkullPieceName;
+        q.cameraRot = new Vector3(14f, -52f, 0f);
+        q.cameraPos = new Vector3(0f, 0f, -3.1f);
+        return q;
+    }
+
+    private static QuizRunScene Admin(params MultiChoiceQuestion[] questions)
+    {
+        var scene = new QuizRunScene(admin: true);
+        scene.UseBank([Cat, "Landmarks Other"], questions);
+        scene.Quiz.EnterAdminMode();
+        scene.Host.Step();
+        return scene;
+    }
+
+    private static string Status(QuizRunScene scene, string name) => scene.TextOf(scene.Quiz.adminUI!, name);
+
+    [Theory]
+    [InlineData(SkullMode.Normal)]
+    [InlineData(SkullMode.Sacrum)]
+    [InlineData(SkullMode.Exploded)]
+    [InlineData(SkullMode.Transcross)]
+    public void AQuestionShowsItsModeCameraAndPiece(SkullMode mode)
+    {
+        var q = StarterSetup(mode);
+        using var scene = new QuizRunScene();
+        scene.UseBank([Cat], q);
+        scene.Quiz.UpdateQuizContentSelection(true, Cat);
+        scene.Quiz.StartQuiz();
+        scene.Host.Step();
+
+        Assert.Equal(mode, scene.Quiz.CurrentModelMode(out _, out _));
+        Assert.Equal(14f, scene.Zoom.rotationXAxis, 3);
+        Assert.Equal(-52f, scene.Zoom.rotationYAxis, 3);
+        Assert.Equal(-3.1f, scene.Zoom.zoomSlider!.value);
+        Assert.Equal(3.1f, scene.Zoom.distance, 3);
+        Assert.NotNull(scene.Selection.selectedObj);
+        Assert.Equal(q.selectedSkullPieceName, The3VAvud.GetObjsHierarchyPath(scene.Selection.selectedObj!));
+    }
+
+    [Fact]
+    public void AnIsolatedSetupIsolatesItsPieceAndNoneSelectsNothing()
+    {
+        var isolated = StarterSetup(SkullMode.Normal);
+        isolated.sMode = SkullMode.Isolated;
+        var plain = QuizRunScene.Question("Plain", Cat);
+        using var scene = new QuizRunScene();
+        scene.UseBank([Cat], isolated, plain);
+        scene.Quiz.UpdateQuizContentSelection(true, Cat);
+        scene.Quiz.quizQuestionsRandomized = [isolated, plain];
+        QuizManager.quizInProgress = true;
+        scene.Quiz.duringQuizUI!.SetActive(true);
+
+        scene.Quiz.DisplayQuestion();
+        Assert.True(scene.Selection.inIsolationMode);
+        Assert.Equal(isolated.selectedSkullPieceName.Split('/')[^1], scene.Selection.selectedObj!.name);
+        Assert.Equal(SkullMode.Isolated, scene.Quiz.CurrentModelMode(out _, out _));
+
+        scene.Quiz.currentQuestionNum = 1;
+        scene.Quiz.DisplayQuestion();
+        Assert.False(scene.Selection.inIsolationMode);
+        Assert.Null(scene.Selection.selectedObj);
+        Assert.Equal(SkullMode.Normal, scene.Quiz.CurrentModelMode(out _, out _));
+    }
+
+    [Fact]
+    public void AnAnimationSetupOpensThePanelOnItsAnimation()
+    {
+        var q = QuizRunScene.Question("Anim", Cat);
+        q.sMode = SkullMode.Animation;
+        q.animationNumber = 2;
+        using var scene = Admin(q);
+
+        var panel = scene.Quiz.skullAnimationsHolder!;
+        Assert.True(panel.activeSelf);
+        var videos = panel.GetComponent<VideoManager>()!;
+        Assert.True(videos.animations[1]!.activeSelf);
+        Assert.Equal(SkullMode.Animation, scene.Quiz.CurrentModelMode(out int index, out _));
+        Assert.Equal(1, index);
+        Assert.Equal("Current Mode: Animation #1 :: " + videos.animations[1]!.name, Status(scene, "Current Mode Txt"));
+    }
+
+    [Fact]
+    public void VideoSetupsAreNotSupported()
+    {
+        var q = QuizRunScene.Question("Video", Cat);
+        q.sMode = SkullMode.Video;
+        using var scene = Admin(q);
+        Assert.Contains("QuizManager : UpdateModelSetup : Video Mode setup is not setup!", scene.Host.LogLines);
+    }
+
+    [Fact]
+    public void SavingReadsTheModelBackAndATurnOfTheCameraUnsavesIt()
+    {
+        var q = QuizRunScene.Question("Q", Cat);
+        using var scene = Admin(q);
+        // Choosing the question shows its setup exactly: nothing to save yet.
+        Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+
+        // Selecting a piece by hand moves the camera to its view; the author turns it afterwards.
+        scene.Zoom.SetSkullMode(ModelPieceInformation.ModelMode.Sacrum);
+        string piecePath = StarterSetup(SkullMode.Sacrum).selectedSkullPieceName;
+        scene.Selection.FindAndSelectObj(piecePath);
+        scene.Zoom.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Sacrum, new Vector3(12f, 330f, 0f), -3.5f);
+        scene.Quiz.UpdateCurrentModelSetupTxt();
+        Assert.Equal("SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
+
+        scene.Click(scene.Quiz.adminUI!, "Save Setup Btn");
+
+        Assert.Equal(SkullMode.Sacrum, q.sMode);
+        Assert.Equal(new Vector3(0f, 0f, -3.5f), q.cameraPos);
+        Assert.Equal(12f, q.cameraRot.X, 3);
+        Assert.Equal(-30f, q.cameraRot.Y, 3);
+        Assert.Equal(piecePath, q.selectedSkullPieceName);
+        Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+        Assert.Equal("Current Mode: Sacrum", Status(scene, "Current Mode Txt"));
+        Assert.Equal("Current Zoom: -3.5", Status(scene, "Current Pos Txt"));
+        Assert.Equal("Current Rotation: (12.00, -30.00, 0.00)", Status(scene, "Current Rot Txt"));
+        var piece = scene.Selection.selectedObj!;
+        Assert.StartsWith("Current Selection: " + piece.name + " :: /", Status(scene, "Current Piece Txt"));
+
+        // A drag in the model view turns the camera.
+        scene.Quiz.ToggleUpdateRealtime();
+        scene.Host.Drag(new Vector2(300, 200), new Vector2(360, 220));
+        Assert.Equal("SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
+    }
+
+    [Fact]
+    public void AnIsolatedPieceIsSavedWithItsOwnPath()
+    {
+        var q = QuizRunScene.Question("Q", Cat);
+        using var scene = Admin(q);
+        string path = StarterSetup(SkullMode.Normal).selectedSkullPieceName;
+        scene.Selection.FindAndSelectObj(path);
+        scene.Selection.IsolateSelectedObj();
+        Assert.True(scene.Selection.inIsolationMode);
+
+        scene.Quiz.SaveModelSetup();
+
+        Assert.Equal(SkullMode.Isolated, q.sMode);
+        Assert.Equal(path, q.selectedSkullPieceName);
+        Assert.True(scene.Selection.inIsolationMode);
+    }
+
+    [Fact]
+    public void AnEmptyBankShowsTheDefaults()
+    {
+        using var scene = Admin();
+        scene.Quiz.SaveModelSetup();
+        Assert.Contains("QuizManager : SaveModelSetup : No Question To Save To!", scene.Host.LogLines);
+        Assert.Equal("Current Mode: None (no question)", Status(scene, "Current Mode Txt"));
+        Assert.Equal("Current Position: 0,0,0", Status(scene, "Current Pos Txt"));
+        Assert.Equal("Current Rotation: 0,0,0", Status(scene, "Current Rot Txt"));
+        Assert.Equal("Current Selection: None", Status(scene, "Current Piece Txt"));
+    }
+
+    [Fact]
+    public void CopyAndPasteCarryTheSetupFromOneQuestionToAnother()
+    {
+        var source = StarterSetup(SkullMode.Exploded);
+        source.animationNumber = 3;
+        source.videoNumber = 4;
+        var target = QuizRunScene.Question("Target", Cat);
+        using var scene = Admin(source, target);
+
+        scene.Quiz.PasteModelSetup();
+        Assert.Equal(SkullMode.Normal, target.sMode);
+
+        scene.Click(scene.Quiz.adminUI!, "Copy Setup Btn");
+        Assert.Contains("CopyModelSetup : Setup Copied!", scene.Host.LogLines);
+        scene.Quiz.questionDropdown!.GetComponent<Dropdown>()!.value = 1;
+        scene.Click(scene.Quiz.adminUI!, "Paste Setup Btn");
+        scene.Click(scene.Quiz.adminUI!, "Paste Setup Btn");
+
+        Assert.Equal((source.sMode, source.cameraPos, source.cameraRot, source.selectedSkullPieceName, 3, 4),
+            (target.sMode, target.cameraPos, target.cameraRot, target.selectedSkullPieceName, target.animationNumber, target.videoNumber));
+        Assert.Equal("Target", target.question);
+        Assert.Equal(SkullMode.Exploded, scene.Quiz.CurrentModelMode(out _, out _));
+        Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+    }
+
+    [Fact]
+    public void SelectByPathSelectsThePieceTheFieldNames()
+    {
+        using var scene = Admin(QuizRunScene.Question("Q", Cat));
+        string path = StarterSetup(SkullMode.Normal).selectedSkullPieceName;
+        scene.Child(scene.Quiz.adminUI!, "Search Hierarchy Input Field").GetComponent<InputField>()!.text = path;
+
+        scene.Click(scene.Quiz.adminUI!, "Select By Path Btn");
+
+        Assert.Equal(path, The3VAvud.GetObjsHierarchyPath(scene.Selection.selectedObj!));
+        Assert.StartsWith("Current Selection: " + scene.Selection.selectedObj!.name, Status(scene, "Current Piece Txt"));
+    }
+
+    [Theory]
+    [InlineData(330f, -30f)]
+    [InlineData(-190f, 170f)]
+    [InlineData(180f, 180f)]
+    [InlineData(540f, 180f)]
+    [InlineData(12f, 12f)]
+    public void AnglesAreNormalisedIntoTheHalfOpenCircle(float angle, float expected) =>
+        Assert.Equal(expected, QuizManager.NormalizeAngle(angle), 3);
+}
