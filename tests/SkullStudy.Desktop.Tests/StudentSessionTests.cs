@@ -150,11 +150,13 @@ public class StudentSessionTests
     }
 
     /// <summary>Log out: the panel asks, the user data and the session go to the service, and the login screen returns.</summary>
-    private static void LogOut(Scenario s, ScreenMap game, string shot)
+    internal static void LogOut(Scenario s, ScreenMap game, string shot, string step = "25")
     {
+        int n = int.Parse(step, System.Globalization.CultureInfo.InvariantCulture);
+        string Name(int k, string what) => $"{n + k:00}-{what}";
         s.X.Click(game.Centre("Canvas/Main Menu/Log Out Btn"));
         var ask = Box(game, "Canvas/Log Out Panel/Start Panel/Background Panel");
-        shot = s.ShotWhenChangedFrom("25-log-out-asked", shot, ask, 0.2);
+        shot = s.ShotWhenChangedFrom(Name(0, "log-out-asked"), shot, ask, 0.2);
         int before = s.App.LineCount;
         s.X.Click(game.Centre("Canvas/Log Out Panel/Start Panel/Background Panel/Yes"));
         s.App.WaitForLine("POST /api/userdata", Scenario.Reply, before);
@@ -163,13 +165,13 @@ public class StudentSessionTests
         var done = Box(game, "Canvas/Log Out Panel/Success Panel/Background Panel/Log Out");
         s.App.WaitUntil(() =>
         {
-            shot = s.Shot("26-log-out-saved");
+            shot = s.Shot(Name(1, "log-out-saved"));
             var (r, g, _) = ImageTool.MeanColour(shot, done.x, done.y, done.w, done.h);
             return g > r + 50;
         }, Scenario.Reply, "the success panel's button");
         s.X.Click(game.Centre("Canvas/Log Out Panel/Success Panel/Background Panel/Log Out"));
         var login = ScreenMap.Of(AppScenes.LoginScene);
-        s.ShotWhenChangedFrom("27-logged-out", shot, Box(login, "Canvas/Login Panel/Log In Btn"), 0.3);
+        s.ShotWhenChangedFrom(Name(2, "logged-out"), shot, Box(login, "Canvas/Login Panel/Log In Btn"), 0.3);
     }
 
     private static (int x, int y, int w, int h) Box(ScreenMap map, string path)
