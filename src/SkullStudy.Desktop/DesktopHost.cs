@@ -22,7 +22,10 @@ internal sealed class DesktopHost
     public int Run(Func<List<IDrawPass>> makePasses, Action afterWindowOpen)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        // Multisampling is fixed with the window; a software rasterizer pays for it several times over.
+        if (RenderDetail.WantMultisampling()) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.width, options.height, "SkullStudy");
         if (!Raylib.IsWindowReady())
         {
@@ -45,7 +48,8 @@ internal sealed class DesktopHost
             {
                 frame++;
                 UpdateScreen();
-                RaylibInput.Sample(engine.Input, engine.Screen.height);
+                // A replayed script is the only source of input, so the real pointer cannot undo its moves.
+                if (script == null) RaylibInput.Sample(engine.Input, engine.Screen.height);
                 if (script != null)
                 {
                     foreach (string cmd in script.Apply(engine.Input, frame))
@@ -95,18 +99,34 @@ internal sealed class DesktopHost
             SaveScreenshot(screenshotThisFrame);
             screenshotThisFrame = null;
         }
+        // A picture the app asked for (the "Save" button), reported back on its request.
+        var request = ScreenCapture.TakePending(e);
+        if (request != null)
+        {
+            bool saved = SaveScreenshot(request.path);
+            request.Complete(saved, saved ? null : "the picture could not be written");
+        }
         Raylib.EndDrawing();
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Write($"DesktopHost : Screenshot : Could not create the folder for {full}: {ex.Message}");
+            return false;
+        }
         // Flush raylib's pending 2D batch so the saved frame holds everything drawn so far.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         engine.Log.Write(ok ? $"Screenshot saved: {full}" : $"DesktopHost : Screenshot : Could not write {full}");
+        return ok;
     }
 }

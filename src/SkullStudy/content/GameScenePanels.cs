@@ -83,11 +83,11 @@ public static class GameScenePanels
     /// <summary>Objects the menu blur flips: soft veils over the side columns, shown only while the blur is on.</summary>
     private static void BlurObjects(Transform root)
     {
-        var left = UiKit.Overlay("Menu Blur", root, new Color(0.05f, 0.06f, 0.08f, 0.55f));
+        var left = UiKit.Overlay("Menu Blur", root, Theme.BackgroundBottom.WithAlpha(0.55f));
         left.sceneObject.tag = InGameMenuManager.BlurEffectTag;
         left.cornerRadius = Theme.CornerRadius;
         UiKit.Place(left.sceneObject, Vector2.Zero, new Vector2(SkullMenuBuilder.MenuRight, SkullMenuBuilder.MenuTop), Vector2.Zero, Vector2.Zero);
-        var right = UiKit.Overlay("Panel Blur", root, new Color(0.05f, 0.06f, 0.08f, 0.55f));
+        var right = UiKit.Overlay("Panel Blur", root, Theme.BackgroundBottom.WithAlpha(0.55f));
         right.sceneObject.tag = InGameMenuManager.BlurEffectTag;
         UiKit.Place(right.sceneObject, new Vector2(1, 0), new Vector2(1, 1), new Vector2(-ColumnWidth - 2 * Margin, 0),
             new Vector2(0, -ToolbarHeight - Margin));
@@ -96,7 +96,7 @@ public static class GameScenePanels
     /// <summary>The skull menu's own veil ("Temp Blur Effect"), lifted when the menu is first built.</summary>
     private static void ShadeSkullMenu(Transform root)
     {
-        var shade = UiKit.Overlay("Skull Menu Shade", root, new Color(0.05f, 0.06f, 0.08f, 0.35f));
+        var shade = UiKit.Overlay("Skull Menu Shade", root, Theme.BackgroundBottom.WithAlpha(0.35f));
         shade.sceneObject.tag = InGameMenuManager.TempBlurEffectTag;
         shade.cornerRadius = Theme.CornerRadius;
         UiKit.Place(shade.sceneObject, Vector2.Zero, new Vector2(SkullMenuBuilder.MenuRight, SkullMenuBuilder.MenuTop), Vector2.Zero, Vector2.Zero);
@@ -229,7 +229,7 @@ public static class GameScenePanels
     public static SceneObject HelpPage(Transform root, Action close)
     {
         // A full-screen veil that dims the model and takes every press, with the page in the middle.
-        var veil = UiKit.Panel("Help Box", root, Color.FromBytes(8, 10, 14, 150), outline: false);
+        var veil = UiKit.Panel("Help Box", root, ThemeControls.Scrim, outline: false);
         veil.cornerRadius = 0;
         var box = UiKit.Panel("Help Page", veil.transform, Theme.PanelRaised.WithAlpha(0.98f));
         UiKit.PlaceBox(box.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(800, 610));

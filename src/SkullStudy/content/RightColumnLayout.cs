@@ -32,7 +32,7 @@ public sealed class RightColumnLayout : Component
         float y = top;
         if (infoBox != null && infoBox.sceneObject.activeSelf)
         {
-            float text = infoText != null ? infoText.preferredHeight : 0;
+            float text = DescriptionHeight();
             float height = Math.Clamp(infoChrome + text, minInfoHeight, maxInfoHeight);
             if (infoBox.sizeDelta.Y != height) infoBox.sizeDelta = new Vector2(infoBox.sizeDelta.X, height);
             Put(infoBox, y);
@@ -44,6 +44,21 @@ public sealed class RightColumnLayout : Component
             if (contextMenu.sceneObject.activeSelf) y += contextMenu.sizeDelta.Y + gap;
         }
         if (contextMenu2 != null) Put(contextMenu2, y);
+    }
+
+    private string? measuredText;
+    private float measuredHeight;
+
+    /// <summary>The description's wrapped height, measured again only when the text changes.</summary>
+    private float DescriptionHeight()
+    {
+        if (infoText == null) return 0;
+        if (!ReferenceEquals(measuredText, infoText.text))
+        {
+            measuredText = infoText.text;
+            measuredHeight = infoText.preferredHeight;
+        }
+        return measuredHeight;
     }
 
     private void Put(RectTransform rect, float fromTop)

@@ -32,7 +32,7 @@ public static class Theme
     public static readonly Color LandmarkPoint = Color.FromBytes(232, 76, 86);
     public static readonly Color LandmarkSuture = Color.FromBytes(66, 135, 245);
     public static readonly Color LandmarkForamen = Color.FromBytes(250, 190, 40);
-    public static readonly Color LandmarkRegion = Color.FromBytes(170, 90, 220);
+    public static readonly Color LandmarkRegion = Color.FromBytes(176, 118, 224, 150);
 
     // Type scale (layout units)
     public const int TextSmall = 14;

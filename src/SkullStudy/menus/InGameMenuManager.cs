@@ -125,12 +125,14 @@ public sealed partial class InGameMenuManager : Component
         if (qmRef == null || !qmRef.adminMode) Hide(mainMenu);
     }
 
+    private Action? searchStep, wheelStep, skullMenuStep;
+
     protected override void Update()
     {
-        Guarded("SearchFrameStep", SearchFrameStep);
+        Guarded("SearchFrameStep", searchStep ??= SearchFrameStep);
         if (InQuizScene) return;
-        Guarded("WheelFrameStep", WheelFrameStep);
-        Guarded("SkullMenuFrameStep", SkullMenuFrameStep);
+        Guarded("WheelFrameStep", wheelStep ??= WheelFrameStep);
+        Guarded("SkullMenuFrameStep", skullMenuStep ??= SkullMenuFrameStep);
     }
 
     /// <summary>One failing step must not take the others of the frame with it.</summary>
@@ -467,7 +469,9 @@ public sealed partial class InGameMenuManager : Component
         if (statusTxt == null) return;
         var text = statusTxt.GetComponent<Text>();
         if (text != null) text.text = message;
-        statusTxt.transform.parent?.sceneObject.SetActive(message.Length > 0);
+        // The bar around the text shows only while there is a message; a text without its bar just changes.
+        var bar = statusTxt.transform.parent?.sceneObject;
+        if (bar != null && bar.name == "Status Bar") bar.SetActive(message.Length > 0);
     }
 
     // ---- Lookups ----

@@ -172,6 +172,26 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
         Assert.Equal($"/cranium_overview/cranial_landmarks/{group}/{key}", "/" + Path(hit.sceneObject));
     }
 
+    [Theory]
+    [InlineData("/cranium_overview/cranial_landmarks/superior_cranial_landmarks/sagittal_suture_sup", true)]
+    [InlineData("/cranium_overview/individual_bones/vault/parietal_l/sagittal_margin_l", true)]
+    [InlineData("/cranium_overview/individual_bones/occiput/lamboid_border", true)]
+    [InlineData("/cranium_overview/cranial_landmarks/transverse_cross_section/sella_turcica_trans", false)]
+    [InlineData("/cranium_overview/individual_bones/vault/frontal/glabella", false)]
+    public void WhileTheCutModelShowsWhatRisesAboveTheCutIsNeitherDrawnNorHit(string path, bool above)
+    {
+        var piece = model.At(path)!;
+        var renderer = piece.GetComponent<MeshRenderer>()!;
+        var collider = piece.GetComponent<MeshCollider>()!;
+        model.Cut.SetActive(true);
+        model.Host.Step();
+        Assert.Equal(!above, renderer.enabled && collider.enabled);
+        model.Cut.SetActive(false);
+        model.Host.Step();
+        Assert.True(renderer.enabled && collider.enabled);
+        Assert.True(piece.activeSelf);
+    }
+
     [Fact]
     public void ExplodedLandmarksMoveWithTheirBones()
     {

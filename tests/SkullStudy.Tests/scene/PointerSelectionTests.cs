@@ -284,4 +284,40 @@ public class PointerSelectionTests
         s.Host.StepSeconds(0.2f);
         Assert.Equal(0.25f, label.color.a);
     }
+
+    [Fact]
+    public void APermanentlyHighlightedPieceGetsNoSecondFlashAndKeepsGlowingWhenUnselected()
+    {
+        using var s = new GameSceneHarness();
+        var piece = s.VisiblePiece();
+        var p = s.ScreenPointOf(piece);
+        s.RightClick(p);
+        s.ClickUi("Highlight Btn");
+        Assert.Contains(piece, s.Selection.highlightedObjs);
+        Assert.True(s.Ui("Unhighlight Btn").activeSelf);
+        Assert.False(s.Ui("Remove Btn").activeSelf);
+
+        var empty = s.EmptySpace();
+        s.RightClick(empty);
+        Assert.Null(s.Selection.selectedObj);
+        Assert.False(s.Ui("Context Menu").activeSelf);
+        Assert.True(s.Ui("Highlight Btn").activeSelf); // the pair is back for the next piece
+        Assert.True(s.Ui("Remove Btn").activeSelf);
+        var glow = s.Selection.highlightRoutines.Values.Single();
+        Assert.Equal(RoutineState.Running, glow.state);
+        Assert.True(s.Ui("Highlight Reset Btn").activeInHierarchy);
+
+        int routines = s.Engine.Routines.Count;
+        s.RightClick(p);
+        Assert.Same(piece, s.Selection.selectedObj);
+        Assert.Equal(routines, s.Engine.Routines.Count);
+        Assert.True(s.Ui("Unhighlight Btn").activeSelf);
+        Assert.False(s.Ui("Highlight Btn").activeSelf);
+        Assert.False(s.Ui("Remove Btn").activeSelf);
+
+        s.ClickUi("Highlight Reset Btn");
+        Assert.Empty(s.Selection.highlightedObjs);
+        s.Host.Step();
+        Assert.False(s.Ui("Highlight Reset Btn").activeInHierarchy);
+    }
 }

@@ -152,7 +152,12 @@ internal static class BonePolygoniser
     }
 
     /// <summary>Field of a whole bone (all its parts).</summary>
-    public static float BoneField(int bone, Vector3 p) => MathF.Max(CraniumShape.Field(p), CraniumRegions.BoneField(bone, p) + SutureGap);
+    public static float BoneField(int bone, Vector3 p)
+    {
+        float d = CraniumShape.Field(p);
+        // Far outside the skull the bone's region cannot matter.
+        return d > 0.05f ? d : MathF.Max(d, CraniumRegions.BoneField(bone, p) + SutureGap);
+    }
 
     private static int Label(Vector3 p) => CraniumRegions.Label(p);
 

@@ -32,7 +32,7 @@ internal static class CraniumShape
         float cer = SuperEgg(new Vector3(ax, p.Y - 0.27f, p.Z - 0.04f), new Vector3(sx, 0.745f, 0.865f));
         // Floors: orbital roofs in front (with the cribriform trough), tentorium behind.
         float front = Smoothstep(-0.33f, -0.45f, p.Z);
-        float yFront = 0.125f - 0.05f * MathF.Exp(-(ax * ax) / (0.05f * 0.05f)) + 0.02f * Smoothstep(0.15f, 0.4f, ax);
+        float yFront = Lerp(0.085f, 0.195f, Smoothstep(0.03f, 0.13f, ax)) - 0.02f * Smoothstep(0.3f, 0.5f, ax);
         float yMid = Lerp(0.055f, -0.1f, Smoothstep(0.06f, 0.16f, ax));
         float yBack = -0.1f + 0.03f * MathF.Max(0f, 1f - ax / 0.5f);
         float yf = Lerp(Lerp(yMid, yBack, Smoothstep(-0.1f, 0.25f, p.Z)), yFront, front);
@@ -63,6 +63,8 @@ internal static class CraniumShape
         outer = SMin(outer, Ellipsoid(q, new Vector3(0, 0.17f, -0.84f), new Vector3(0.2f, 0.11f, 0.08f)), 0.05f);
 
         bool inFace = q.Z < -0.3f && q.Y < 0.35f;
+        // The frontonasal depression: nasion sits a little behind glabella.
+        if (inFace && q.X < 0.12f) outer = SMax(outer, -Ellipsoid(q, new Vector3(0f, 0.115f, -0.985f), new Vector3(0.075f, 0.05f, 0.075f)), 0.03f);
         bool inBase = q.Y < 0.15f && q.Z > -0.6f && q.Z < 0.5f;
         float bone = outer;
         if (inFace) bone = SMin(bone, Face(q), 0.05f);
@@ -87,16 +89,19 @@ internal static class CraniumShape
         return bone;
     }
 
-    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.25), as the vault is seen from the front.</summary>
+    /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.5), as the vault is seen from the front.</summary>
     private static float SuperEgg(Vector3 q, Vector3 r)
     {
-        const float P = 2.25f;
-        float kx = MathF.Pow(MathF.Abs(q.X) / r.X, P), ky = MathF.Pow(MathF.Abs(q.Y) / r.Y, P);
+        const float P = 2.5f;
+        float kx = Pow25(MathF.Abs(q.X) / r.X), ky = Pow25(MathF.Abs(q.Y) / r.Y);
         float k = MathF.Pow(kx + ky, 1f / P);
         float kz = q.Z / r.Z;
         float m = MathF.Sqrt(k * k + kz * kz);
         return (m - 1f) * MathF.Min(r.X, r.Y) * (m > 1f ? 1f : 0.9f);
     }
+
+    // t^2.5 without a general power: t^2 times the square root of t.
+    private static float Pow25(float t) => t * t * MathF.Sqrt(t);
 
     /// <summary>The vault's outer table: an egg clipped by the cranial base, hollowed at the temporal fossae.</summary>
     private static float OuterVault(Vector3 q)
@@ -108,7 +113,7 @@ internal static class CraniumShape
         float yb = Lerp(Lerp(-0.23f, -0.42f, Smoothstep(0.2f, 0.45f, q.Z)), 0.02f, Smoothstep(-0.42f, -0.6f, q.Z));
         e = SMax(e, yb - q.Y, 0.12f);
         // Temporal fossa: the wall behind the orbit and above the arch curves in.
-        e = SMax(e, -Ellipsoid(q, new Vector3(0.84f, -0.14f, -0.42f), new Vector3(0.32f, 0.34f, 0.32f)), 0.14f);
+        e = SMax(e, -Ellipsoid(q, new Vector3(0.85f, 0.0f, -0.42f), new Vector3(0.4f, 0.42f, 0.34f)), 0.14f);
         return e;
     }
 
@@ -122,7 +127,7 @@ internal static class CraniumShape
         // Frontal processes of the maxillae and the nasal root.
         d = SMin(d, Box(q, new Vector3(0f, 0.0f, -0.845f), new Vector3(0.095f, 0.14f, 0.06f), 0.04f), 0.06f);
         // Lateral orbital walls (zygoma and greater wing) closing the orbit off from the temporal fossa.
-        d = SMin(d, Box(q, new Vector3(0.49f, -0.02f, -0.63f), new Vector3(0.035f, 0.13f, 0.1f), 0.03f), 0.05f);
+        d = SMin(d, Box(q, new Vector3(0.49f, -0.07f, -0.63f), new Vector3(0.035f, 0.09f, 0.09f), 0.03f), 0.05f);
         // Frontal processes of the zygomatic bones (lateral orbital rim).
         d = SMin(d, Box(q, new Vector3(0.5f, -0.03f, -0.71f), new Vector3(0.032f, 0.13f, 0.05f), 0.028f), 0.06f);
         // Upper alveolar arch with the teeth sockets' bone.
@@ -203,7 +208,7 @@ internal static class CraniumShape
         float d = Ellipsoid(q, new Vector3(0f, -0.27f, -0.93f), new Vector3(0.125f, 0.16f, 0.2f));
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.12f, -0.93f), new Vector3(0.07f, 0.12f, 0.2f)), 0.06f);
         d = SMin(d, Box(q, new Vector3(0f, -0.25f, -0.66f), new Vector3(0.085f, 0.2f, 0.22f), 0.04f), 0.04f);
-        d = MathF.Min(d, Box(q, new Vector3(0f, -0.02f, -0.64f), new Vector3(0.03f, 0.11f, 0.17f), 0.01f));
+        d = MathF.Min(d, Box(q, new Vector3(0f, -0.03f, -0.64f), new Vector3(0.03f, 0.085f, 0.17f), 0.01f));
         // The nasal floor is the palate's upper face.
         d = MathF.Max(d, PalateHeight(q) + 0.022f - q.Y);
         return d;
@@ -222,7 +227,7 @@ internal static class CraniumShape
     /// <summary>The paired nasal bones: a narrow arched roof over the upper piriform aperture.</summary>
     public static float NasalBones(Vector3 q)
     {
-        float d = Capsule(new Vector3(q.X * 1.5f, q.Y, q.Z), new Vector3(0, 0.11f, -0.915f), new Vector3(0, -0.045f, -0.985f), 0.045f) / 1.5f;
+        float d = Capsule(new Vector3(q.X * 1.5f, q.Y, q.Z), new Vector3(0, 0.1f, -0.9f), new Vector3(0, -0.045f, -0.975f), 0.045f) / 1.5f;
         // Hollow beneath: the aperture's roof.
         d = SMax(d, -Capsule(q, new Vector3(0, 0.05f, -0.89f), new Vector3(0, -0.1f, -0.95f), 0.035f), 0.01f);
         return d;

@@ -42,45 +42,65 @@ internal static class LandmarkTable
     private static MarkSpec Patch(string g, string k, string bone, bool pair, float r, Vector3 facing, params Vector3[] pts) =>
         new($"cranial_landmarks/{g}/{k}", PieceKind.Region, MarkShape.Patch, bone, pair, pts, r) { facing = facing };
 
+    /// <summary>Where a line first meets the outer surface, walking in from outside (t from 0 to 1).</summary>
+    private static Vector3? Meet(Func<float, Vector3> line)
+    {
+        float prev = 0f;
+        for (float s = 0f; s <= 1.0001f; s += 0.01f)
+        {
+            if (CraniumShape.Field(line(s)) < 0f)
+            {
+                float lo = prev, hi = s;
+                for (int i = 0; i < 20; i++)
+                {
+                    float mid = (lo + hi) / 2f;
+                    if (CraniumShape.Field(line(mid)) < 0f) hi = mid; else lo = mid;
+                }
+                return line(hi);
+            }
+            prev = s;
+        }
+        return null;
+    }
+
+    // Suture lines where the bones' dividing planes meet the vault's outer surface, from the right side to the left.
+    private static Vector3[] OnPlane(Func<float, float> zOfY, float yEnd, float yStart)
+    {
+        var pts = new List<Vector3>();
+        for (float x = -0.75f; x <= 0.7501f; x += 0.05f)
+        {
+            float xx = x;
+            var p = Meet(s => { float y = Sdf.Lerp(1.25f, yEnd, s); return new Vector3(xx, y, zOfY(y)); });
+            if (p is { } v && v.Y >= yEnd + 0.01f && v.Y >= yStart) pts.Add(v);
+        }
+        return pts.ToArray();
+    }
+
+    private static readonly Vector3 LambdaPoint = Meet(s => { float y = Sdf.Lerp(1.25f, -0.1f, s); return new Vector3(0, y, 0.862f + (y - 0.539f) * 0.662f); }) ?? new Vector3(0, 0.539f, 0.862f);
+    private static readonly Vector3 BregmaPoint = Meet(s => { float y = Sdf.Lerp(1.25f, 0.19f, s); return new Vector3(0, y, -0.192f + (y - 1.035f) * 0.201f); }) ?? new Vector3(0, 1.035f, -0.192f);
+
     private static Vector3[] Coronal(float fromY, float toY, int n)
     {
-        // Guesses on the coronal plane, outside the vault, from the right side over the top to the left.
-        var pts = new List<Vector3>();
-        for (int i = 0; i < n; i++)
-        {
-            float a = Sdf.Lerp(-1f, 1f, i / (float)(n - 1));
-            float y = Sdf.Lerp(fromY, 1.12f, 1f - MathF.Abs(a) * MathF.Abs(a));
-            float x = MathF.Sign(a) * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((y - 0.27f) / 0.9f, 2))) * 0.82f;
-            float z = -0.192f - (1.035f - y) * 0.2f;
-            pts.Add(new Vector3(x, y, z));
-        }
         _ = toY;
-        return pts.ToArray();
+        _ = n;
+        return OnPlane(y => -0.192f + (y - 1.035f) * 0.201f, 0.19f, fromY);
     }
 
     private static Vector3[] Lambdoid(float fromY, int n)
     {
-        var pts = new List<Vector3>();
-        for (int i = 0; i < n; i++)
-        {
-            float a = Sdf.Lerp(-1f, 1f, i / (float)(n - 1));
-            float y = Sdf.Lerp(fromY, 0.6f, 1f - MathF.Abs(a));
-            float z = 0.862f + (y - 0.539f) * 0.662f + 0.3f;
-            float x = MathF.Sign(a) * Sdf.Lerp(0f, 0.75f, MathF.Abs(a));
-            pts.Add(new Vector3(x, y, z));
-        }
-        return pts.ToArray();
+        _ = n;
+        return OnPlane(y => 0.862f + (y - 0.539f) * 0.662f, -0.11f, fromY);
     }
 
     private static Vector3[] Sagittal(float z0, float z1, int n)
     {
-        var pts = new Vector3[n];
+        var pts = new List<Vector3>();
         for (int i = 0; i < n; i++)
         {
             float z = Sdf.Lerp(z0, z1, i / (float)(n - 1));
-            pts[i] = new Vector3(0, 0.27f + 1.05f * MathF.Sqrt(MathF.Max(0.05f, 1f - MathF.Pow((z - 0.04f) / 1.1f, 2))), z);
+            if (Meet(s => new Vector3(0, Sdf.Lerp(1.3f, 0f, s), z)) is { } v) pts.Add(v);
         }
-        return pts;
+        return pts.ToArray();
     }
 
     private static Vector3[] Squamous()
@@ -114,7 +134,7 @@ internal static class LandmarkTable
         Ring(Ant, "optic_canal_ant", "sphenoid", true, V(0.15f, 0.01f, -0.43f), V(0.4f, 0, -1f), 0.03f),
 
         // Lateral view (the right side faces its camera).
-        Tube(Lat, "coronal_suture", "frontal", false, 0.2f, Coronal(0.19f, 0.19f, 13)),
+        Tube(Lat, "coronal_suture", "frontal", false, 0.15f, Coronal(0.19f, 0.19f, 13)),
         Tube(Lat, "frontosphenoidal_suture", "sphenoid", true, 0.5f, V(0.6f, 0.2f, -0.4f), V(0.6f, 0.12f, -0.47f), V(0.6f, 0.06f, -0.54f)),
         Ball(Lat, "pterion", "sphenoid", true, V(0.62f, 0.193f, -0.362f)),
         Tube(Lat, "zygomaticotemporal_suture", "zygoma_*", true, 0.5f, V(0.76f, -0.19f, -0.49f), V(0.76f, -0.24f, -0.515f), V(0.76f, -0.29f, -0.54f)),
@@ -128,18 +148,18 @@ internal static class LandmarkTable
         Patch(Lat, "styloid_process_lat", "temporal_*", true, 0.035f, default, V(0.43f, -0.32f, 0.03f), V(0.38f, -0.58f, -0.06f)),
 
         // Posterior view.
-        Ball(Post, "lambda_post", "occiput", false, V(0, 0.539f, 0.95f)),
+        Ball(Post, "lambda_post", "occiput", false, LambdaPoint + V(0, 0.03f, 0.05f)),
         Tube(Post, "lambdoidal_suture_post", "occiput", false, 0.25f, Lambdoid(-0.1f, 13)),
         Ball(Post, "inion_post", "occiput", false, V(0, -0.03f, 0.97f)),
         Tube(Post, "superior_nuchal_line", "occiput", false, 0.3f, V(-0.47f, -0.13f, 0.62f), V(-0.32f, -0.07f, 0.82f), V(-0.14f, -0.04f, 0.92f), V(0, -0.035f, 0.96f), V(0.14f, -0.04f, 0.92f), V(0.32f, -0.07f, 0.82f), V(0.47f, -0.13f, 0.62f)),
-        Tube(Post, "sagittal_suture_post", "parietal_l", false, 0.5f, Sagittal(0.88f, 0.5f, 6)),
+        Tube(Post, "sagittal_suture_post", "parietal_l", false, 0.5f, Sagittal(LambdaPoint.Z - 0.07f, 0.45f, 6)),
 
         // Superior view.
-        Tube(Sup, "coronal_suture", "frontal", false, 0.3f, Coronal(0.65f, 0.65f, 9)),
-        Tube(Sup, "sagittal_suture_sup", "parietal_l", false, 0.5f, Sagittal(-0.19f, 0.48f, 8)),
+        Tube(Sup, "coronal_suture", "frontal", false, 0.3f, Coronal(0.88f, 0.88f, 9)),
+        Tube(Sup, "sagittal_suture_sup", "parietal_l", false, 0.5f, Sagittal(BregmaPoint.Z + 0.02f, 0.48f, 8)),
         Tube(Sup, "lambdoidal_suture_sup", "occiput", false, 0.42f, Lambdoid(0.4f, 9)),
-        Ball(Sup, "bregma", "frontal", false, V(0, 1.1f, -0.192f)),
-        Ball(Sup, "lambda_sup", "occiput", false, V(0, 0.6f, 0.9f)),
+        Ball(Sup, "bregma", "frontal", false, BregmaPoint + V(0, 0.05f, 0)),
+        Ball(Sup, "lambda_sup", "occiput", false, LambdaPoint + V(0, 0.06f, 0.02f)),
         Patch(Sup, "parietal_eminence", "parietal_*", true, 0.1f, default, V(0.52f, 0.82f, 0.2f)),
 
         // Inferior view.

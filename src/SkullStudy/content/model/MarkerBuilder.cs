@@ -85,6 +85,17 @@ internal static class MarkerBuilder
                 var mesh = ModelMesh.Merge(parts);
                 if (mesh.TriangleCount == 0)
                 {
+                    // The guess missed the bone: take the surface round the nearest point of it instead.
+                    var onBone = Sdf.Project(surface, M(s.points[0]));
+                    foreach (var src in sources)
+                    {
+                        var patch = MeshOps.Patch(src, p => Sdf.Sphere(p, onBone, MathF.Max(s.size, 0.04f) * 1.3f), lift);
+                        if (patch.TriangleCount > 0) parts.Add(patch);
+                    }
+                    mesh = ModelMesh.Merge(parts);
+                }
+                if (mesh.TriangleCount == 0)
+                {
                     // Nothing of the bone lies in the region: mark the spot with a small ball instead.
                     var p = Sdf.Project(surface, M(s.points[0]));
                     var c = p + Sdf.Normal(surface, p) * (BallRadius * 0.4f + lift);

@@ -21,6 +21,21 @@ internal static class SacrumShape
 
     public static float HalfThickness(float y) => Lerp(0.06f, 0.2f, Smoothstep(-0.9f, 0.7f, y));
 
+    // The sacral canal follows the bow of the bone, nearer its back than its front.
+    private static float Canal(Vector3 q)
+    {
+        float d = float.MaxValue;
+        ReadOnlySpan<float> ys = stackalloc float[] { 0.95f, 0.55f, 0.15f, -0.25f, -0.62f };
+        for (int i = 0; i + 1 < ys.Length; i++)
+        {
+            float y0 = MathF.Min(ys[i], 0.75f), y1 = ys[i + 1];
+            var a = new Vector3(0, ys[i], Bow(y0) + 0.4f * HalfThickness(y0));
+            var b = new Vector3(0, y1, Bow(y1) + 0.4f * HalfThickness(y1));
+            d = MathF.Min(d, Cone(q, a, b, 0.42f * HalfThickness(y0), 0.42f * HalfThickness(y1)));
+        }
+        return d;
+    }
+
     public static float Field(Vector3 p)
     {
         float ax = MathF.Abs(p.X);
@@ -42,7 +57,7 @@ internal static class SacrumShape
             d = SMin(d, Ellipsoid(q, new Vector3(0, y, Bow(y) + HalfThickness(y) + 0.01f), new Vector3(0.045f, 0.09f, 0.06f)), 0.04f);
         }
         // Sacral canal, open at the top and dorsally at the hiatus.
-        d = SMax(d, -Cone(q, new Vector3(0, 0.95f, Bow(0.8f) + 0.08f), new Vector3(0, -0.62f, Bow(-0.62f) + 0.03f), 0.08f, 0.028f), 0.02f);
+        d = SMax(d, -Canal(q), 0.02f);
         d = SMax(d, -Box(q, new Vector3(0, -0.72f, Bow(-0.7f) + 0.1f), new Vector3(0.06f, 0.18f, 0.08f), 0.02f), 0.02f);
         // Transverse ridges across the pelvic surface.
         for (int i = 0; i < 4; i++)

@@ -206,7 +206,8 @@ public static class SkullModelFactory
         PieceKind.Point => Theme.LandmarkPoint,
         PieceKind.Suture => Theme.LandmarkSuture,
         PieceKind.Foramen => Theme.LandmarkForamen,
-        PieceKind.Region => Theme.LandmarkRegion,
+        // Regions cover whole areas of bone: a see-through tint keeps the bone's shape readable beneath them.
+        PieceKind.Region => new Color(Theme.LandmarkRegion.r, Theme.LandmarkRegion.g, Theme.LandmarkRegion.b, 0.6f),
         _ => BoneColour(p.Bone),
     };
 
