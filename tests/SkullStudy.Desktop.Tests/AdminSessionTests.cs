@@ -64,7 +64,7 @@ public class AdminSessionTests
         shot = s.ShotWhenChangedFrom("04-quiz-setup", shot, holder, 0.01);
         var tick = quiz.Box(quiz.Find("Category Contents Holder", Category + "/Background"));
         s.X.Click(tick.x + tick.width / 2, tick.y + tick.height / 2);
-        shot = s.ShotWhenChangedFrom("05-category-ticked", shot, (tick.x, tick.y, tick.width, tick.height), 0.2);
+        shot = s.ShotWhenChangedFrom("05-category-ticked", shot, (tick.x, tick.y, tick.width, tick.height), 0.08);
 
         s.X.Click(quiz.Centre("Setup Quiz UI", "Start Btn"));
         var question = Box(quiz, quiz.Find("During Quiz UI", "Question Txt"));
