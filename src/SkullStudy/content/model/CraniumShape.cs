@@ -177,17 +177,59 @@ internal static class CraniumShape
         return d;
     }
 
-    /// <summary>Zygomatic arch: temporal root, zygion, zygomatic body; a flat vertical bar.</summary>
+    // The arch's course (left side): posterior root over the meatus, above the condyle, the articular tubercle, zygion,
+    // the zygomaticotemporal suture, the zygomatic body; with the half-height and half-width of its section there.
+    private static readonly Vector3[] ArchKnots =
+    {
+        new(0.59f, -0.13f, 0.0f), new(0.625f, -0.15f, -0.1f), new(0.652f, -0.2f, -0.2f), new(0.668f, -0.235f, -0.4f),
+        new(0.655f, -0.235f, -0.52f), new(0.58f, -0.225f, -0.63f),
+    };
+
+    private static readonly Vector2[] ArchSection =
+    {
+        new(0.028f, 0.024f), new(0.03f, 0.026f), new(0.042f, 0.024f), new(0.048f, 0.021f), new(0.055f, 0.024f), new(0.075f, 0.036f),
+    };
+
+    private static readonly (Vector3 p, Vector2 r)[] ArchPath = SampleArch(24);
+
+    private static (Vector3, Vector2)[] SampleArch(int n)
+    {
+        var pts = new (Vector3, Vector2)[n + 1];
+        int segs = ArchKnots.Length - 1;
+        for (int i = 0; i <= n; i++)
+        {
+            float u = i * segs / (float)n;
+            int k = Math.Min((int)u, segs - 1);
+            float t = u - k;
+            Vector3 p0 = ArchKnots[Math.Max(k - 1, 0)], p1 = ArchKnots[k], p2 = ArchKnots[k + 1], p3 = ArchKnots[Math.Min(k + 2, segs)];
+            // Catmull-Rom through the knots; the section eases between its knot values.
+            Vector3 p = 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * (t * t) + (3f * p1 - p0 - 3f * p2 + p3) * (t * t * t));
+            float e = t * t * (3f - 2f * t);
+            pts[i] = (p, Vector2.Lerp(ArchSection[k], ArchSection[k + 1], e));
+        }
+        return pts;
+    }
+
+    /// <summary>Zygomatic arch: one smooth bar of tall oval section from the temporal roots to the zygomatic body.</summary>
     private static float Arch(Vector3 q)
     {
-        var s = new Vector3(q.X, q.Y * 0.5f, q.Z);
-        ReadOnlySpan<Vector3> pts = stackalloc Vector3[]
+        float best = float.MaxValue;
+        for (int i = 0; i + 1 < ArchPath.Length; i++)
         {
-            new(0.6f, -0.18f * 0.5f, -0.06f), new(0.665f, -0.225f * 0.5f, -0.27f), new(0.69f, -0.24f * 0.5f, -0.40f),
-            new(0.665f, -0.24f * 0.5f, -0.52f), new(0.58f, -0.235f * 0.5f, -0.63f),
-        };
-        ReadOnlySpan<float> r = stackalloc float[] { 0.032f, 0.031f, 0.031f, 0.033f, 0.04f };
-        return Chain(s, pts, r);
+            var (a, ra) = ArchPath[i];
+            var (b, rb) = ArchPath[i + 1];
+            Vector3 ab = b - a, pa = q - a;
+            float h = Math.Clamp(Vector3.Dot(pa, ab) / ab.LengthSquared(), 0f, 1f);
+            Vector3 o = pa - ab * h;
+            Vector3 t = Vector3.Normalize(ab);
+            Vector3 up = Vector3.Normalize(Vector3.UnitY - t * t.Y);
+            float ou = Vector3.Dot(o, up);
+            float os = (o - up * ou).Length();
+            Vector2 r = Vector2.Lerp(ra, rb, h);
+            float k = MathF.Sqrt(ou * ou / (r.X * r.X) + os * os / (r.Y * r.Y));
+            best = MathF.Min(best, (k - 1f) * MathF.Min(r.X, r.Y));
+        }
+        return best;
     }
 
     /// <summary>The orbit: an opening tilted outward narrowing to the apex at the optic canal.</summary>

@@ -144,7 +144,7 @@ internal static class LandmarkTable
         Tube(Lat, "parietosquamous_suture", "temporal_*", true, 0.5f, Squamous()),
         Patch(Lat, "mastoid_process", "temporal_*", true, 0.085f, default, V(0.54f, -0.38f, 0.14f)),
         Ring(Lat, "external_acoustic_meatus", "temporal_*", true, V(0.64f, -0.228f, 0.013f), V(1, 0, 0), 0.055f),
-        Patch(Lat, "temporomandibular_joint", "temporal_*", true, 0.075f, default, V(0.57f, -0.225f, -0.105f)),
+        Patch(Lat, "temporomandibular_joint", "temporal_*", true, 0.075f, V(1, 0, 0), V(0.57f, -0.225f, -0.105f)) with { centreNear = V(0.66f, -0.17f, -0.1f) },
         Patch(Lat, "styloid_process_lat", "temporal_*", true, 0.035f, default, V(0.43f, -0.32f, 0.03f), V(0.38f, -0.58f, -0.06f)),
 
         // Posterior view.
