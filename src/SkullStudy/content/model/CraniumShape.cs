@@ -28,7 +28,7 @@ internal static class CraniumShape
         var q = new Vector3(ax, p.Y, p.Z);
         // Cerebrum: an egg, narrower in front.
         float zc = p.Z - 0.04f;
-        float sx = 0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc);
+        float sx = HalfBreadth(zc, p.Y);
         float cer = SuperEgg(new Vector3(ax, p.Y - 0.27f, p.Z - 0.04f), new Vector3(sx, 0.745f, 0.865f));
         // Floors: orbital roofs in front (with the cribriform trough), tentorium behind.
         float front = Smoothstep(-0.33f, -0.45f, p.Z);
@@ -89,6 +89,18 @@ internal static class CraniumShape
         return bone;
     }
 
+    /// <summary>
+    /// Half-breadth of the brain case at zc (from its centre) and height y: widest at the parietal eminences, drawn in
+    /// low in front (the temporal fossae, pterion) and low behind (asterion), so the sides curve round rather than bulge.
+    /// </summary>
+    private static float HalfBreadth(float zc, float y) =>
+        0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc)
+        - FrontNarrowing * Smoothstep(-0.05f, -0.4f, zc) * Smoothstep(-0.75f, -0.5f, zc) * Smoothstep(0.55f, 0.1f, y)
+        - BackNarrowing * Smoothstep(0.2f, 0.55f, zc) * Smoothstep(0.3f, -0.15f, y);
+
+    private const float FrontNarrowing = 0.1f;
+    private const float BackNarrowing = 0.1f;
+
     /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.5), as the vault is seen from the front.</summary>
     private static float SuperEgg(Vector3 q, Vector3 r)
     {
@@ -108,12 +120,12 @@ internal static class CraniumShape
     {
         float zc = q.Z - 0.04f;
         float t = VaultThickness;
-        float sx = 0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc);
+        float sx = HalfBreadth(zc, q.Y);
         float e = SuperEgg(q - new Vector3(0, 0.27f, 0.04f), new Vector3(sx + t, 0.745f + t, 0.865f + t));
         float yb = Lerp(Lerp(-0.23f, -0.42f, Smoothstep(0.2f, 0.45f, q.Z)), 0.02f, Smoothstep(-0.42f, -0.6f, q.Z));
         e = SMax(e, yb - q.Y, 0.12f);
         // Temporal fossa: the wall behind the orbit and above the arch curves in.
-        e = SMax(e, -Ellipsoid(q, new Vector3(0.85f, 0.0f, -0.42f), new Vector3(0.4f, 0.42f, 0.34f)), 0.14f);
+        e = SMax(e, -Ellipsoid(q, new Vector3(0.9f, -0.02f, -0.44f), new Vector3(0.4f, 0.4f, 0.3f)), 0.12f);
         return e;
     }
 
