@@ -125,7 +125,7 @@ internal static class CraniumShape
         float yb = Lerp(Lerp(-0.23f, -0.42f, Smoothstep(0.2f, 0.45f, q.Z)), 0.02f, Smoothstep(-0.42f, -0.6f, q.Z));
         e = SMax(e, yb - q.Y, 0.12f);
         // Temporal fossa: the wall behind the orbit and above the arch curves in.
-        e = SMax(e, -Ellipsoid(q, new Vector3(0.9f, -0.02f, -0.44f), new Vector3(0.4f, 0.4f, 0.3f)), 0.12f);
+        e = SMax(e, -Ellipsoid(q, new Vector3(0.95f, -0.05f, -0.46f), new Vector3(0.4f, 0.36f, 0.28f)), 0.12f);
         return e;
     }
 
@@ -193,13 +193,13 @@ internal static class CraniumShape
     // the zygomaticotemporal suture, the zygomatic body; with the half-height and half-width of its section there.
     private static readonly Vector3[] ArchKnots =
     {
-        new(0.59f, -0.13f, 0.0f), new(0.625f, -0.15f, -0.1f), new(0.652f, -0.2f, -0.2f), new(0.668f, -0.235f, -0.4f),
+        new(0.59f, -0.13f, 0.0f), new(0.625f, -0.15f, -0.1f), new(0.652f, -0.2f, -0.2f), new(0.664f, -0.235f, -0.4f),
         new(0.655f, -0.235f, -0.52f), new(0.58f, -0.225f, -0.63f),
     };
 
     private static readonly Vector2[] ArchSection =
     {
-        new(0.028f, 0.024f), new(0.03f, 0.026f), new(0.042f, 0.024f), new(0.048f, 0.021f), new(0.055f, 0.024f), new(0.075f, 0.036f),
+        new(0.028f, 0.026f), new(0.03f, 0.028f), new(0.042f, 0.028f), new(0.048f, 0.026f), new(0.055f, 0.028f), new(0.075f, 0.038f),
     };
 
     private static readonly (Vector3 p, Vector2 r)[] ArchPath = SampleArch(24);
