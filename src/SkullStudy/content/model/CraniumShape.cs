@@ -225,6 +225,10 @@ internal static class CraniumShape
     /// <summary>Zygomatic arch: one smooth bar of tall oval section from the temporal roots to the zygomatic body.</summary>
     private static float Arch(Vector3 q)
     {
+        // Far from the knots' chain the chain itself is bound enough (the curve strays little from it).
+        float coarse = float.MaxValue;
+        for (int i = 0; i + 1 < ArchKnots.Length; i++) coarse = MathF.Min(coarse, Capsule(q, ArchKnots[i], ArchKnots[i + 1], 0.13f));
+        if (coarse > 0f) return coarse + 0.04f;
         float best = float.MaxValue;
         for (int i = 0; i + 1 < ArchPath.Length; i++)
         {
