@@ -23,7 +23,8 @@ internal sealed class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
-        if (Environment.GetEnvironmentVariable("SKULLSTUDY_MSAA") != "0") flags |= ConfigFlags.Msaa4xHint;
+        // Multisampling is fixed with the window; a software rasterizer pays for it several times over.
+        if (RenderDetail.WantMultisampling()) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.width, options.height, "SkullStudy");
         if (!Raylib.IsWindowReady())

@@ -61,7 +61,9 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int baseColorLoc, lightDirLoc, fillDirLoc, viewPosLoc, glossinessLoc;
+    private readonly int baseColorLoc, lightDirLoc, fillDirLoc, viewPosLoc, glossinessLoc, mvpLoc, modelLoc, normalLoc;
+    private Vector4 lastColor = new(float.NaN);
+    private float lastGloss = float.NaN;
 
     public LitShader()
     {
@@ -71,6 +73,9 @@ internal sealed class LitShader : IDisposable
         fillDirLoc = Raylib.GetShaderLocation(Shader, "fillDir");
         viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
         glossinessLoc = Raylib.GetShaderLocation(Shader, "glossiness");
+        mvpLoc = Raylib.GetShaderLocation(Shader, "mvp");
+        modelLoc = Raylib.GetShaderLocation(Shader, "matModel");
+        normalLoc = Raylib.GetShaderLocation(Shader, "matNormal");
     }
 
     public Shader Shader { get; private set; }
@@ -90,6 +95,46 @@ internal sealed class LitShader : IDisposable
     {
         Raylib.SetShaderValue(Shader, baseColorLoc, color, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, glossinessLoc, glossiness, ShaderUniformDataType.Float);
+        lastColor = color;
+        lastGloss = glossiness;
+    }
+
+    /// <summary>
+    /// Binds the program for a run of <see cref="DrawDirect"/> calls; uniforms already on the program stay unless
+    /// they change, since every uniform upload costs a state revalidation in software rasterizers.
+    /// </summary>
+    public void Begin() => Rlgl.EnableShader(Shader.Id);
+
+    /// <summary>Colour and gloss for the next draws, uploaded only when they differ from the last ones (program bound).</summary>
+    public unsafe void SetMaterialBound(Vector4 color, float glossiness)
+    {
+        if (color != lastColor)
+        {
+            Rlgl.SetUniform(baseColorLoc, &color, (int)ShaderUniformDataType.Vec4, 1);
+            lastColor = color;
+        }
+        if (glossiness != lastGloss)
+        {
+            Rlgl.SetUniform(glossinessLoc, &glossiness, (int)ShaderUniformDataType.Float, 1);
+            lastGloss = glossiness;
+        }
+    }
+
+    /// <summary>Draws an uploaded mesh with the program bound: the matrices are raylib's (model, view times projection).</summary>
+    public unsafe void DrawDirect(in Mesh mesh, bool indexed, Matrix4x4 model, Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(mvpLoc, Raymath.MatrixMultiply(model, viewProjection));
+        Rlgl.SetUniformMatrix(modelLoc, model);
+        Rlgl.SetUniformMatrix(normalLoc, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        if (indexed) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
     }
 
     public void Dispose()

@@ -33,12 +33,13 @@ internal sealed class Renderer3D : IDrawPass
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly LitShader shader;
-    private readonly Renderer3DMeshCache meshes = new();
+    private Renderer3DMeshCache meshes = new();
     private readonly List<Camera> cameras = new();
     private readonly TransparentByDepth transparentOrder = new();
     private RlMaterial material;
     private TransparentItem[] transparent = new TransparentItem[128];
     private int transparentCount;
+    private Matrix4x4 viewProjection;
 
     private struct TransparentItem
     {
@@ -58,6 +59,17 @@ internal sealed class Renderer3D : IDrawPass
         shader = new LitShader();
         material = Raylib.LoadMaterialDefault();
         if (shader.IsValid) material.Shader = shader.Shader;
+    }
+
+    /// <summary>Whether big meshes draw as reduced copies (software rasterizers; see <see cref="RenderDetail"/>).</summary>
+    public bool LowDetail { get; private set; }
+
+    public void Attach(Engine engine)
+    {
+        LowDetail = RenderDetail.UseLowDetail(out string renderer);
+        meshes.Dispose();
+        meshes = new Renderer3DMeshCache(LowDetail);
+        engine.Log.Write($"Renderer3D : {(renderer.Length > 0 ? renderer : "unknown GL renderer")} : {(LowDetail ? "low" : "high")} detail");
     }
 
     /// <summary>Meshes that have a copy on the GPU now.</summary>
@@ -136,6 +148,8 @@ internal sealed class Renderer3D : IDrawPass
         Rlgl.EnableBackfaceCulling();
 
         shader.SetView(Mirror(Vector3.Transform(KeyFromCamera, rot)), Mirror(Vector3.Transform(FillFromCamera, rot)), eye);
+        viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        if (shader.IsValid) shader.Begin();
 
         transparentCount = 0;
         var renderers = ComponentIndex<MeshRenderer>.Of(engine).Items;
@@ -180,6 +194,7 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.EnableDepthMask();
         }
 
+        if (shader.IsValid) shader.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
@@ -195,8 +210,15 @@ internal sealed class Renderer3D : IDrawPass
     private void DrawOne(Renderer3DMeshCache.Entry entry, Material mat, Matrix4x4 model)
     {
         var c = mat.color;
-        shader.SetMaterial(new Vector4(c.r, c.g, c.b, Math.Clamp(c.a, 0f, 1f)), mat.glossiness);
-        Raylib.DrawMesh(entry.gpu, material, model);
+        var colour = new Vector4(c.r, c.g, c.b, Math.Clamp(c.a, 0f, 1f));
+        if (shader.IsValid)
+        {
+            shader.SetMaterialBound(colour, mat.glossiness);
+            shader.DrawDirect(entry.Draw, entry.DrawIndexed, model, viewProjection);
+            return;
+        }
+        shader.SetMaterial(colour, mat.glossiness);
+        Raylib.DrawMesh(entry.Draw, material, model);
     }
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);

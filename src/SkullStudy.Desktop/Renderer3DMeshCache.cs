@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using EngineMesh = SkullStudy.Platform.Mesh;
+using MeshSimplifier = SkullStudy.Platform.MeshSimplifier;
 
 namespace SkullStudy.Desktop;
 
@@ -9,10 +10,23 @@ namespace SkullStudy.Desktop;
 /// (z negated, winding flipped). Meshes of up to 65 535 vertices are drawn indexed (raylib's indices are 16-bit);
 /// larger ones are unrolled into one vertex per triangle corner. Copies unused for a while are released, so that
 /// models rebuilt on a scene load do not pile up on the GPU.
+/// <para>
+/// In low detail a big mesh is also reduced (<see cref="MeshSimplifier"/>) on the thread pool at its first upload;
+/// the full copy draws until the reduced one is ready. Only drawing uses the reduced copy: picking and every other
+/// reader keep the engine's full mesh.
+/// </para>
 /// </summary>
 internal sealed unsafe class Renderer3DMeshCache : IDisposable
 {
     private const int EvictAfterFrames = 300;
+
+    // Meshes above this many triangles get a reduced copy in low detail; markers and small parts stay as they are.
+    private const int ReduceAbove = 2000;
+    private const float ReduceRatio = 0.4f;
+
+    // The reduced surface stays within this fraction of the mesh's size of the original, so that marks lifted a
+    // hair above a bone stay visible on it.
+    private const float ReduceMaxError = 0.0005f;
 
     internal sealed class Entry
     {
@@ -24,7 +38,20 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
         public Platform.Color32[]? colors;
         public int lastUsedFrame;
         public bool uploaded;
+        public bool indexed;
+        public Task<EngineMesh>? reducing;
+        public Mesh lowGpu;
+        public bool lowUploaded, lowIndexed;
+
+        /// <summary>The copy to draw: the reduced one once it is on the GPU, else the full one.</summary>
+        public ref readonly Mesh Draw => ref lowUploaded ? ref lowGpu : ref gpu;
+
+        public bool DrawIndexed => lowUploaded ? lowIndexed : indexed;
     }
+
+    private readonly bool lowDetail;
+
+    public Renderer3DMeshCache(bool lowDetail = false) => this.lowDetail = lowDetail;
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> evictScratch = new();
@@ -65,17 +92,49 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             Release(e);
             e.gpu = Upload(mesh);
             e.uploaded = true;
+            e.indexed = e.gpu.Indices != null;
             e.version = mesh.version;
             e.vertices = mesh.vertices;
             e.triangles = mesh.triangles;
             e.normals = mesh.normals;
             e.colors = mesh.colors;
+            if (lowDetail && mesh.triangleCount > ReduceAbove) e.reducing = StartReducing(mesh);
+        }
+        if (e.reducing is { IsCompleted: true } done)
+        {
+            e.reducing = null;
+            if (done.IsCompletedSuccessfully && done.Result.triangleCount > 0)
+            {
+                e.lowGpu = Upload(done.Result);
+                e.lowIndexed = e.lowGpu.Indices != null;
+                e.lowUploaded = true;
+            }
         }
         return e;
     }
 
+    private static Task<EngineMesh> StartReducing(EngineMesh mesh)
+    {
+        // A snapshot of the arrays: the thread pool only reads them, and a later change of the mesh uploads again.
+        var snapshot = new EngineMesh
+        {
+            name = mesh.name, vertices = mesh.vertices, normals = mesh.normals, triangles = mesh.triangles,
+            colors = mesh.colors, bounds = mesh.bounds,
+        };
+        // A change of the mesh releases the entry (and forgets this task), so a result for older data is never drawn.
+        return Task.Run(() => MeshSimplifier.SimplifyToRatio(snapshot, ReduceRatio, snapshot.bounds.size.Length() * ReduceMaxError));
+    }
+
     private static void Release(Entry e)
     {
+        // A reduction still running finishes on its own; its result is dropped.
+        e.reducing = null;
+        if (e.lowUploaded)
+        {
+            Raylib.UnloadMesh(e.lowGpu);
+            e.lowGpu = default;
+            e.lowUploaded = false;
+        }
         if (!e.uploaded) return;
         Raylib.UnloadMesh(e.gpu);
         e.gpu = default;

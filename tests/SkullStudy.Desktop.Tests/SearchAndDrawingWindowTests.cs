@@ -4,8 +4,8 @@ using System.Text;
 namespace SkullStudy.Desktop.Tests;
 
 /// <summary>
-/// The search and the drawing board in the real window, driven by input scripts. The window samples the real
-/// pointer every frame, so each scripted press moves the pointer in the same frame, and a drag moves it every frame.
+/// The search and the drawing board in the real window, driven by input scripts (a script is the window's only
+/// input while it runs).
 /// Screen points are in pixels from the bottom left; screenshot crops from the top left.
 /// </summary>
 public class SearchAndDrawingWindowTests
@@ -25,7 +25,9 @@ public class SearchAndDrawingWindowTests
         return (png, stderr);
     }
 
-    private static string Click(int frame, float x, float y) => $"{frame} move {x} {y}\n{frame} down 0\n{frame} up 0\n";
+    // After the click the pointer leaves, so the control is measured in its own colour rather than its hover tint.
+    private static string Click(int frame, float x, float y) =>
+        $"{frame} move {x} {y}\n{frame} down 0\n{frame} up 0\n{frame + 1} move 2 2\n";
 
     [Fact]
     public void TypedSearchListsResultsAndATappedResultLightsUpInOrange()

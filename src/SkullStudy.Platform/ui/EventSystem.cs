@@ -18,6 +18,11 @@ public sealed class EventSystem
     private readonly List<Selectable> selectables = new();
     private readonly List<ScrollRect> scrollRects = new();
     private readonly List<UIDrawItem> items = new();
+    private readonly List<UIDrawItem> drawItems = new();
+    private readonly List<Canvas> shownRoots = new();
+    // Copies of the registries to walk while callbacks may register or unregister controls (no garbage per frame).
+    private readonly List<ScrollRect> scrollScratch = new();
+    private readonly List<Selectable> selectableScratch = new();
     private long canvasCounter;
 
     private bool held;
@@ -41,7 +46,11 @@ public sealed class EventSystem
     public static EventSystem For(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return engine.Services.GetOrAdd(() => new EventSystem(engine));
+        // Looked up first, and made in a method of its own: a capturing factory here would cost a closure per call,
+        // and this runs many times a frame.
+        return engine.Services.Get<EventSystem>() ?? Make(engine);
+
+        static EventSystem Make(Engine engine) => engine.Services.GetOrAdd(() => new EventSystem(engine));
     }
 
     /// <summary>The event system of the engine running on this thread, or absent outside a frame.</summary>
@@ -149,32 +158,43 @@ public sealed class EventSystem
 
     internal void Unregister(ScrollRect s) => scrollRects.Remove(s);
 
-    /// <summary>Top-level canvases that are shown, in drawing order.</summary>
+    /// <summary>Top-level canvases that are shown, in drawing order, in a list reused by the next call.</summary>
     internal List<Canvas> ShownRootCanvases()
     {
-        var list = new List<Canvas>();
+        var list = shownRoots;
+        list.Clear();
         foreach (var c in canvases)
             if (c.enabled && !c.destroyedFlag && c.sceneObject.activeInHierarchy && c.isRootCanvas) list.Add(c);
-        list.Sort((a, b) => a.sortingOrder != b.sortingOrder
+        list.Sort(static (a, b) => a.sortingOrder != b.sortingOrder
             ? a.sortingOrder.CompareTo(b.sortingOrder)
             : a.creationIndex.CompareTo(b.creationIndex));
         return list;
     }
 
-    /// <summary>All graphics in drawing order with their screen placement (for the renderer).</summary>
+    /// <summary>
+    /// All graphics in drawing order with their screen placement (for the renderer), in a list reused by the next
+    /// call: read it before the next frame.
+    /// </summary>
     internal List<UIDrawItem> CollectDrawItems()
     {
-        var list = new List<UIDrawItem>();
-        UITree.Collect(engine, list);
-        return list;
+        UITree.Collect(engine, drawItems);
+        return drawItems;
+    }
+
+    private static List<T> Snapshot<T>(List<T> from, List<T> into)
+    {
+        into.Clear();
+        into.AddRange(from);
+        return into;
     }
 
     // ---- The frame ----
 
     private void NotifyScrollViews()
     {
-        foreach (var s in scrollRects.ToArray())
-            if (IsLive(s)) s.NotifyIfChanged();
+        var list = Snapshot(scrollRects, scrollScratch);
+        for (int i = 0; i < list.Count; i++)
+            if (IsLive(list[i])) list[i].NotifyIfChanged();
     }
 
     // A hidden scroll view reports a change made while it was hidden once it is shown again.
@@ -184,8 +204,10 @@ public sealed class EventSystem
     {
         var input = engine.Input;
         float dt = engine.Time.deltaTime;
-        foreach (var s in scrollRects.ToArray())
+        var scrolls = Snapshot(scrollRects, scrollScratch);
+        for (int i = 0; i < scrolls.Count; i++)
         {
+            var s = scrolls[i];
             if (!IsLive(s)) continue;
             s.NotifyIfChanged();
             s.Coast(dt);
@@ -193,8 +215,9 @@ public sealed class EventSystem
         ProcessPointer(input);
         ProcessWheel(input);
         ProcessKeyboard(input);
-        foreach (var s in selectables.ToArray())
-            if (!s.destroyedFlag) s.UpdateTint();
+        var controls = Snapshot(selectables, selectableScratch);
+        for (int i = 0; i < controls.Count; i++)
+            if (!controls[i].destroyedFlag) controls[i].UpdateTint();
     }
 
     private void ProcessPointer(Input input)

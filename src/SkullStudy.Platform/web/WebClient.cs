@@ -20,7 +20,10 @@ public sealed class WebClient : IDisposable
         engine.AddFrameHook(Poll);
     }
 
-    public static WebClient For(Engine engine) => engine.Services.GetOrAdd(() => new WebClient(engine));
+    public static WebClient For(Engine engine) => engine.Services.Get<WebClient>() ?? Make(engine);
+
+    // Apart, so that the capturing factory costs a closure only when the client is made.
+    private static WebClient Make(Engine engine) => engine.Services.GetOrAdd(() => new WebClient(engine));
 
     /// <summary>Time-out of every request (a setting; 15 seconds unless changed).</summary>
     public TimeSpan timeout = TimeSpan.FromSeconds(15);

@@ -15,7 +15,20 @@ public static class GameSceneBuilder
     /// Makes the skull model "cranium_overview" and, beside it, the transverse-cut model "cranium_cut"; returns the
     /// overview. The procedural skull by default; <see cref="StandInModel.BuildCranium"/> is a quick stand-in.
     /// </summary>
-    public static Func<Transform?, SceneObject> ModelFactory { get; set; } = SkullModelFactory.BuildCranium;
+    public static Func<Transform?, SceneObject> ModelFactory { get; set; } = parent => FitExplodedView(SkullModelFactory.BuildCranium(parent));
+
+    /// <summary>The exploded sets drawn a little smaller, so that the pieces, spread apart, fit the model view.</summary>
+    public const float ExplodedScale = 0.72f;
+
+    public static SceneObject FitExplodedView(SceneObject cranium)
+    {
+        foreach (string group in new[] { "cranial_landmarks_exploded", "individual_bones_exploded" })
+        {
+            var t = cranium.transform.Find(group);
+            if (t != null) t.localScale = new System.Numerics.Vector3(ExplodedScale);
+        }
+        return cranium;
+    }
 
     /// <summary>The cut model's pieces and the registry objects whose structure they show in the cut view.</summary>
     public static readonly (string cutPiece, string entryObjectPath)[] CutPieces =

@@ -93,10 +93,13 @@ public sealed partial class InGameMenuManager
         if (!initializeMainContent) return;
         counter += Time.deltaTime * 60f;
         if (counter <= 60f) return;
-        if (viewportContent != null) CreateMainContent(viewportContent.transform);
-        SetSubMenuLeftEdge(Level1Offset);
         initializeMainContent = false;
         counter = 0;
+        // A piece chosen before the first build has already opened the menu at its list; level 1 must not be
+        // laid over that list.
+        if (currentTier != 1 || viewportContent == null || viewportContent.transform.childCount > 0) return;
+        CreateMainContent(viewportContent.transform);
+        SetSubMenuLeftEdge(Level1Offset);
     }
 
     // ---- Main groups (level 2) ----
