@@ -69,11 +69,11 @@ internal static class MandibleShape
         float front = Math.Clamp((-0.11f - q.Z) / 0.2f, 0f, 1f);
         float mid = 0.5f + up * (0.045f - 0.022f * front);
         // Thick posterior border and root in the body, thin coronoid; the plate tapers toward its free edges.
-        float ht = Lerp(0.024f, 0.016f, Smoothstep(0f, 1f, front)) + 0.008f * Smoothstep(-0.62f, -0.78f, q.Y);
+        float ht = Lerp(0.024f, 0.016f, Smoothstep(0f, 1f, front)) + 0.004f * Smoothstep(-0.62f, -0.78f, q.Y);
         ht *= Lerp(0.75f, 1f, Smoothstep(0f, 0.04f, -poly));
         // The gonial angle turns outward.
-        var ga = new Vector2(q.Z + 0.19f, q.Y + 0.79f);
-        float flare = 0.016f * MathF.Exp(-ga.LengthSquared() / 0.006f);
+        var ga = new Vector2(q.Z + 0.2f, q.Y + 0.81f);
+        float flare = 0.012f * MathF.Exp(-ga.LengthSquared() / 0.004f);
         float slab = MathF.Max(mid - ht - q.X, q.X - (mid + ht + flare));
         return new Vector2(MathF.Max(poly, 0f), MathF.Max(slab + Round, 0f)).Length() + MathF.Min(MathF.Max(poly, slab + Round), 0f) - Round;
     }
