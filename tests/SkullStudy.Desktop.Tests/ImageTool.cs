@@ -29,6 +29,22 @@ internal static class ImageTool
         return double.Parse(s!.Trim(), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The pixels of a column from y0 down to y1 (origin top left), as 0..255 values.</summary>
+    public static (int r, int g, int b)[] Column(string png, int x, int y0, int y1)
+    {
+        string? s = Run(png, "-crop", $"1x{y1 - y0}+{x}+{y0}", "+repage", "-depth", "8", "txt:-");
+        var list = new List<(int, int, int)>();
+        foreach (string line in s!.Split('\n'))
+        {
+            int open = line.IndexOf('('), close = line.IndexOf(')');
+            if (line.StartsWith('#') || open < 0 || close < open) continue;
+            var v = line[(open + 1)..close].Split(',');
+            list.Add((int.Parse(v[0], CultureInfo.InvariantCulture), int.Parse(v[1], CultureInfo.InvariantCulture),
+                int.Parse(v[2], CultureInfo.InvariantCulture)));
+        }
+        return list.ToArray();
+    }
+
     private static string? Run(params string[] args)
     {
         try

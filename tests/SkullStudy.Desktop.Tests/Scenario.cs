@@ -85,6 +85,29 @@ internal sealed class Scenario : IDisposable
         return png;
     }
 
+    /// <summary>
+    /// Where a button stands in a column of a screenshot, for panels whose place follows the real font's text
+    /// layout (which the headless layout only approximates): the middle of the first run, from
+    /// <paramref name="fromY"/> down, of at least <paramref name="minRun"/> pixels in the colour found at
+    /// <paramref name="sample"/> (a button of the same kind elsewhere on screen). Choose a column clear of the label.
+    /// </summary>
+    public static int FindButtonInColumn(string png, int x, int fromY, int toY, (int x, int y) sample, int minRun = 20)
+    {
+        var want = ImageTool.Column(png, sample.x, sample.y, sample.y + 1)[0];
+        var column = ImageTool.Column(png, x, fromY, toY);
+        bool Same(int i) => Math.Abs(column[i].r - want.r) + Math.Abs(column[i].g - want.g) + Math.Abs(column[i].b - want.b) <= 9;
+        for (int start = 0; start < column.Length; start++)
+        {
+            if (!Same(start)) continue;
+            int end = start;
+            while (end + 1 < column.Length && Same(end + 1)) end++;
+            if (end - start + 1 >= minRun) return fromY + (start + end) / 2;
+            start = end;
+        }
+        Assert.Fail($"No button of the colour {want} in the column x = {x} from y = {fromY} to {toY} of {png}");
+        return 0;
+    }
+
     public static double Distance((double r, double g, double b) a, (double r, double g, double b) b) =>
         Math.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
 

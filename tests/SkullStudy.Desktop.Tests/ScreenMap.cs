@@ -18,19 +18,34 @@ internal sealed class ScreenMap
 
     private ScreenMap(int height) => this.height = height;
 
-    /// <summary>The layout after <paramref name="frames"/> frames (some panels fill in over the first second).</summary>
-    public static ScreenMap Of(string scene, int frames = 1, int width = 1366, int height = 768)
+    /// <summary>
+    /// The layout after <paramref name="frames"/> frames (some panels fill in over the first second), optionally
+    /// after the same input the window gets (<paramref name="prepare"/>, named by <paramref name="state"/>), for
+    /// panels that move with what is shown in them.
+    /// </summary>
+    public static ScreenMap Of(string scene, int frames = 1, string state = "", Action<HeadlessHost>? prepare = null,
+        Action<HeadlessHost>? beforeLoad = null, int width = 1366, int height = 768)
     {
         lock (Gate)
         {
-            string key = $"{scene}@{width}x{height}+{frames}";
+            string key = $"{scene}@{width}x{height}+{frames}/{state}";
             if (Built.TryGetValue(key, out var map)) return map;
             map = new ScreenMap(height);
+            string data = AppProcess.TempDir();
             using (var host = new HeadlessHost(width, height))
             {
                 AppScenes.RegisterAll(host.Engine);
+                // Never the user's own data folder; the app's bank is the one its service hands out.
+                DataFolder.Use(host.Engine, data);
+                File.Copy(StarterBank, Path.Combine(data, "Questions.quest"));
+                beforeLoad?.Invoke(host);
                 Assert.True(host.Load(scene), $"The scene \"{scene}\" could not be built");
                 host.Step(frames);
+                if (prepare != null)
+                {
+                    prepare(host);
+                    host.Step(30);
+                }
                 foreach (var root in host.Engine.Roots) map.Collect(root.transform, "");
                 map.ProbeModel(host.Engine, width, height);
             }
@@ -38,6 +53,9 @@ internal sealed class ScreenMap
             return map;
         }
     }
+
+    /// <summary>The bank the embedded service hands out until an admin uploads one.</summary>
+    public static string StarterBank => Path.Combine(AppContext.BaseDirectory, "StarterBank.quest");
 
     private void Collect(Transform t, string prefix)
     {
@@ -66,6 +84,16 @@ internal sealed class ScreenMap
         pieces.Count == 0 ? null : pieces.MinBy(p => (p.x - x) * (p.x - x) + (p.y - y) * (p.y - y));
 
     public bool Has(string path) => rects.ContainsKey(path);
+
+    /// <summary>The one control named <paramref name="name"/> below the object named <paramref name="under"/>.</summary>
+    public string Find(string under, string name)
+    {
+        var found = rects.Keys.Where(k => k.EndsWith("/" + name, StringComparison.Ordinal) && k.Contains("/" + under + "/", StringComparison.Ordinal)).ToList();
+        Assert.True(found.Count == 1, $"{found.Count} controls \"{name}\" below \"{under}\": {string.Join(", ", found)}");
+        return found[0];
+    }
+
+    public (int x, int y) Centre(string under, string name) => Centre(Find(under, name));
 
     /// <summary>The centre of a control in window pixels, origin top left (what xdotool takes).</summary>
     public (int x, int y) Centre(string path)

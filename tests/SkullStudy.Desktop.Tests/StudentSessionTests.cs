@@ -84,9 +84,10 @@ public class StudentSessionTests
         // The menu, before any selection moves it: a main group opens its list, the first tab goes back.
         s.X.Click(game.Centre("Canvas/Skull Main Menu/Sub Menu 1/Viewport/Content/individual_bones_btn"));
         string bones = s.ShotWhenChangedFrom("08-menu-individual-bones", shot, menuBox, 0.05);
-        Assert.True(ImageTool.ChangedShare(shot, bones, Box(game, "Canvas/Skull Main Menu/RtnSub2 Btn")) > 0.1,
-            "The second tab did not appear");
-        s.X.Click(game.Centre("Canvas/Skull Main Menu/RtnSub1 Btn"));
+        Assert.True(ImageTool.ChangedShare(shot, bones, Box(game, "Canvas/Skull Main Menu/RtnSub2 Txt")) > 0.03,
+            "The second tab's label did not appear");
+        // The first tab lies under the second; its caption is the part that shows.
+        s.X.Click(game.Centre("Canvas/Skull Main Menu/RtnSub1 Btn/Caption"));
         shot = s.ShotWhenChangedFrom("09-menu-top", bones, menuBox, 0.05);
 
         // Right-click a piece: the info box opens and the piece lights up where it stands.
@@ -97,10 +98,15 @@ public class StudentSessionTests
         shot = s.ShotWhenChangedFrom("10-selected-" + name, shot, Box(game, "Canvas/Info Box"), 0.05);
         Assert.True(ImageTool.ChangedShare(first, shot, (px - 6, py - 6, 12, 12)) > 0.2, $"{name} at ({px}, {py}) is not highlighted");
 
-        // Isolate shows the piece alone; the same button brings the skull back.
-        s.X.Click(game.Centre("Canvas/Context Menu/Isolate Btn"));
+        // Isolate shows the piece alone; the same button brings the skull back. The context menu sits under the
+        // info box, whose height follows the description as the real font lays it out: found on the screenshot,
+        // in a column through the button's left part, by the colour of the toolbar's buttons.
+        var isolateBox = game.Box("Canvas/Context Menu/Isolate Btn");
+        var help = game.Box("Canvas/Main Menu/Help Btn");
+        var isolate = (x: isolateBox.x + 10, y: Scenario.FindButtonInColumn(shot, isolateBox.x + 10, 90, 600, (help.x + 12, help.y + 12)));
+        s.X.Click(isolate);
         string isolated = s.ShotWhenChangedFrom("11-isolated", shot, modelArea, 0.05);
-        s.X.Click(game.Centre("Canvas/Context Menu/Isolate Btn"));
+        s.X.Click(isolate);
         shot = s.ShotWhenChangedFrom("12-deisolated", isolated, modelArea, 0.05);
 
         // A drag with the primary button turns the skull.
@@ -123,12 +129,12 @@ public class StudentSessionTests
         s.X.Click(game.Centre("Canvas/Main Menu/Explode Btn"));
         shot = s.ShotWhenChangedFrom("18-assembled", exploded, modelArea, 0.05);
 
-        // An animation plays in its panel; "Back to the model" closes it.
+        // The panel opens on the first animation; another one takes its place. "Back to the model" closes it.
         s.X.Click(game.Centre("Canvas/Main Menu/Video Btn"));
         var holder = Box(game, "Canvas/Skull Animations/Animation Holder");
         shot = s.ShotWhenChangedFrom("19-animations", shot, holder, 0.05);
-        s.X.Click(game.Centre("Canvas/Skull Animations/Anim Btns Holder/Anim 1 Btn"));
-        shot = s.ShotWhenChangedFrom("20-animation-1", shot, holder, 0.02);
+        s.X.Click(game.Centre("Canvas/Skull Animations/Anim Btns Holder/Anim 3 Btn"));
+        shot = s.ShotWhenChangedFrom("20-animation-3", shot, holder, 0.05);
         s.X.Click(game.Centre("Canvas/Back Btn"));
         shot = s.ShotWhenChangedFrom("21-animations-closed", shot, holder, 0.05);
 
@@ -144,20 +150,28 @@ public class StudentSessionTests
     }
 
     /// <summary>Log out: the panel asks, the user data and the session go to the service, and the login screen returns.</summary>
-    private static void LogOut(Scenario s, ScreenMap game, string shot)
+    internal static void LogOut(Scenario s, ScreenMap game, string shot, string step = "25")
     {
+        int n = int.Parse(step, System.Globalization.CultureInfo.InvariantCulture);
+        string Name(int k, string what) => $"{n + k:00}-{what}";
         s.X.Click(game.Centre("Canvas/Main Menu/Log Out Btn"));
         var ask = Box(game, "Canvas/Log Out Panel/Start Panel/Background Panel");
-        shot = s.ShotWhenChangedFrom("25-log-out-asked", shot, ask, 0.2);
+        shot = s.ShotWhenChangedFrom(Name(0, "log-out-asked"), shot, ask, 0.2);
         int before = s.App.LineCount;
         s.X.Click(game.Centre("Canvas/Log Out Panel/Start Panel/Background Panel/Yes"));
         s.App.WaitForLine("POST /api/userdata", Scenario.Reply, before);
         s.App.WaitForLine("POST /api/session", Scenario.Reply, before);
+        // The success panel's one button is the accent colour (teal); while the requests run no button shows.
         var done = Box(game, "Canvas/Log Out Panel/Success Panel/Background Panel/Log Out");
-        shot = s.ShotWhenChangedFrom("26-log-out-saved", shot, done, 0.2);
+        s.App.WaitUntil(() =>
+        {
+            shot = s.Shot(Name(1, "log-out-saved"));
+            var (r, g, _) = ImageTool.MeanColour(shot, done.x, done.y, done.w, done.h);
+            return g > r + 50;
+        }, Scenario.Reply, "the success panel's button");
         s.X.Click(game.Centre("Canvas/Log Out Panel/Success Panel/Background Panel/Log Out"));
         var login = ScreenMap.Of(AppScenes.LoginScene);
-        s.ShotWhenChangedFrom("27-logged-out", shot, Box(login, "Canvas/Login Panel/Log In Btn"), 0.3);
+        s.ShotWhenChangedFrom(Name(2, "logged-out"), shot, Box(login, "Canvas/Login Panel/Log In Btn"), 0.3);
     }
 
     private static (int x, int y, int w, int h) Box(ScreenMap map, string path)

@@ -6,12 +6,16 @@ namespace SkullStudy.Desktop.Tests;
 /// <summary>
 /// Real X input through xdotool, as a person at the keyboard and mouse would give it. Coordinates are window pixels
 /// with the origin at the top left. Keys and buttons are held for a while: the app samples input once per frame,
-/// and a press released before the next frame would go unseen (under software rendering a frame can be slow).
+/// and a press released before the next frame would go unseen. Under software rendering on a busy machine a frame
+/// of the model scene can take a few hundred milliseconds, hence the long holds (SKULLSTUDY_E2E_HOLD_MS sets the
+/// button hold; keys are held a little less, below the X server's auto-repeat delay).
 /// </summary>
 internal sealed class XDoTool
 {
-    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
-    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(120);
+    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(
+        int.TryParse(Environment.GetEnvironmentVariable("SKULLSTUDY_E2E_HOLD_MS"), out int ms) && ms > 0 ? ms : 700);
+    private static readonly TimeSpan KeyHold = TimeSpan.FromMilliseconds(Math.Min(Hold.TotalMilliseconds, 500));
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(150);
 
     private XDoTool(string window) => Window = window;
 
@@ -43,7 +47,7 @@ internal sealed class XDoTool
     public void Key(string key)
     {
         Must("keydown", "--window", Window, key);
-        Thread.Sleep(Hold);
+        Thread.Sleep(KeyHold);
         Must("keyup", "--window", Window, key);
         Thread.Sleep(Settle);
     }

@@ -41,18 +41,7 @@ public static class GameSceneBuilder
 
     public static void Build(Engine engine)
     {
-        var holder = new SceneObject("The 3V Avud Holder");
-        var registry = holder.AddComponent<The3VAvud>();
-
-        var model = ModelFactory(null);
-        if (model.GetComponent<AnimationManager>() == null) model.AddComponent<AnimationManager>();
-        registry.AssignModelObjects(model);
-        AddCutPieces(registry, engine);
-
-        new SceneObject("Isolation Holder");
-
-        var light = new SceneObject("Directional Light");
-        light.transform.rotation = Euler.ToQuaternion(50f, -30f, 0f);
+        BuildModelWorld(engine);
 
         var canvas = SceneObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
@@ -92,6 +81,24 @@ public static class GameSceneBuilder
     /// The cut model's pieces join the registry entries of the vault pieces they are the lower halves of, after the
     /// entries' own objects, so that a tap on the cut finds its structure.
     /// </summary>
+    /// <summary>
+    /// What both model scenes share: the registry (added before the camera's components, so it is set up first),
+    /// the model with its exploded view, the cut pieces in the registry, the isolation holder and the light.
+    /// </summary>
+    public static The3VAvud BuildModelWorld(Engine engine)
+    {
+        var holder = new SceneObject("The 3V Avud Holder");
+        var registry = holder.AddComponent<The3VAvud>();
+        var model = ModelFactory(null);
+        if (model.GetComponent<AnimationManager>() == null) model.AddComponent<AnimationManager>();
+        registry.AssignModelObjects(model);
+        AddCutPieces(registry, engine);
+        new SceneObject("Isolation Holder");
+        var light = new SceneObject("Directional Light");
+        light.transform.rotation = Euler.ToQuaternion(50f, -30f, 0f);
+        return registry;
+    }
+
     public static void AddCutPieces(The3VAvud registry, Engine engine)
     {
         var cut = engine.Roots.FirstOrDefault(o => o.name == "cranium_cut");

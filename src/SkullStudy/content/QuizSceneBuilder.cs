@@ -31,15 +31,8 @@ public static partial class QuizSceneBuilder
     {
         RegisterTemplates(engine);
 
-        var holder = new SceneObject("The 3V Avud Holder");
-        var registry = holder.AddComponent<The3VAvud>();
-        var model = GameSceneBuilder.ModelFactory(null);
-        if (model.GetComponent<AnimationManager>() == null) model.AddComponent<AnimationManager>();
-        registry.AssignModelObjects(model);
-        GameSceneBuilder.AddCutPieces(registry, engine);
-        new SceneObject("Isolation Holder");
-        var light = new SceneObject("Directional Light");
-        light.transform.rotation = Euler.ToQuaternion(50f, -30f, 0f);
+        var registry = GameSceneBuilder.BuildModelWorld(engine);
+        var model = engine.Find("cranium_overview")!;
 
         var canvas = SceneObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();

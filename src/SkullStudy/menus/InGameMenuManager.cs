@@ -282,6 +282,8 @@ public sealed partial class InGameMenuManager : Component
 
         skullAnimations.GetComponent<VideoManager>()?.ToggleAnimationHolder();
         skullAnimations.SetActive(!skullAnimations.activeSelf);
+        // An open panel draws over the info box and the context menus, so its buttons are never covered.
+        if (skullAnimations.activeSelf) skullAnimations.transform.SetAsLastSibling();
         ToggleOffMainMenu();
     }
 

@@ -25,7 +25,7 @@ internal static class BonePolygoniser
         "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.016f,
         "temporal_l" or "temporal_r" => 0.021f,
         "sphenoid" => 0.023f,
-        "mandible" => 0.022f,
+        "mandible" => 0.019f,
         "maxilla_l" or "maxilla_r" or "zygoma_l" or "zygoma_r" => 0.0185f,
         "frontal" or "parietal_l" or "parietal_r" => 0.024f,
         "occiput" => 0.026f,

@@ -72,7 +72,11 @@ internal static class CraniumRegions
     {
         float body = Max(q.X - 0.19f, Slab(q.Z, -0.47f, -0.08f), Slab(q.Y, -0.6f, 0.13f));
         float wingTop = Lerp(0.05f, 0.22f, Smoothstep(0.35f, 0.45f, q.X));
-        float wing = Max(Slab(q.Z, -0.5f, SphenoSquamous(q.X)), Slab(q.Y, -0.3f, wingTop), 0.15f - q.X);
+        // The greater wing's temporal surface: a tongue between the zygoma and the squama, rounded up to pterion.
+        float back = SphenoSquamous(q.X);
+        float wing = MathF.Max(Box2(q.Z - (back - 0.5f) * 0.5f, q.Y - (wingTop - 0.3f) * 0.5f, (back + 0.5f) * 0.5f, (wingTop + 0.3f) * 0.5f, 0.06f), 0.15f - q.X);
+        // The greater wing stays on the wall of the temporal fossa: the zygomatic arch beside it is temporal and zygoma.
+        wing = MathF.Max(wing, -MathF.Max(0.585f - q.X, q.Y + 0.12f));
         float lesser = Max(q.X - 0.36f, Slab(q.Z, -0.43f, -0.3f), Slab(q.Y, 0.0f, 0.2f));
         return MathF.Min(body, MathF.Min(wing, lesser));
     }

@@ -28,7 +28,7 @@ internal static class CraniumShape
         var q = new Vector3(ax, p.Y, p.Z);
         // Cerebrum: an egg, narrower in front.
         float zc = p.Z - 0.04f;
-        float sx = 0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc);
+        float sx = HalfBreadth(zc, p.Y);
         float cer = SuperEgg(new Vector3(ax, p.Y - 0.27f, p.Z - 0.04f), new Vector3(sx, 0.745f, 0.865f));
         // Floors: orbital roofs in front (with the cribriform trough), tentorium behind.
         float front = Smoothstep(-0.33f, -0.45f, p.Z);
@@ -89,6 +89,18 @@ internal static class CraniumShape
         return bone;
     }
 
+    /// <summary>
+    /// Half-breadth of the brain case at zc (from its centre) and height y: widest at the parietal eminences, drawn in
+    /// low in front (the temporal fossae, pterion) and low behind (asterion), so the sides curve round rather than bulge.
+    /// </summary>
+    private static float HalfBreadth(float zc, float y) =>
+        0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc)
+        - FrontNarrowing * Smoothstep(-0.05f, -0.4f, zc) * Smoothstep(-0.75f, -0.5f, zc) * Smoothstep(0.55f, 0.1f, y)
+        - BackNarrowing * Smoothstep(0.2f, 0.55f, zc) * Smoothstep(0.3f, -0.15f, y);
+
+    private const float FrontNarrowing = 0.1f;
+    private const float BackNarrowing = 0.1f;
+
     /// <summary>An ellipsoid squared off in the coronal plane (exponent 2.5), as the vault is seen from the front.</summary>
     private static float SuperEgg(Vector3 q, Vector3 r)
     {
@@ -108,12 +120,12 @@ internal static class CraniumShape
     {
         float zc = q.Z - 0.04f;
         float t = VaultThickness;
-        float sx = 0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc);
+        float sx = HalfBreadth(zc, q.Y);
         float e = SuperEgg(q - new Vector3(0, 0.27f, 0.04f), new Vector3(sx + t, 0.745f + t, 0.865f + t));
         float yb = Lerp(Lerp(-0.23f, -0.42f, Smoothstep(0.2f, 0.45f, q.Z)), 0.02f, Smoothstep(-0.42f, -0.6f, q.Z));
         e = SMax(e, yb - q.Y, 0.12f);
         // Temporal fossa: the wall behind the orbit and above the arch curves in.
-        e = SMax(e, -Ellipsoid(q, new Vector3(0.85f, 0.0f, -0.42f), new Vector3(0.4f, 0.42f, 0.34f)), 0.14f);
+        e = SMax(e, -Ellipsoid(q, new Vector3(0.95f, -0.05f, -0.46f), new Vector3(0.4f, 0.36f, 0.28f)), 0.12f);
         return e;
     }
 
@@ -177,17 +189,63 @@ internal static class CraniumShape
         return d;
     }
 
-    /// <summary>Zygomatic arch: temporal root, zygion, zygomatic body; a flat vertical bar.</summary>
+    // The arch's course (left side): posterior root over the meatus, above the condyle, the articular tubercle, zygion,
+    // the zygomaticotemporal suture, the zygomatic body; with the half-height and half-width of its section there.
+    private static readonly Vector3[] ArchKnots =
+    {
+        new(0.59f, -0.13f, 0.0f), new(0.625f, -0.15f, -0.1f), new(0.652f, -0.2f, -0.2f), new(0.664f, -0.235f, -0.4f),
+        new(0.655f, -0.235f, -0.52f), new(0.58f, -0.225f, -0.63f),
+    };
+
+    private static readonly Vector2[] ArchSection =
+    {
+        new(0.028f, 0.026f), new(0.03f, 0.028f), new(0.042f, 0.028f), new(0.048f, 0.026f), new(0.055f, 0.028f), new(0.075f, 0.038f),
+    };
+
+    private static readonly (Vector3 p, Vector2 r)[] ArchPath = SampleArch(24);
+
+    private static (Vector3, Vector2)[] SampleArch(int n)
+    {
+        var pts = new (Vector3, Vector2)[n + 1];
+        int segs = ArchKnots.Length - 1;
+        for (int i = 0; i <= n; i++)
+        {
+            float u = i * segs / (float)n;
+            int k = Math.Min((int)u, segs - 1);
+            float t = u - k;
+            Vector3 p0 = ArchKnots[Math.Max(k - 1, 0)], p1 = ArchKnots[k], p2 = ArchKnots[k + 1], p3 = ArchKnots[Math.Min(k + 2, segs)];
+            // Catmull-Rom through the knots; the section eases between its knot values.
+            Vector3 p = 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * (t * t) + (3f * p1 - p0 - 3f * p2 + p3) * (t * t * t));
+            float e = t * t * (3f - 2f * t);
+            pts[i] = (p, Vector2.Lerp(ArchSection[k], ArchSection[k + 1], e));
+        }
+        return pts;
+    }
+
+    /// <summary>Zygomatic arch: one smooth bar of tall oval section from the temporal roots to the zygomatic body.</summary>
     private static float Arch(Vector3 q)
     {
-        var s = new Vector3(q.X, q.Y * 0.5f, q.Z);
-        ReadOnlySpan<Vector3> pts = stackalloc Vector3[]
+        // Far from the knots' chain the chain itself is bound enough (the curve strays little from it).
+        float coarse = float.MaxValue;
+        for (int i = 0; i + 1 < ArchKnots.Length; i++) coarse = MathF.Min(coarse, Capsule(q, ArchKnots[i], ArchKnots[i + 1], 0.13f));
+        if (coarse > 0f) return coarse + 0.04f;
+        float best = float.MaxValue;
+        for (int i = 0; i + 1 < ArchPath.Length; i++)
         {
-            new(0.6f, -0.18f * 0.5f, -0.06f), new(0.665f, -0.225f * 0.5f, -0.27f), new(0.69f, -0.24f * 0.5f, -0.40f),
-            new(0.665f, -0.24f * 0.5f, -0.52f), new(0.58f, -0.235f * 0.5f, -0.63f),
-        };
-        ReadOnlySpan<float> r = stackalloc float[] { 0.032f, 0.031f, 0.031f, 0.033f, 0.04f };
-        return Chain(s, pts, r);
+            var (a, ra) = ArchPath[i];
+            var (b, rb) = ArchPath[i + 1];
+            Vector3 ab = b - a, pa = q - a;
+            float h = Math.Clamp(Vector3.Dot(pa, ab) / ab.LengthSquared(), 0f, 1f);
+            Vector3 o = pa - ab * h;
+            Vector3 t = Vector3.Normalize(ab);
+            Vector3 up = Vector3.Normalize(Vector3.UnitY - t * t.Y);
+            float ou = Vector3.Dot(o, up);
+            float os = (o - up * ou).Length();
+            Vector2 r = Vector2.Lerp(ra, rb, h);
+            float k = MathF.Sqrt(ou * ou / (r.X * r.X) + os * os / (r.Y * r.Y));
+            best = MathF.Min(best, (k - 1f) * MathF.Min(r.X, r.Y));
+        }
+        return best;
     }
 
     /// <summary>The orbit: an opening tilted outward narrowing to the apex at the optic canal.</summary>

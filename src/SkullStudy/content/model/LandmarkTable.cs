@@ -67,13 +67,22 @@ internal static class LandmarkTable
     private static Vector3[] OnPlane(Func<float, float> zOfY, float yEnd, float yStart)
     {
         var pts = new List<Vector3>();
+        // From above over the top of the vault, from the sides down its walls (which lean in below the widest level).
         for (float x = -0.75f; x <= 0.7501f; x += 0.05f)
         {
             float xx = x;
             var p = Meet(s => { float y = Sdf.Lerp(1.25f, yEnd, s); return new Vector3(xx, y, zOfY(y)); });
-            if (p is { } v && v.Y >= yEnd + 0.01f && v.Y >= yStart) pts.Add(v);
+            if (p is { } v && v.Y >= yEnd + 0.01f && v.Y >= yStart && MathF.Abs(v.X) < 0.45f) pts.Add(v);
         }
-        return pts.ToArray();
+        for (float y = MathF.Max(yStart, yEnd + 0.01f); y <= 0.9f; y += 0.05f)
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float yy = y;
+                var p = Meet(s => new Vector3(side * Sdf.Lerp(0.95f, 0f, s), yy, zOfY(yy)));
+                if (p is { } v && MathF.Abs(v.X) >= 0.45f) pts.Add(v);
+            }
+        // Right side first, over the top, to the left.
+        return pts.OrderBy(v => MathF.Atan2(v.X, v.Y - 0.2f)).ToArray();
     }
 
     private static readonly Vector3 LambdaPoint = Meet(s => { float y = Sdf.Lerp(1.25f, -0.1f, s); return new Vector3(0, y, 0.862f + (y - 0.539f) * 0.662f); }) ?? new Vector3(0, 0.539f, 0.862f);
@@ -144,7 +153,7 @@ internal static class LandmarkTable
         Tube(Lat, "parietosquamous_suture", "temporal_*", true, 0.5f, Squamous()),
         Patch(Lat, "mastoid_process", "temporal_*", true, 0.085f, default, V(0.54f, -0.38f, 0.14f)),
         Ring(Lat, "external_acoustic_meatus", "temporal_*", true, V(0.64f, -0.228f, 0.013f), V(1, 0, 0), 0.055f),
-        Patch(Lat, "temporomandibular_joint", "temporal_*", true, 0.075f, default, V(0.57f, -0.225f, -0.105f)),
+        Patch(Lat, "temporomandibular_joint", "temporal_*", true, 0.075f, V(1, 0, 0), V(0.57f, -0.225f, -0.105f)) with { centreNear = V(0.66f, -0.17f, -0.1f) },
         Patch(Lat, "styloid_process_lat", "temporal_*", true, 0.035f, default, V(0.43f, -0.32f, 0.03f), V(0.38f, -0.58f, -0.06f)),
 
         // Posterior view.

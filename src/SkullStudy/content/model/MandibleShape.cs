@@ -14,11 +14,15 @@ internal static class MandibleShape
 
     private static readonly float[] BodyLen = Cumulative(Body);
 
+    // The ramus's outline in the side view (z, y): the posterior border leaning back up to the condylar neck, the
+    // mandibular notch, the coronoid process under the arch, its anterior border running down into the body.
     private static readonly Vector2[] Ramus =
     {
-        new(-0.2f, -0.815f), new(-0.165f, -0.77f), new(-0.135f, -0.66f), new(-0.11f, -0.45f), new(-0.095f, -0.3f),
-        new(-0.14f, -0.315f), new(-0.2f, -0.375f), new(-0.26f, -0.345f), new(-0.31f, -0.26f), new(-0.335f, -0.285f),
-        new(-0.36f, -0.42f), new(-0.4f, -0.6f), new(-0.44f, -0.72f), new(-0.4f, -0.81f), new(-0.28f, -0.84f),
+        new(-0.225f, -0.835f), new(-0.18f, -0.805f), new(-0.158f, -0.75f), new(-0.143f, -0.64f), new(-0.127f, -0.52f),
+        new(-0.112f, -0.40f), new(-0.1f, -0.3f), new(-0.098f, -0.245f), new(-0.13f, -0.26f), new(-0.165f, -0.335f),
+        new(-0.215f, -0.4f), new(-0.26f, -0.385f), new(-0.3f, -0.32f), new(-0.33f, -0.245f), new(-0.35f, -0.275f),
+        new(-0.37f, -0.38f), new(-0.395f, -0.5f), new(-0.42f, -0.6f), new(-0.46f, -0.7f), new(-0.42f, -0.8f),
+        new(-0.3f, -0.845f),
     };
 
     public static float Field(Vector3 p) => Field(p, true);
@@ -41,20 +45,37 @@ internal static class MandibleShape
         float d = body;
         // Chin: mental protuberance and tubercles.
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.975f, -0.885f), new Vector3(0.13f, 0.07f, 0.055f)), 0.04f);
-        // Ramus plate.
-        float xc = 0.51f + 0.045f * Math.Clamp((q.Y + 0.82f) / 0.57f, 0f, 1f);
-        float poly = Polygon(new Vector2(q.Z, q.Y), Ramus) + 0.012f;
-        float dx = MathF.Abs(q.X - xc) - Lerp(0.016f, 0.008f, Math.Clamp((q.Y + 0.8f) / 0.5f, 0f, 1f));
-        float ramus = new Vector2(MathF.Max(poly, 0f), MathF.Max(dx, 0f)).Length() + MathF.Min(MathF.Max(poly, dx), 0f) - 0.02f;
-        d = SMin(d, ramus, 0.05f);
-        // Condyle on its neck.
+        d = SMin(d, RamusPlate(q), 0.05f);
+        // Condyle on its narrower neck.
+        d = SMin(d, Capsule(q, new Vector3(0.54f, -0.245f, -0.108f), new Vector3(0.545f, -0.34f, -0.118f), 0.022f), 0.025f);
         d = SMin(d, Ellipsoid(q, new Vector3(0.54f, -0.228f, -0.105f), new Vector3(0.082f, 0.042f, 0.048f)), 0.02f);
-        d = SMin(d, Capsule(q, new Vector3(0.53f, -0.25f, -0.1f), new Vector3(0.52f, -0.38f, -0.11f), 0.03f), 0.03f);
         // Mental foramen.
         d = MathF.Max(d, -Capsule(q, new Vector3(0.2f, -0.875f, -0.72f), new Vector3(0.32f, -0.875f, -0.81f), 0.018f));
         // Lower teeth.
         if (withTeeth) d = MathF.Min(d, Teeth.Lower(q));
         return d;
+    }
+
+    /// <summary>
+    /// The ramus: a plate that leans out toward the condyle, thick and rounded along its posterior border, thinning
+    /// to the notch and the coronoid process, its angle everted a little.
+    /// </summary>
+    private static float RamusPlate(Vector3 q)
+    {
+        const float Round = 0.008f;
+        float poly = Polygon(new Vector2(q.Z, q.Y), Ramus) + Round;
+        if (poly > 0.08f) return poly;
+        float up = Math.Clamp((q.Y + 0.8f) / 0.5f, 0f, 1f);
+        float front = Math.Clamp((-0.11f - q.Z) / 0.2f, 0f, 1f);
+        float mid = 0.5f + up * (0.045f - 0.022f * front);
+        // Thick posterior border and root in the body, thin coronoid; the plate tapers toward its free edges.
+        float ht = Lerp(0.024f, 0.016f, Smoothstep(0f, 1f, front)) + 0.004f * Smoothstep(-0.62f, -0.78f, q.Y);
+        ht *= Lerp(0.75f, 1f, Smoothstep(0f, 0.04f, -poly));
+        // The gonial angle turns outward.
+        var ga = new Vector2(q.Z + 0.2f, q.Y + 0.81f);
+        float flare = 0.012f * MathF.Exp(-ga.LengthSquared() / 0.004f);
+        float slab = MathF.Max(mid - ht - q.X, q.X - (mid + ht + flare));
+        return new Vector2(MathF.Max(poly, 0f), MathF.Max(slab + Round, 0f)).Length() + MathF.Min(MathF.Max(poly, slab + Round), 0f) - Round;
     }
 
     private static float BoxBound(Vector3 q) => MathF.Max(Box(q, new Vector3(0.36f, -0.63f, -0.52f), new Vector3(0.36f, 0.51f, 0.52f)), 0.01f);
