@@ -54,9 +54,9 @@ internal sealed class LitShader : IDisposable
             vec3 ambient = mix(ground, sky, 0.5 + 0.5 * n.y);
             vec3 h = normalize(l + v);
             float g = clamp(glossiness, 0.0, 1.0);
-            float spec = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, g)) * (0.08 + 0.35 * g) * step(0.0, dot(n, l));
+            float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 64.0, g)) * (0.08 + 0.35 * g) * step(0.0, dot(n, l));
             vec4 albedo = baseColor * fragColor;
-            vec3 rgb = albedo.rgb * (ambient + key * vec3(0.78, 0.76, 0.72) + fill * vec3(0.16, 0.18, 0.22)) + vec3(spec);
+            vec3 rgb = albedo.rgb * (ambient + key * vec3(0.78, 0.76, 0.72) + fill * vec3(0.16, 0.18, 0.22)) + vec3(highlight);
             finalColor = vec4(min(rgb, vec3(1.0)), albedo.a);
         }
         """;

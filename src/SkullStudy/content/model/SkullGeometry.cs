@@ -115,7 +115,7 @@ public static class SkullGeometry
         var sacrum = meshes[boneJobs + 4];
         pieces.Add(new ModelPiece("sacrum/sacrum_bone", sacrum, "sacrum", PieceKind.Bone, sacrum.Centroid));
 
-        var marks = new List<(MarkSpec spec, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)>();
+        var marks = new List<(MarkSpec mark, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)>();
         foreach (var s in StructureTable.All())
         {
             string main = CraniumRegions.MainPart(s.bone);
