@@ -123,15 +123,21 @@ public static partial class QuizSceneBuilder
         quiz.helpPanel = help.sceneObject;
     }
 
+    /// <summary>The question panels' shared top: "Question Number Txt" and "Question Txt" down to the given height.</summary>
+    private static void QuestionHeader(Transform root, string number, float questionBottom)
+    {
+        var numberText = UiKit.Label("Question Number Txt", root, number, Theme.TextBody, TextAnchor.MiddleLeft, FontStyle.Bold, Theme.Accent);
+        Box(numberText.sceneObject, 0.04f, 0.925f, 0.96f, 0.975f);
+        var question = UiKit.FittedLabel("Question Txt", root, "", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);
+        Box(question.sceneObject, 0.04f, questionBottom, 0.96f, 0.92f);
+    }
+
     private static void BuildQuestionPanel(Transform parent, QuizManager quiz)
     {
         var panel = Plain("During Quiz UI", parent);
         quiz.duringQuizUI = panel;
         var root = panel.transform;
-        var number = UiKit.Label("Question Number Txt", root, "Question: 1/1", Theme.TextBody, TextAnchor.MiddleLeft, FontStyle.Bold, Theme.Accent);
-        Box(number.sceneObject, 0.04f, 0.925f, 0.96f, 0.975f);
-        var question = UiKit.FittedLabel("Question Txt", root, "", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);
-        Box(question.sceneObject, 0.04f, 0.7f, 0.96f, 0.92f);
+        QuestionHeader(root, "Question: 1/1", 0.7f);
 
         for (int i = 1; i <= 5; i++)
         {
@@ -253,10 +259,7 @@ public static partial class QuizSceneBuilder
         var panel = Plain("Review Quiz UI", parent);
         quiz.reviewQuizUI = panel;
         var root = panel.transform;
-        var number = UiKit.Label("Question Number Txt", root, "", Theme.TextBody, TextAnchor.MiddleLeft, FontStyle.Bold, Theme.Accent);
-        Box(number.sceneObject, 0.04f, 0.925f, 0.96f, 0.975f);
-        var question = UiKit.FittedLabel("Question Txt", root, "", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);
-        Box(question.sceneObject, 0.04f, 0.62f, 0.96f, 0.92f);
+        QuestionHeader(root, "", 0.62f);
 
         var yours = UiKit.Panel("Your Answer Card", root, Theme.PanelRaised);
         Box(yours.sceneObject, 0.04f, 0.43f, 0.96f, 0.59f);

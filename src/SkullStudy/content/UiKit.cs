@@ -177,14 +177,20 @@ public static class UiKit
         return field;
     }
 
-    /// <summary>A horizontal slider: a track ("Background"), a teal "Fill" and a round "Handle".</summary>
-    public static Slider Slider(string name, Transform parent, float min, float max, float value)
+    /// <summary>The root of a composite control: fills its parent and catches the pointer over all of it.</summary>
+    private static SceneObject ControlRoot(string name, Transform parent)
     {
         var obj = SceneObject.CreateUI(name, parent);
         obj.tag = MenuTag;
         Fill(obj);
-        var hitArea = obj.AddComponent<Image>();
-        hitArea.color = new Color(0, 0, 0, 0.001f);
+        obj.AddComponent<Image>().color = new Color(0, 0, 0, 0.001f);
+        return obj;
+    }
+
+    /// <summary>A horizontal slider: a track ("Background"), a teal "Fill" and a round "Handle".</summary>
+    public static Slider Slider(string name, Transform parent, float min, float max, float value)
+    {
+        var obj = ControlRoot(name, parent);
 
         var track = SceneObject.CreateUI("Background", obj.transform);
         track.tag = MenuTag;
@@ -232,11 +238,7 @@ public static class UiKit
     /// <summary>A check box ("Background" with its "Checkmark") and its "Label" to the right.</summary>
     public static Toggle Toggle(string name, Transform parent, string label, bool isOn = false)
     {
-        var obj = SceneObject.CreateUI(name, parent);
-        obj.tag = MenuTag;
-        Fill(obj);
-        var hitArea = obj.AddComponent<Image>();
-        hitArea.color = new Color(0, 0, 0, 0.001f);
+        var obj = ControlRoot(name, parent);
 
         var box = SceneObject.CreateUI("Background", obj.transform);
         box.tag = MenuTag;
