@@ -10,6 +10,8 @@ internal sealed class FrameCountingPass : IDrawPass
 
     public FrameCountingPass(IDrawPass inner) => this.inner = inner;
 
+    public IDrawPass Inner => inner;
+
     public string Name => inner.GetType().Name;
     public bool counting;
     public long bytes;

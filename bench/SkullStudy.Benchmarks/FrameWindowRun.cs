@@ -31,12 +31,23 @@ internal static class FrameWindowRun
         var passes = new List<FrameCountingPass>();
         var passBytes = new long[phases.Length][];
         var allocated = new long[phases.Length];
+        var drawCalls = new long[phases.Length];
+        var triangles = new long[phases.Length];
         int phase = 0, frame = 0;
         long last = 0, bytesAtStart = 0;
         engine.AddFrameHook(() =>
         {
             long now = Stopwatch.GetTimestamp();
-            if (frame > Warm) times[phase].Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (frame > Warm)
+            {
+                times[phase].Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                foreach (var p in passes)
+                    if (p.Inner is Renderer3D r)
+                    {
+                        drawCalls[phase] += r.DrawCallsLastFrame;
+                        triangles[phase] += r.TrianglesLastFrame;
+                    }
+            }
             if (frame == Warm)
             {
                 bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -72,13 +83,13 @@ internal static class FrameWindowRun
         }
 
         double baseline = Median(times[0]);
-        Console.WriteLine("| Scene (1366 x 768, same window) | Median frame | 95th percentile | Frames per second | Ratio | Bytes allocated per frame |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| Scene (1366 x 768, same window) | Median frame | 95th percentile | Frames per second | Ratio | Bytes allocated per frame | Draw calls per frame | Triangles per frame |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
         for (int i = 0; i < phases.Length; i++)
         {
             double median = Median(times[i]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {phases[i]} | {median:0.00} ms | {Percentile(times[i], 0.95):0.00} ms | {1000 / median:0} | {median / baseline:0.00} | {allocated[i] / (double)Frames:0.0} |"));
+                $"| {phases[i]} | {median:0.00} ms | {Percentile(times[i], 0.95):0.00} ms | {1000 / median:0} | {median / baseline:0.00} | {allocated[i] / (double)Frames:0.0} | {drawCalls[i] / (double)times[i].Count:0} | {triangles[i] / (double)times[i].Count:0} |"));
         }
         Console.WriteLine();
         Console.WriteLine("| Where \"Game Scene\" allocates in the window | Bytes per frame |");

@@ -6,6 +6,7 @@ using EngineColor = SkullStudy.Platform.Color;
 using Material = SkullStudy.Platform.Material;
 using RlColor = Raylib_cs.Color;
 using RlMaterial = Raylib_cs.Material;
+using Transform = SkullStudy.Platform.Transform;
 
 namespace SkullStudy.Desktop;
 
@@ -34,6 +35,7 @@ internal sealed class Renderer3D : IDrawPass
 
     private readonly LitShader shader;
     private Renderer3DMeshCache meshes = new();
+    private readonly Renderer3DBatches batches = new();
     private readonly List<Camera> cameras = new();
     // A comparison delegate made once: sorting with an IComparer wraps it in a new delegate on every sort.
     private static readonly Comparison<TransparentItem> FarthestFirst = static (x, y) => y.depth.CompareTo(x.depth);
@@ -45,6 +47,7 @@ internal sealed class Renderer3D : IDrawPass
     private struct TransparentItem
     {
         public Renderer3DMeshCache.Entry mesh;
+        public int level;
         public Material material;
         public Matrix4x4 model;
         public float depth;
@@ -68,12 +71,20 @@ internal sealed class Renderer3D : IDrawPass
         engine.Log.Write($"Renderer3D : {(renderer.Length > 0 ? renderer : "unknown GL renderer")} : {(LowDetail ? "low" : "high")} detail");
     }
 
+    /// <summary>Draw calls and triangles the last frame gave the GPU (every camera).</summary>
+    public int DrawCallsLastFrame { get; private set; }
+
+    public int TrianglesLastFrame { get; private set; }
+
+    private int drawCalls, triangles;
+
     /// <summary>Meshes that have a copy on the GPU now.</summary>
     public int UploadedMeshCount => meshes.Count;
 
     public void Draw(Engine engine)
     {
         meshes.BeginFrame();
+        drawCalls = triangles = 0;
         Camera.CollectDrawing(engine, cameras);
         var screen = engine.Screen;
         int renderW = Math.Max(1, Raylib.GetRenderWidth()), renderH = Math.Max(1, Raylib.GetRenderHeight());
@@ -94,13 +105,14 @@ internal sealed class Renderer3D : IDrawPass
             DrawBackground(cam, new Rect(pr.x * lx, pr.y * ly, pr.width * lx, pr.height * ly), Raylib.GetScreenHeight());
 
             Rlgl.Viewport(x, y, w, h);
-            DrawScene(engine, cam, pr.width / pr.height);
+            DrawScene(engine, cam, pr.width / pr.height, h);
 
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(0, 0, renderW, renderH);
             Rlgl.DisableScissorTest();
         }
         cameras.Clear();
+        (DrawCallsLastFrame, TrianglesLastFrame) = (drawCalls, triangles);
     }
 
     /// <summary>Clears the camera's rectangle (given in raylib's 2D units, origin bottom left) to its background.</summary>
@@ -124,7 +136,7 @@ internal sealed class Renderer3D : IDrawPass
         }
     }
 
-    private void DrawScene(Engine engine, Camera cam, float aspect)
+    private void DrawScene(Engine engine, Camera cam, float aspect, int viewportHeight)
     {
         var t = cam.transform;
         Quaternion rot = t.rotation;
@@ -148,36 +160,64 @@ internal sealed class Renderer3D : IDrawPass
         if (shader.IsValid) shader.Begin();
 
         transparentCount = 0;
+        batches.Begin();
         var frustum = Frustum.Of(cam.viewMatrix * EngineProjection(cam, aspect, near, far));
         var renderers = ComponentIndex<MeshRenderer>.Of(engine).Items;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.isVisible || r.materials.Length == 0) continue;
+            var first = r.materials[0];
+            // Small opaque pieces go to the merged meshes, in view or not, so that turning keeps the groups whole.
+            bool merged = first != null && DrawsOpaque(first, 0) && Renderer3DBatches.Takes(r.mesh!);
             // Out of view costs nothing: a software rasterizer would shade every vertex of it first.
             var bounds = r.worldBounds;
-            if (!frustum.MayContain(bounds)) continue;
+            bool inView = frustum.MayContain(bounds);
+            if (!inView && !merged) continue;
             var entry = meshes.Get(r.mesh!);
             if (entry == null) continue;
-            // Engine model matrix carried into the mirrored space: S * L * S (row vectors), then raylib's layout.
-            Matrix4x4 model = Matrix4x4.Transpose(MirrorZ * r.transform.localToWorldMatrix * MirrorZ);
+            if (merged) batches.Add(r, entry, Colour(first!), first!.glossiness, i);
+            if (!inView || (merged && r.materials.Length == 1)) continue;
+            int level = 0;
+            if (entry.levelCount > 1)
+            {
+                float diagonal = bounds.size.Length();
+                float drawn = MeshLevels.DiagonalPixels(diagonal, Vector3.Distance(bounds.center, camPos), viewportHeight, cam.fieldOfView);
+                level = MeshLevels.Pick(entry.Errors, drawn);
+            }
+            Matrix4x4 model = ModelMatrix(r.transform);
             var mats = r.materials;
             float depth = float.NaN;
             for (int m = 0; m < mats.Length; m++)
             {
                 var mat = mats[m];
                 if (mat == null) continue;
-                if (!mat.isTransparent)
+                if (DrawsOpaque(mat, m))
                 {
-                    if (m == 0) DrawOne(entry, mat, model);
+                    if (m == 0 && !merged) DrawOne(entry, level, mat, model);
                     continue;
                 }
                 // A fully transparent material (a highlight shell at rest, a faded-out flash) shows nothing.
                 if (mat.color.a <= 1f / 512f) continue;
                 if (float.IsNaN(depth)) depth = Vector3.Dot(bounds.center - camPos, camForward);
                 // Overlays of the same renderer keep their order: a hair nearer for each later material.
-                Queue(entry, mat, model, depth - m * 1e-4f);
+                Queue(entry, level, mat, model, depth - m * 1e-4f);
             }
+        }
+
+        foreach (ref readonly var item in batches.Resolve())
+        {
+            if (item.batch is { } batch)
+            {
+                if (!frustum.MayContain(batch.worldBounds)) continue;
+                drawCalls++;
+                triangles += batch.gpu.TriangleCount;
+                DrawMesh(batch.gpu, batch.indexed, batch.colour, batch.gloss, ModelMatrix(batch.root));
+                continue;
+            }
+            var piece = item.piece;
+            if (!frustum.MayContain(piece.renderer.worldBounds)) continue;
+            DrawOne(piece.entry, 0, piece.renderer.materials[0], ModelMatrix(piece.renderer.transform));
         }
 
         if (transparentCount > 0)
@@ -188,7 +228,7 @@ internal sealed class Renderer3D : IDrawPass
             for (int i = 0; i < transparentCount; i++)
             {
                 ref var item = ref transparent[i];
-                DrawOne(item.mesh, item.material, item.model);
+                DrawOne(item.mesh, item.level, item.material, item.model);
                 item = default;
             }
             Rlgl.EnableDepthMask();
@@ -245,25 +285,45 @@ internal sealed class Renderer3D : IDrawPass
         }
     }
 
-    private void Queue(Renderer3DMeshCache.Entry entry, Material mat, Matrix4x4 model, float depth)
+    private void Queue(Renderer3DMeshCache.Entry entry, int level, Material mat, Matrix4x4 model, float depth)
     {
         if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-        transparent[transparentCount++] = new TransparentItem { mesh = entry, material = mat, model = model, depth = depth };
+        transparent[transparentCount++] = new TransparentItem { mesh = entry, level = level, material = mat, model = model, depth = depth };
     }
 
-    private void DrawOne(Renderer3DMeshCache.Entry entry, Material mat, Matrix4x4 model)
+    private void DrawOne(Renderer3DMeshCache.Entry entry, int level, Material mat, Matrix4x4 model)
     {
-        var c = mat.color;
-        var colour = new Vector4(c.r, c.g, c.b, Math.Clamp(c.a, 0f, 1f));
+        drawCalls++;
+        triangles += entry.At(level).TriangleCount;
+        DrawMesh(entry.At(level), entry.IndexedAt(level), Colour(mat), mat.glossiness, model);
+    }
+
+    private void DrawMesh(in Raylib_cs.Mesh gpu, bool indexed, Vector4 colour, float glossiness, Matrix4x4 model)
+    {
         if (shader.IsValid)
         {
-            shader.SetMaterialBound(colour, mat.glossiness);
-            shader.DrawDirect(entry.Draw, entry.DrawIndexed, model, viewProjection);
+            shader.SetMaterialBound(colour, glossiness);
+            shader.DrawDirect(gpu, indexed, model, viewProjection);
             return;
         }
-        shader.SetMaterial(colour, mat.glossiness);
-        Raylib.DrawMesh(entry.Draw, material, model);
+        shader.SetMaterial(colour, glossiness);
+        Raylib.DrawMesh(gpu, material, model);
     }
+
+    /// <summary>
+    /// Whether a renderer's material draws in the opaque pass. A fading material at full strength looks opaque, so as
+    /// the first material it draws there too (written to depth, merged with its like); as an overlay it stays see-through.
+    /// </summary>
+    private static bool DrawsOpaque(Material mat, int index) => !mat.isTransparent || (index == 0 && mat.color.a >= 1f);
+
+    private static Vector4 Colour(Material mat)
+    {
+        var c = mat.color;
+        return new Vector4(c.r, c.g, c.b, Math.Clamp(c.a, 0f, 1f));
+    }
+
+    /// <summary>The engine model matrix carried into the mirrored space: S * L * S (row vectors), in raylib's layout.</summary>
+    private static Matrix4x4 ModelMatrix(Transform t) => Matrix4x4.Transpose(MirrorZ * t.localToWorldMatrix * MirrorZ);
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -275,6 +335,7 @@ internal sealed class Renderer3D : IDrawPass
 
     public void Dispose()
     {
+        batches.Dispose();
         meshes.Dispose();
         shader.Dispose();
         // The material's own maps are freed; its shader was released above.

@@ -11,42 +11,59 @@ namespace SkullStudy.Desktop;
 /// larger ones are unrolled into one vertex per triangle corner. Copies unused for a while are released, so that
 /// models rebuilt on a scene load do not pile up on the GPU.
 /// <para>
-/// In low detail a big mesh is also reduced (<see cref="MeshSimplifier"/>) on the thread pool at its first upload;
-/// the full copy draws until the reduced one is ready. Only drawing uses the reduced copy: picking and every other
-/// reader keep the engine's full mesh.
+/// In low detail a mesh of more than a few hundred triangles also gets reduced copies (<see cref="MeshLevels"/>, by
+/// <see cref="MeshSimplifier"/>) made on the thread pool at its first upload; the full copy draws until they are
+/// ready. Only drawing uses them: picking and every other reader keep the engine's full mesh.
 /// </para>
 /// </summary>
 internal sealed unsafe class Renderer3DMeshCache : IDisposable
 {
     private const int EvictAfterFrames = 300;
 
-    // Meshes above this many triangles get a reduced copy in low detail; markers and small parts stay as they are.
-    private const int ReduceAbove = 2000;
-    private const float ReduceRatio = 0.4f;
-
-    // The reduced surface stays within this fraction of the mesh's size of the original, so that marks lifted a
-    // hair above a bone stay visible on it.
-    private const float ReduceMaxError = 0.0005f;
-
     internal sealed class Entry
     {
-        public Mesh gpu;
         public int version;
         public Vector3[]? vertices;
         public int[]? triangles;
         public Vector3[]? normals;
         public Platform.Color32[]? colors;
         public int lastUsedFrame;
-        public bool uploaded;
-        public bool indexed;
-        public Task<EngineMesh>? reducing;
-        public Mesh lowGpu;
-        public bool lowUploaded, lowIndexed;
+        public Task<EngineMesh?[]>? reducing;
 
-        /// <summary>The copy to draw: the reduced one once it is on the GPU, else the full one.</summary>
-        public ref readonly Mesh Draw => ref lowUploaded ? ref lowGpu : ref gpu;
+        // Level 0 is the full mesh; the reduced copies follow, fine to coarse, once they are on the GPU.
+        private readonly Mesh[] levels = new Mesh[1 + MeshLevels.Steps.Length];
+        private readonly bool[] indexed = new bool[1 + MeshLevels.Steps.Length];
+        private readonly float[] errors = new float[1 + MeshLevels.Steps.Length];
+        public int levelCount;
 
-        public bool DrawIndexed => lowUploaded ? lowIndexed : indexed;
+        public bool uploaded => levelCount > 0;
+
+        /// <summary>Each copy's bound on its departure from the full mesh, as a fraction of its diagonal.</summary>
+        public ReadOnlySpan<float> Errors => errors.AsSpan(0, levelCount);
+
+        public ref readonly Mesh At(int level) => ref levels[level];
+
+        public bool IndexedAt(int level) => indexed[level];
+
+        public void Add(Mesh gpu, float error)
+        {
+            levels[levelCount] = gpu;
+            indexed[levelCount] = IsIndexed(gpu);
+            errors[levelCount] = error;
+            levelCount++;
+        }
+
+        public void Release()
+        {
+            // A reduction still running finishes on its own; its result is dropped.
+            reducing = null;
+            for (int i = 0; i < levelCount; i++)
+            {
+                Raylib.UnloadMesh(levels[i]);
+                levels[i] = default;
+            }
+            levelCount = 0;
+        }
     }
 
     private readonly bool lowDetail;
@@ -69,7 +86,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             if (frame - kv.Value.lastUsedFrame > EvictAfterFrames) evictScratch.Add(kv.Key);
         foreach (var m in evictScratch)
         {
-            Release(entries[m]);
+            entries[m].Release();
             entries.Remove(m);
         }
         evictScratch.Clear();
@@ -89,31 +106,35 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             || !ReferenceEquals(e.triangles, mesh.triangles) || !ReferenceEquals(e.normals, mesh.normals)
             || !ReferenceEquals(e.colors, mesh.colors))
         {
-            Release(e);
-            e.gpu = Upload(mesh);
-            e.uploaded = true;
-            e.indexed = e.gpu.Indices != null;
+            e.Release();
+            e.Add(Upload(mesh), 0f);
             e.version = mesh.version;
             e.vertices = mesh.vertices;
             e.triangles = mesh.triangles;
             e.normals = mesh.normals;
             e.colors = mesh.colors;
-            if (lowDetail && mesh.triangleCount > ReduceAbove) e.reducing = StartReducing(mesh);
+            if (lowDetail && mesh.triangleCount > MeshLevels.ReduceAbove) e.reducing = StartReducing(mesh);
         }
         if (e.reducing is { IsCompleted: true } done)
         {
             e.reducing = null;
-            if (done.IsCompletedSuccessfully && done.Result.triangleCount > 0)
+            if (done.IsCompletedSuccessfully)
             {
-                e.lowGpu = Upload(done.Result);
-                e.lowIndexed = e.lowGpu.Indices != null;
-                e.lowUploaded = true;
+                float error = 0f;
+                for (int i = 0; i < done.Result.Length; i++)
+                {
+                    var reduced = done.Result[i];
+                    if (reduced == null) continue;
+                    // Each copy is made from the one before, so the bounds add up.
+                    error += MeshLevels.Steps[i].MaxError;
+                    e.Add(Upload(reduced), error);
+                }
             }
         }
         return e;
     }
 
-    private static Task<EngineMesh> StartReducing(EngineMesh mesh)
+    private static Task<EngineMesh?[]> StartReducing(EngineMesh mesh)
     {
         // A snapshot of the arrays: the thread pool only reads them, and a later change of the mesh uploads again.
         var snapshot = new EngineMesh
@@ -122,26 +143,34 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             colors = mesh.colors, bounds = mesh.bounds,
         };
         // A change of the mesh releases the entry (and forgets this task), so a result for older data is never drawn.
-        return Task.Run(() => MeshSimplifier.SimplifyToRatio(snapshot, ReduceRatio, snapshot.bounds.size.Length() * ReduceMaxError));
+        return Task.Run(() => Reduce(snapshot));
     }
 
-    private static void Release(Entry e)
+    /// <summary>
+    /// The reduced copies of <see cref="MeshLevels.Steps"/>, each made from the last one kept; a step that would keep
+    /// nearly every triangle of the copy before it (its error bound stopped it) is left out as null.
+    /// </summary>
+    internal static EngineMesh?[] Reduce(EngineMesh mesh)
     {
-        // A reduction still running finishes on its own; its result is dropped.
-        e.reducing = null;
-        if (e.lowUploaded)
+        var steps = MeshLevels.Steps;
+        var result = new EngineMesh?[steps.Length];
+        float diagonal = mesh.bounds.size.Length();
+        var from = mesh;
+        for (int i = 0; i < steps.Length; i++)
         {
-            Raylib.UnloadMesh(e.lowGpu);
-            e.lowGpu = default;
-            e.lowUploaded = false;
+            float ratio = steps[i].Ratio * mesh.triangleCount / Math.Max(1, from.triangleCount);
+            if (ratio >= 1f) continue;
+            var reduced = MeshSimplifier.SimplifyToRatio(from, ratio, diagonal * steps[i].MaxError);
+            if (reduced.triangleCount == 0 || reduced.triangleCount > from.triangleCount * 0.85f) continue;
+            result[i] = reduced;
+            from = reduced;
         }
-        if (!e.uploaded) return;
-        Raylib.UnloadMesh(e.gpu);
-        e.gpu = default;
-        e.uploaded = false;
+        return result;
     }
 
-    private static Mesh Upload(EngineMesh m)
+    internal static bool IsIndexed(in Mesh gpu) => gpu.Indices != null;
+
+    internal static Mesh Upload(EngineMesh m)
     {
         var verts = m.vertices;
         var tris = m.triangles;
@@ -216,7 +245,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
     }
 
     /// <summary>Normals for a mesh that came without them; the mesh itself is left as it is.</summary>
-    private static Vector3[] SmoothNormals(Vector3[] verts, int[] tris)
+    internal static Vector3[] SmoothNormals(Vector3[] verts, int[] tris)
     {
         var n = new Vector3[verts.Length];
         for (int i = 0; i + 2 < tris.Length; i += 3)
@@ -235,7 +264,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) Release(e);
+        foreach (var e in entries.Values) e.Release();
         entries.Clear();
     }
 }
