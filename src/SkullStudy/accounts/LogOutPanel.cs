@@ -63,7 +63,7 @@ public sealed class LogOutPanel : Component
     /// <summary>A panel under a scene's canvas goes with that canvas, so a kept one moves to a canvas of its own.</summary>
     private void KeepAcrossScenes()
     {
-        var holder = ThemeControls.MakeCanvas("Log Out Canvas", sortingOrder: 100);
+        var holder = UiKit.Canvas("Log Out Canvas", sortingOrder: 100);
         transform.SetParent(holder.transform, false);
         Engine.DontDestroyOnLoad(holder);
     }

@@ -18,9 +18,7 @@ public static class DrawingBoardBuilder
 
     public static TextureDrawManager Build()
     {
-        var root = SceneObject.CreateUI(CanvasName);
-        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>();
+        var root = UiKit.Canvas(CanvasName, SortingOrder);
 
         var board = SceneObject.CreateUI(BoardName, root.transform);
         board.tag = "Menu UI";

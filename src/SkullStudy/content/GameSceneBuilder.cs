@@ -43,11 +43,7 @@ public static class GameSceneBuilder
     {
         BuildModelWorld(engine);
 
-        var canvas = SceneObject.CreateUI("Canvas");
-        canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1366, 768);
-        scaler.matchHeight = true;
+        var canvas = UiKit.Canvas("Canvas");
         var menu = canvas.AddComponent<InGameMenuManager>();
 
         ZoomAndRotationManager? zoom = null;

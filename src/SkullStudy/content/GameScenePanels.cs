@@ -229,8 +229,7 @@ public static class GameScenePanels
     public static SceneObject HelpPage(Transform root, Action close)
     {
         // A full-screen veil that dims the model and takes every press, with the page in the middle.
-        var veil = UiKit.Panel("Help Box", root, ThemeControls.Scrim, outline: false);
-        veil.cornerRadius = 0;
+        var veil = UiKit.Scrim("Help Box", root);
         var box = UiKit.Panel("Help Page", veil.transform, Theme.PanelRaised.WithAlpha(0.98f));
         UiKit.PlaceBox(box.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(800, 610));
         var title = UiKit.Label("Help Title", box.transform, "How to use SkullStudy", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);

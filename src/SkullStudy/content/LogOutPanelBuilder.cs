@@ -16,7 +16,7 @@ public static class LogOutPanelBuilder
     {
         var root = SceneObject.CreateUI("Log Out Panel", canvas);
         root.rectTransform.Stretch(0, 0, 1, 1);
-        root.AddComponent(new Image { color = ThemeControls.Scrim });
+        root.AddComponent(new Image { color = UiKit.ScrimColor });
 
         var start = State(root.transform, "Start Panel", LogOutPanel.StartTitle, LogOutPanel.StartDescription, Theme.TextPrimary,
             "Yes", "Yes, log out", "No", "No, stay");
@@ -38,24 +38,24 @@ public static class LogOutPanelBuilder
     private static (Button primary, Button? secondary) State(Transform parent, string name, string title, string text,
         Color titleColor, string primaryName, string primaryLabel, string? secondaryName, string? secondaryLabel)
     {
-        var group = ThemeControls.MakeGroup(name, parent);
-        var box = ThemeControls.MakePanel("Background Panel", group.transform, Width, Height).transform;
+        var group = UiKit.Group(name, parent);
+        var box = UiKit.Dialog("Background Panel", group.transform, Width, Height).transform;
 
-        var heading = ThemeControls.MakeText("Title", box, title, Theme.TextTitle, TextAnchor.MiddleCenter, titleColor);
+        var heading = UiKit.Label("Title", box, title, Theme.TextTitle, TextAnchor.MiddleCenter, FontStyle.Normal, titleColor);
         heading.fontStyle = FontStyle.Bold;
-        ThemeControls.PlaceRow(heading.rectTransform, Theme.SpaceL, 28);
-        var body = ThemeControls.MakeText("Description", box, text, Theme.TextBody, TextAnchor.MiddleCenter);
-        ThemeControls.PlaceRow(body.rectTransform, Theme.SpaceL + 28 + Theme.SpaceS,
-            Height - 2 * Theme.SpaceL - 28 - Theme.SpaceS - ThemeControls.ControlHeight - Theme.SpaceM);
+        UiKit.Row(heading.sceneObject, Theme.SpaceL, 28);
+        var body = UiKit.Label("Description", box, text, Theme.TextBody, TextAnchor.MiddleCenter);
+        UiKit.Row(body.sceneObject, Theme.SpaceL + 28 + Theme.SpaceS,
+            Height - 2 * Theme.SpaceL - 28 - Theme.SpaceS - Theme.ButtonHeight - Theme.SpaceM);
 
         bool pair = secondaryName != null;
-        var primary = ThemeControls.MakeButton(primaryName, box, primaryLabel);
-        ThemeControls.PlaceBottom(primary.rectTransform, pair ? 0.72f : 0.5f, Theme.SpaceL, ButtonWidth);
+        var primary = UiKit.Button(primaryName, box, primaryLabel, kind: UiButtonKind.Primary);
+        UiKit.BottomBox(primary.sceneObject, pair ? 0.72f : 0.5f, Theme.SpaceL, ButtonWidth);
         Button? secondary = null;
         if (pair)
         {
-            secondary = ThemeControls.MakeButton(secondaryName!, box, secondaryLabel!, primary: false);
-            ThemeControls.PlaceBottom(secondary.rectTransform, 0.28f, Theme.SpaceL, ButtonWidth);
+            secondary = UiKit.Button(secondaryName!, box, secondaryLabel!);
+            UiKit.BottomBox(secondary.sceneObject, 0.28f, Theme.SpaceL, ButtonWidth);
         }
         return (primary, secondary);
     }

@@ -14,11 +14,7 @@ public static class MainMenuSceneBuilder
         var cameraObj = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObj.AddComponent<Camera>();
 
-        var canvas = SceneObject.CreateUI("Canvas");
-        canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1366, 768);
-        scaler.matchHeight = true;
+        var canvas = UiKit.Canvas("Canvas");
         var root = canvas.transform;
 
         var title = UiKit.Label("Title Txt", root, "SkullStudy", 56, TextAnchor.MiddleCenter, FontStyle.Bold);

@@ -34,11 +34,7 @@ public static partial class QuizSceneBuilder
         var registry = GameSceneBuilder.BuildModelWorld(engine);
         var model = engine.Find("cranium_overview")!;
 
-        var canvas = SceneObject.CreateUI("Canvas");
-        canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = CanvasScaler.DefaultReference;
-        scaler.matchHeight = true;
+        var canvas = UiKit.Canvas("Canvas");
         var menu = canvas.AddComponent<InGameMenuManager>();
         var quiz = canvas.AddComponent<QuizManager>();
 

@@ -20,6 +20,12 @@ public static class UiKit
     public static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f, 1f);
     public static readonly Color DisabledTint = new(0.7f, 0.7f, 0.7f, 0.5f);
 
+    /// <summary>The dim layer behind a dialog.</summary>
+    public static readonly Color ScrimColor = Color.FromBytes(8, 10, 14, 150);
+
+    /// <summary>The outline of a text field at rest.</summary>
+    public static readonly Color FieldOutline = Color.FromBytes(96, 110, 126);
+
     // ---- Layout ----
 
     /// <summary>Anchors (fractions of the parent) and corner offsets (layout units).</summary>
@@ -49,11 +55,63 @@ public static class UiKit
     public static RectTransform Fill(SceneObject obj, float inset = 0f) =>
         Place(obj, Vector2.Zero, Vector2.One, new Vector2(inset, inset), new Vector2(-inset, -inset));
 
+    /// <summary>Fills the parent less a margin on each side.</summary>
+    public static RectTransform Inset(SceneObject obj, float horizontal, float vertical) =>
+        Place(obj, Vector2.Zero, Vector2.One, new Vector2(horizontal, vertical), new Vector2(-horizontal, -vertical));
+
+    /// <summary>A full-width row (less side margins) whose top edge is <paramref name="top"/> below the parent's top.</summary>
+    public static RectTransform Row(SceneObject obj, float top, float height, float sideMargin = Theme.SpaceL)
+    {
+        var r = PlaceBox(obj, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(-2 * sideMargin, height));
+        r.anchorMax = new Vector2(1, 1);
+        return r;
+    }
+
+    /// <summary>
+    /// A fixed-size box whose bottom edge sits <paramref name="bottom"/> above the parent's bottom, its centre at a
+    /// fraction <paramref name="xFraction"/> of the parent's width.
+    /// </summary>
+    public static RectTransform BottomBox(SceneObject obj, float xFraction, float bottom, float width, float height = Theme.ButtonHeight) =>
+        PlaceBox(obj, new Vector2(xFraction, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(width, height));
+
     /// <summary>A strip across the parent's top, <paramref name="height"/> tall, inset from the top by <paramref name="top"/>.</summary>
     public static RectTransform TopStrip(SceneObject obj, float top, float height, float left = 0f, float right = 0f) =>
         Place(obj, new Vector2(0, 1), new Vector2(1, 1), new Vector2(left, -top - height), new Vector2(-right, -top));
 
     // ---- Plain objects ----
+
+    /// <summary>A screen-covering canvas that scales with the screen height (1366 × 768 reference).</summary>
+    public static SceneObject Canvas(string name, int sortingOrder = 0)
+    {
+        var obj = SceneObject.CreateUI(name);
+        obj.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        obj.AddComponent<CanvasScaler>();
+        return obj;
+    }
+
+    /// <summary>The calm slate behind everything, as a full-size soft vertical gradient.</summary>
+    public static Image Backdrop(string name, Transform parent)
+    {
+        var image = Overlay(name, parent, Theme.BackgroundTop);
+        image.gradientBottomColor = Theme.BackgroundBottom;
+        return image;
+    }
+
+    /// <summary>A full-size dim layer that also keeps presses from reaching what lies under a dialog.</summary>
+    public static Image Scrim(string name, Transform parent)
+    {
+        var image = Panel(name, parent, ScrimColor, outline: false);
+        image.cornerRadius = 0;
+        return image;
+    }
+
+    /// <summary>A dialog's panel: <see cref="Panel"/> of a fixed size, centred in its parent.</summary>
+    public static Image Dialog(string name, Transform parent, float width, float height)
+    {
+        var image = Panel(name, parent);
+        PlaceBox(image.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        return image;
+    }
 
     /// <summary>An empty user-interface object that fills its parent (a holder for other controls).</summary>
     public static SceneObject Group(string name, Transform parent)
@@ -155,7 +213,7 @@ public static class UiKit
     public static Text? ButtonText(SceneObject button) => button.transform.Find("Text")?.sceneObject.GetComponent<Text>();
 
     /// <summary>A one-line text entry with its child "Text" and a dimmed child "Placeholder".</summary>
-    public static InputField InputField(string name, Transform parent, string placeholder = "")
+    public static InputField InputField(string name, Transform parent, string placeholder = "", bool password = false)
     {
         var obj = SceneObject.CreateUI(name, parent);
         obj.tag = MenuTag;
@@ -163,9 +221,10 @@ public static class UiKit
         var image = obj.AddComponent<Image>();
         image.color = Theme.Field;
         image.cornerRadius = Theme.CornerRadius * 0.8f;
-        image.outlineColor = Theme.PanelBorder;
+        image.outlineColor = FieldOutline;
         var field = obj.AddComponent<InputField>();
         Tint(field);
+        if (password) field.contentType = InputContentType.Password;
         var hint = Label("Placeholder", obj.transform, placeholder, Theme.TextBody, TextAnchor.MiddleLeft, FontStyle.Normal,
             Theme.TextSecondary);
         Place(hint.sceneObject, Vector2.Zero, Vector2.One, new Vector2(Theme.SpaceM / 1.5f, 0), new Vector2(-Theme.SpaceS, 0));

@@ -16,7 +16,7 @@ public sealed class AccountsLayoutTests : AccountsTestBase
     public void ControlsLieInsideTheirPanelWithoutOverlapping(string scene, string panelPath)
     {
         AppScenes.RegisterAll(host.Engine);
-        host.Engine.Scenes.Register(AppScenes.GameScene, _ => LogOutPanelBuilder.Build(ThemeControls.MakeCanvas("Canvas").transform));
+        host.Engine.Scenes.Register(AppScenes.GameScene, _ => LogOutPanelBuilder.Build(UiKit.Canvas("Canvas").transform));
         host.Load(scene);
         string[] parts = panelPath.Split('/', 2);
         var panel = host.Engine.Roots.Single(r => r.name == parts[0]).transform.Find(parts[1])!.sceneObject;

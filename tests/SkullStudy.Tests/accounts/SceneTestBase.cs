@@ -10,7 +10,7 @@ public abstract class SceneTestBase : ServiceTestBase
         AppScenes.RegisterAll(host.Engine);
         host.Engine.Scenes.Register(AppScenes.GameScene, _ =>
         {
-            var canvas = ThemeControls.MakeCanvas("Canvas");
+            var canvas = UiKit.Canvas("Canvas");
             LogOutPanelBuilder.Build(canvas.transform);
         });
         LogOutPanel.logOutScript = null;
