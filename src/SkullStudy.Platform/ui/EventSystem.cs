@@ -96,6 +96,14 @@ public sealed class EventSystem
     public List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
         var results = new List<RaycastResult>();
+        RaycastAll(screenPoint, results);
+        return results;
+    }
+
+    /// <summary>The same into a list the caller keeps (cleared first), so that a per-frame caller allocates nothing.</summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
         UITree.Collect(engine, items);
         for (int i = items.Count - 1; i >= 0; i--)
         {
@@ -103,7 +111,6 @@ public sealed class EventSystem
             if (Hits(it, screenPoint))
                 results.Add(new RaycastResult(it.graphic.sceneObject, it.graphic, it.depth, it.canvas.sortingOrder));
         }
-        return results;
     }
 
     /// <summary>True when the mouse (or the first touch, while there is one) is over any raycast target.</summary>

@@ -168,10 +168,13 @@ public sealed partial class ZoomAndRotationManager : Component
     /// <summary>
     /// The wheel over a scroll view scrolls that list; it must not zoom the model at the same time.
     /// </summary>
+    private readonly List<RaycastResult> wheelHits = new();
+
     private bool WheelScrollsAList(Input input)
     {
         var m = input.mousePosition;
-        var hits = EventSystem.For(Engine).RaycastAll(new Vector2(m.X, m.Y));
+        var hits = wheelHits;
+        EventSystem.For(Engine).RaycastAll(new Vector2(m.X, m.Y), hits);
         foreach (var hit in hits)
             if (hit.sceneObject.CompareTag(ScrollViewTag)) return true;
         return false;
