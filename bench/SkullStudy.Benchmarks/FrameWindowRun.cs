@@ -8,8 +8,8 @@ namespace SkullStudy.Benchmarks;
 
 /// <summary>
 /// The whole frame in the real window at 1366 x 768 (input, every component, the 3D and UI passes, the buffer swap):
-/// an empty scene first, then "Game Scene" with the full model, in the same window and run, frame rate uncapped so
-/// the cost shows. Prints a markdown table. Needs a display (bench/run provides Xvfb when there is none).
+/// an empty scene first, then "Game Scene" with the full model (at rest, turning on its own, exploded), in the same
+/// window and run, frame rate uncapped so the cost shows. Prints a markdown table. Needs a display (bench/run provides Xvfb when there is none).
 /// </summary>
 internal static class FrameWindowRun
 {
@@ -25,7 +25,14 @@ internal static class FrameWindowRun
         AppScenes.RegisterAll(engine);
         FrameEmptyScene.Register(engine);
 
-        var phases = new[] { FrameEmptyScene.Name, AppScenes.GameScene };
+        // Each phase loads its scene and, once loaded, sets up what the student is doing there.
+        var phases = new (string label, string scene, Action<Engine>? setUp)[]
+        {
+            (FrameEmptyScene.Name, FrameEmptyScene.Name, null),
+            (AppScenes.GameScene, AppScenes.GameScene, null),
+            (AppScenes.GameScene + ", turning", AppScenes.GameScene, e => e.FindComponent<ZoomAndRotationManager>()!.autoRotate = true),
+            (AppScenes.GameScene + ", exploded", AppScenes.GameScene, e => e.FindComponent<AnimationManager>()!.Explode()),
+        };
         var times = phases.Select(_ => new List<double>(Frames + 1)).ToArray();
         // The passes need the window's GL context, so they are made when the host asks for them.
         var passes = new List<FrameCountingPass>();
@@ -48,6 +55,7 @@ internal static class FrameWindowRun
                         triangles[phase] += r.TrianglesLastFrame;
                     }
             }
+            if (frame == 10) phases[phase].setUp?.Invoke(engine);
             if (frame == Warm)
             {
                 bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -60,7 +68,7 @@ internal static class FrameWindowRun
             passBytes[phase] = passes.Select(p => p.bytes).ToArray();
             foreach (var p in passes) p.counting = false;
             frame = 0;
-            if (++phase < phases.Length) engine.Scenes.LoadScene(phases[phase]);
+            if (++phase < phases.Length) engine.Scenes.LoadScene(phases[phase].scene);
             else engine.Quit();
         });
 
@@ -74,7 +82,7 @@ internal static class FrameWindowRun
             // Uncapped: no frame-rate limit and no vsync, so a frame takes what it costs.
             Raylib.SetTargetFPS(0);
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            engine.Scenes.LoadNow(phases[0]);
+            engine.Scenes.LoadNow(phases[0].scene);
         });
         if (code != 0 || times.Any(t => t.Count == 0))
         {
@@ -89,7 +97,7 @@ internal static class FrameWindowRun
         {
             double median = Median(times[i]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {phases[i]} | {median:0.00} ms | {Percentile(times[i], 0.95):0.00} ms | {1000 / median:0} | {median / baseline:0.00} | {allocated[i] / (double)Frames:0.0} | {drawCalls[i] / (double)times[i].Count:0} | {triangles[i] / (double)times[i].Count:0} |"));
+                $"| {phases[i].label} | {median:0.00} ms | {Percentile(times[i], 0.95):0.00} ms | {1000 / median:0} | {median / baseline:0.00} | {allocated[i] / (double)Frames:0.0} | {drawCalls[i] / (double)times[i].Count:0} | {triangles[i] / (double)times[i].Count:0} |"));
         }
         Console.WriteLine();
         Console.WriteLine("| Where \"Game Scene\" allocates in the window | Bytes per frame |");

@@ -91,7 +91,7 @@ internal sealed class Renderer3DBatches : IDisposable
     };
 
     private readonly Dictionary<Key, Batch> batches = new();
-    private readonly List<Key> evictScratch = new();
+    private readonly List<Key> evictScratch = new(64); // sized ahead: a scene change evicts the last scene's groups
     private readonly List<(EngineMesh mesh, Matrix4x4 placement)> mergeScratch = new();
     private Piece[] pieces = new Piece[256];
     private int pieceCount;

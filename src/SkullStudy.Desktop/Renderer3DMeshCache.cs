@@ -71,7 +71,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
     public Renderer3DMeshCache(bool lowDetail = false) => this.lowDetail = lowDetail;
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> evictScratch = new();
+    private readonly List<EngineMesh> evictScratch = new(512); // sized ahead: a scene change evicts the last scene's meshes
     private int frame;
 
     public int Count => entries.Count;
