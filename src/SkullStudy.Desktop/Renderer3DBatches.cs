@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkullStudy.Platform;
 using EngineMesh = SkullStudy.Platform.Mesh;
@@ -14,9 +15,9 @@ namespace SkullStudy.Desktop;
 /// keeps them. Every draw call costs a software rasterizer about as much as a few hundred triangles, and these pieces
 /// are mostly smaller than that.
 /// <para>
-/// A merged mesh is made only once its set of pieces (which meshes, their versions, where they sit under the root)
-/// has stayed the same for <see cref="StableFrames"/> frames; until then, and for a look only one piece has (a
-/// flashing selection), the pieces draw one by one. Nothing is allocated per frame in the steady state.
+/// A merged mesh is made only once its look and its set of pieces (which meshes, their versions, where they sit under
+/// the root) have stayed the same for <see cref="StableFrames"/> frames each; until then, and for a look only one
+/// piece has, the pieces draw one by one. Nothing is allocated per frame in the steady state.
 /// </para>
 /// </summary>
 internal sealed class Renderer3DBatches : IDisposable
@@ -57,9 +58,9 @@ internal sealed class Renderer3DBatches : IDisposable
         internal Signature[] signature = new Signature[16];
         internal int signatureCount, stable, lastFrame;
 
-        public void Release()
+        public void Release(Action<RlMesh> unload)
         {
-            if (built) Raylib.UnloadMesh(gpu);
+            if (built) unload(gpu);
             gpu = default;
             built = false;
         }
@@ -90,13 +91,23 @@ internal sealed class Renderer3DBatches : IDisposable
         return c != 0 ? c : a.order.CompareTo(b.order);
     };
 
+    private readonly Func<EngineMesh, RlMesh> upload;
+    private readonly Action<RlMesh> unload;
     private readonly Dictionary<Key, Batch> batches = new();
+    private readonly Dictionary<Key, (int first, int last)> pending = new();
     private readonly List<Key> evictScratch = new(64); // sized ahead: a scene change evicts the last scene's groups
     private readonly List<(EngineMesh mesh, Matrix4x4 placement)> mergeScratch = new();
     private Piece[] pieces = new Piece[256];
     private int pieceCount;
     private Item[] items = new Item[64];
     private int itemCount, frame;
+
+    /// <summary>The GPU steps can be swapped, so that the grouping can be checked without a window.</summary>
+    public Renderer3DBatches(Func<EngineMesh, RlMesh>? upload = null, Action<RlMesh>? unload = null)
+    {
+        this.upload = upload ?? Renderer3DMeshCache.Upload;
+        this.unload = unload ?? Raylib.UnloadMesh;
+    }
 
     /// <summary>Whether a renderer's first material and mesh make it a piece to merge.</summary>
     public static bool Takes(EngineMesh mesh) => mesh.triangleCount <= MaxTriangles;
@@ -144,6 +155,17 @@ internal sealed class Renderer3DBatches : IDisposable
         var key = new Key(first.root, first.colour, first.gloss);
         if (!batches.TryGetValue(key, out var batch))
         {
+            // A look that changes every frame (a group of pieces flashing together) would make a batch per frame:
+            // a look gets one only once it has lasted. Until then its pieces draw one by one.
+            ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(pending, key, out bool known);
+            if (!known || seen.last != frame - 1) seen.first = frame;
+            seen.last = frame;
+            if (frame - seen.first < StableFrames)
+            {
+                foreach (var p in group) PushPiece(p);
+                return;
+            }
+            pending.Remove(key);
             batch = new Batch { root = first.root, colour = first.colour, gloss = first.gloss };
             batches.Add(key, batch);
         }
@@ -154,7 +176,7 @@ internal sealed class Renderer3DBatches : IDisposable
         }
         else
         {
-            batch.Release();
+            batch.Release(unload);
             Remember(batch, group);
             batch.stable = 0;
         }
@@ -211,7 +233,7 @@ internal sealed class Renderer3DBatches : IDisposable
         var merged = Merge(mergeScratch);
         mergeScratch.Clear();
         if (merged.triangleCount == 0) return;
-        batch.gpu = Renderer3DMeshCache.Upload(merged);
+        batch.gpu = upload(merged);
         batch.indexed = Renderer3DMeshCache.IsIndexed(batch.gpu);
         batch.built = true;
     }
@@ -223,9 +245,13 @@ internal sealed class Renderer3DBatches : IDisposable
             if (frame - batch.lastFrame > EvictAfterFrames) evictScratch.Add(key);
         foreach (var key in evictScratch)
         {
-            batches[key].Release();
+            batches[key].Release(unload);
             batches.Remove(key);
         }
+        evictScratch.Clear();
+        foreach (var (key, seen) in pending)
+            if (frame - seen.last > EvictAfterFrames) evictScratch.Add(key);
+        foreach (var key in evictScratch) pending.Remove(key);
         evictScratch.Clear();
     }
 
@@ -297,7 +323,7 @@ internal sealed class Renderer3DBatches : IDisposable
 
     public void Dispose()
     {
-        foreach (var batch in batches.Values) batch.Release();
+        foreach (var batch in batches.Values) batch.Release(unload);
         batches.Clear();
     }
 }

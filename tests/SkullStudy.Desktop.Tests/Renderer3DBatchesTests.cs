@@ -69,4 +69,83 @@ public class Renderer3DBatchesTests
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    /// <summary>Two small pieces under one root, and batches whose GPU steps only count.</summary>
+    private sealed class Fixture
+    {
+        public readonly List<int> uploads = new();
+        public int unloads;
+        public readonly Renderer3DBatches batches;
+        public readonly MeshRenderer a, b;
+        private readonly Renderer3DMeshCache.Entry entry = new();
+
+        public Fixture()
+        {
+            batches = new Renderer3DBatches(m => { uploads.Add(m.triangleCount); return default; }, _ => unloads++);
+            var root = new SceneObject("root").transform;
+            a = Piece("a", root, 0f);
+            b = Piece("b", root, 1f);
+        }
+
+        private static MeshRenderer Piece(string name, Transform root, float x)
+        {
+            var obj = new SceneObject(name, root);
+            obj.transform.localPosition = new Vector3(x, 0, 0);
+            var r = obj.AddComponent<MeshRenderer>();
+            r.mesh = Triangle();
+            return r;
+        }
+
+        /// <summary>One frame: both pieces with their colours; how many items were single pieces and how many merged.</summary>
+        public (int pieces, int merged) Frame(Vector4 colourA, Vector4 colourB)
+        {
+            batches.Begin();
+            batches.Add(a, entry, colourA, 0.3f, 0);
+            batches.Add(b, entry, colourB, 0.3f, 1);
+            int pieces = 0, merged = 0;
+            foreach (var item in batches.Resolve())
+                if (item.batch != null) merged++;
+                else pieces++;
+            return (pieces, merged);
+        }
+    }
+
+    private static readonly Vector4 Bone = new(0.9f, 0.85f, 0.75f, 1f);
+
+    [Fact]
+    public void PiecesOfOneLookMergeOnceSteadyAndSplitWhenOneMoves()
+    {
+        var f = new Fixture();
+        Assert.Equal((2, 0), f.Frame(Bone, Bone)); // new: one by one
+        for (int i = 0; i < 3 * Renderer3DBatches.StableFrames; i++) f.Frame(Bone, Bone);
+        Assert.Equal((0, 1), f.Frame(Bone, Bone));
+        Assert.Equal([2], f.uploads); // both triangles, merged once
+
+        f.b.transform.localPosition = new Vector3(2, 0, 0);
+        Assert.Equal((2, 0), f.Frame(Bone, Bone)); // the old merge is stale: dropped, pieces drawn as they are now
+        Assert.Equal(1, f.unloads);
+        for (int i = 0; i < 3 * Renderer3DBatches.StableFrames; i++) f.Frame(Bone, Bone);
+        Assert.Equal((0, 1), f.Frame(Bone, Bone));
+        Assert.Equal(2, f.uploads.Count);
+    }
+
+    [Fact]
+    public void ALookThatChangesEveryFrameNeverMerges()
+    {
+        var f = new Fixture();
+        for (int i = 0; i < 4 * Renderer3DBatches.StableFrames; i++)
+        {
+            var flash = new Vector4(1f, i / 100f, 0f, 1f); // both pieces flash together
+            Assert.Equal((2, 0), f.Frame(flash, flash));
+        }
+        Assert.Empty(f.uploads);
+    }
+
+    [Fact]
+    public void PiecesOfDifferentLooksStaySingle()
+    {
+        var f = new Fixture();
+        for (int i = 0; i < 4 * Renderer3DBatches.StableFrames; i++) Assert.Equal((2, 0), f.Frame(Bone, new Vector4(1, 0, 0, 1)));
+        Assert.Empty(f.uploads);
+    }
 }
