@@ -263,7 +263,9 @@ public static class GameScenePanels
     private static void SkullAnimations(Transform root, InGameMenuManager menu)
     {
         var panel = UiKit.Panel("Skull Animations", root, Theme.PanelRaised.WithAlpha(0.98f));
-        UiKit.PlaceBox(panel.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(900, 580));
+        // Left of the right column: the selected piece's name and its buttons stay readable beside it.
+        UiKit.Place(panel.sceneObject, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(Margin, -310),
+            new Vector2(-(2 * Margin + ColumnWidth), 270));
         var title = UiKit.Label("Animations Title", panel.transform, "Animations", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.TopStrip(title.sceneObject, Theme.SpaceM, 40, Theme.SpaceL, 120);
         var close = UiKit.Button("Close Btn", panel.transform, "Close", menu.ToggleSkullAnimations, UiButtonKind.Primary);
@@ -276,6 +278,6 @@ public static class GameScenePanels
         var videos = panel.sceneObject.AddComponent<VideoManager>();
         videos.animBtnsHolder = buttons;
         videos.animationHolder = holder;
-        SkullAnimationsBuilder.Build(videos);
+        SkullAnimationsBuilder.Build(videos, keepInPanel: true);
     }
 }

@@ -62,9 +62,11 @@ public static class SkullAnimationsBuilder
     /// Makes the animations and their buttons on the panel that carries the <see cref="VideoManager"/>, fills the
     /// manager's slots and shows animation 1 with its button marked. The holders are the manager's own when set,
     /// else the panel's children "Animation Holder" and "Anim Btns Holder", which are then made if missing.
-    /// The panel's fill is made see-through, since the animations are drawn in the model view behind it.
+    /// The panel's fill is made see-through, since the animations are drawn in the model view behind it. With
+    /// <paramref name="keepInPanel"/> each model follows the middle of the panel (<see cref="AnimationStage"/>);
+    /// without it, it stands where the skull stands.
     /// </summary>
-    public static void Build(VideoManager video)
+    public static void Build(VideoManager video, bool keepInPanel = false)
     {
         var panel = video.sceneObject;
         video.animationHolder ??= panel.transform.Find("Animation Holder")?.sceneObject
@@ -105,6 +107,11 @@ public static class SkullAnimationsBuilder
             // Smaller than the skull and a little low, to stand clear of the title and the note above it.
             var model = new SceneObject("model", root.transform);
             model.transform.position = centre + new Vector3(0, -0.28f, 0);
+            if (keepInPanel && skull != null)
+            {
+                var stage = model.AddComponent<AnimationStage>();
+                (stage.area, stage.anchor, stage.topMargin) = (root.rectTransform, skull.transform, 84f);
+            }
             // Turned so that the default camera sees the side that shows the motion best (lateral for the hinges).
             model.transform.rotation = Euler.ToQuaternion(0, Facing[k], 0);
             model.transform.localScale = new Vector3(0.72f, 0.72f, 0.72f);

@@ -1,0 +1,37 @@
+using System.Numerics;
+using SkullStudy.Platform;
+
+namespace SkullStudy;
+
+/// <summary>
+/// Keeps an animation's model in the middle of its part of the animations panel, whatever the panel's place on
+/// the screen and wherever the camera stands: each frame the model goes onto the camera ray through the middle of
+/// <see cref="area"/> (less the <see cref="topMargin"/> its title and note take), as far from the camera as
+/// <see cref="anchor"/> (the skull), so it shows at the skull's size.
+/// </summary>
+public sealed class AnimationStage : Component
+{
+    public RectTransform? area;
+    public Transform? anchor;
+
+    /// <summary>Layout units at the top of the area that the model keeps clear of.</summary>
+    public float topMargin;
+
+    protected override void Update() => Place();
+
+    public void Place()
+    {
+        var camera = Camera.Main(Engine);
+        if (area == null || anchor == null || camera == null) return;
+        var screen = UILayout.GetScreenRect(area);
+        float margin = topMargin * UILayout.GetPixelScale(area);
+        var middle = new Vector2(screen.x + screen.width * 0.5f, screen.y + (screen.height - margin) * 0.5f);
+        var eye = camera.transform;
+        var forward = eye.forward;
+        float depth = Vector3.Dot(anchor.position - eye.position, forward);
+        var ray = camera.ScreenPointToRay(middle);
+        float along = Vector3.Dot(ray.direction, forward);
+        if (depth <= 0f || along <= 1e-4f) return;
+        transform.position = ray.origin + ray.direction * (depth / along);
+    }
+}
