@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace SkullStudy.Platform;
 
 /// <summary>
@@ -19,17 +21,29 @@ public sealed class UIEvent
 
     public void Invoke()
     {
-        if (listeners.Count == 0) return;
-        foreach (var listener in listeners.ToArray())
+        int count = listeners.Count;
+        if (count == 0) return;
+        // A snapshot, so that listeners may change the list; rented, so that a slider dragged every frame allocates nothing.
+        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        listeners.CopyTo(snapshot);
+        try
         {
-            try
+            for (int i = 0; i < count; i++)
             {
-                listener();
+                var listener = snapshot[i];
+                try
+                {
+                    listener();
+                }
+                catch (Exception ex)
+                {
+                    Debug.Log($"UIEvent : Invoke : {ex.GetType().Name}: {ex.Message}");
+                }
             }
-            catch (Exception ex)
-            {
-                Debug.Log($"UIEvent : Invoke : {ex.GetType().Name}: {ex.Message}");
-            }
+        }
+        finally
+        {
+            ArrayPool<Action>.Shared.Return(snapshot, clearArray: true);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace SkullStudy.Platform;
 
 /// <summary>A control's event with one argument (the new value); same rules as <see cref="UIEvent"/>.</summary>
@@ -15,17 +17,29 @@ public sealed class UIEvent<T>
 
     public void Invoke(T value)
     {
-        if (listeners.Count == 0) return;
-        foreach (var listener in listeners.ToArray())
+        int count = listeners.Count;
+        if (count == 0) return;
+        // A snapshot, so that listeners may change the list; rented, so that a slider dragged every frame allocates nothing.
+        var snapshot = ArrayPool<Action<T>>.Shared.Rent(count);
+        listeners.CopyTo(snapshot);
+        try
         {
-            try
+            for (int i = 0; i < count; i++)
             {
-                listener(value);
+                var listener = snapshot[i];
+                try
+                {
+                    listener(value);
+                }
+                catch (Exception ex)
+                {
+                    Debug.Log($"UIEvent : Invoke : {ex.GetType().Name}: {ex.Message}");
+                }
             }
-            catch (Exception ex)
-            {
-                Debug.Log($"UIEvent : Invoke : {ex.GetType().Name}: {ex.Message}");
-            }
+        }
+        finally
+        {
+            ArrayPool<Action<T>>.Shared.Return(snapshot, clearArray: true);
         }
     }
 }
