@@ -15,9 +15,6 @@ public static class GameScenePanels
     public const float ColumnWidth = 360f;
     public const float ToolbarHeight = 56f;
 
-    /// <summary>Horizontal centre of the free middle of the screen, between the skull menu and the right column.</summary>
-    public const float MiddleOffset = 58f;
-
     public static readonly string[] ToolbarButtons =
         { "Help Btn", "Explode Btn", "Search Btn", "Video Btn", "Save Btn", "Reset Btn", "Quiz Btn", "Draw Btn", "Log Out Btn" };
 
@@ -55,11 +52,11 @@ public static class GameScenePanels
     {
         var root = canvas.transform;
 
-        Title(root);
+        var subtitle = Title(root);
         BlurObjects(root);
         SkullMenuBuilder.Build(root);
         ShadeSkullMenu(root);
-        Toolbar(root, menu);
+        Toolbar(root, menu, subtitle);
         BackButton(root, menu);
         InfoBox(root);
         ContextMenus(root, menu);
@@ -71,13 +68,18 @@ public static class GameScenePanels
         SkullAnimations(root, menu);
     }
 
-    private static void Title(Transform root)
+    // Where the title and the subtitle end (layout units from the left), for the toolbar to keep clear of.
+    private const float TitleEnd = Margin + 170f, SubtitleEnd = Margin + 170f + 190f;
+
+    /// <summary>The app's title and its subtitle; returns the subtitle, which gives way to the toolbar on narrow screens.</summary>
+    private static SceneObject Title(Transform root)
     {
         var title = UiKit.Label("App Title", root, "SkullStudy", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.PlaceBox(title.sceneObject, new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 4, -Margin), new Vector2(300, ToolbarHeight));
         var sub = UiKit.Label("App Subtitle", root, "Anatomy of the human skull", Theme.TextSmall, TextAnchor.MiddleLeft,
             FontStyle.Normal, Theme.TextSecondary);
         UiKit.PlaceBox(sub.sceneObject, new Vector2(0, 1), new Vector2(0, 1), new Vector2(Margin + 170, -Margin - 4), new Vector2(260, ToolbarHeight));
+        return sub.sceneObject;
     }
 
     /// <summary>Objects the menu blur flips: soft veils over the side columns, shown only while the blur is on.</summary>
@@ -102,12 +104,16 @@ public static class GameScenePanels
         UiKit.Place(shade.sceneObject, Vector2.Zero, new Vector2(SkullMenuBuilder.MenuRight, SkullMenuBuilder.MenuTop), Vector2.Zero, Vector2.Zero);
     }
 
-    private static void Toolbar(Transform root, InGameMenuManager menu)
+    private static void Toolbar(Transform root, InGameMenuManager menu, SceneObject subtitle)
     {
         const float buttonWidth = 86f, gap = Theme.SpaceS;
-        float width = ToolbarButtons.Length * buttonWidth + (ToolbarButtons.Length - 1) * gap + 2 * gap;
+        int n = ToolbarButtons.Length;
+        float width = n * buttonWidth + (n - 1) * gap + 2 * gap;
         var bar = UiKit.Panel("Main Menu", root);
         UiKit.PlaceBox(bar.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Margin, -Margin), new Vector2(width, ToolbarHeight));
+        var fit = root.sceneObject.AddComponent<ToolbarFit>();
+        (fit.bar, fit.subtitle, fit.fullWidth, fit.minWidth) = (bar.rectTransform, subtitle, width, n * 62f);
+        (fit.titleEnd, fit.subtitleEnd, fit.margin) = (TitleEnd, SubtitleEnd, Margin);
 
         Action[] actions =
         {
@@ -121,11 +127,12 @@ public static class GameScenePanels
             menu.ToggleDrawingBoard,
             menu.RequestLogOut,
         };
-        for (int i = 0; i < ToolbarButtons.Length; i++)
+        for (int i = 0; i < n; i++)
         {
             var button = UiKit.Button(ToolbarButtons[i], bar.transform, ToolbarLabels[i], actions[i], UiButtonKind.Normal, Theme.TextSmall);
-            UiKit.PlaceBox(button.sceneObject, new Vector2(0, 0.5f), new Vector2(0, 0.5f),
-                new Vector2(gap + i * (buttonWidth + gap), 0), new Vector2(buttonWidth, Theme.ButtonHeight));
+            // Equal shares of the bar with equal gaps, whatever width the bar is given.
+            UiKit.Place(button.sceneObject, new Vector2(i / (float)n, 0.5f), new Vector2((i + 1) / (float)n, 0.5f),
+                new Vector2(gap * (1 - i / (float)n), -Theme.ButtonHeight / 2f), new Vector2(-gap * (i + 1) / n, Theme.ButtonHeight / 2f));
         }
     }
 
@@ -203,9 +210,7 @@ public static class GameScenePanels
     private static void StatusBar(Transform root)
     {
         var bar = UiKit.Panel("Status Bar", root, Theme.PanelRaised);
-        UiKit.PlaceBox(bar.sceneObject, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(MiddleOffset, Margin + 36), new Vector2(470, 40));
-        bar.rectTransform.pivot = new Vector2(0.5f, 0);
-        bar.rectTransform.anchoredPosition = new Vector2(MiddleOffset, Margin + 36);
+        BetweenTheColumns(bar.sceneObject, Margin + 36, 40);
         bar.raycastTarget = false;
         var text = UiKit.FittedLabel("Status Txt", bar.transform, "", Theme.TextBody, TextAnchor.MiddleCenter);
         UiKit.Fill(text.sceneObject, Theme.SpaceS);
@@ -214,9 +219,20 @@ public static class GameScenePanels
 
     private static void Hint(Transform root)
     {
-        var hint = UiKit.Label("Hint Txt", root, "Drag to turn  ·  Right-click or tap to select  ·  Wheel or pinch to zoom",
+        var hint = UiKit.FittedLabel("Hint Txt", root, "Drag to turn  ·  Right-click or tap to select  ·  Wheel or pinch to zoom",
             Theme.TextSmall, TextAnchor.MiddleCenter, FontStyle.Normal, Theme.TextSecondary);
-        UiKit.PlaceBox(hint.sceneObject, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(MiddleOffset, Margin + 12), new Vector2(470, 24));
+        // Tall enough for two lines, for narrow screens; one line sits where it always did.
+        BetweenTheColumns(hint.sceneObject, Margin + 4, 40);
+    }
+
+    /// <summary>
+    /// A strip at the bottom spanning the gap between the skull menu and the right column: on narrow screens it
+    /// narrows with the gap rather than running under the zoom bar.
+    /// </summary>
+    private static void BetweenTheColumns(SceneObject obj, float bottom, float height)
+    {
+        UiKit.Place(obj, Vector2.Zero, new Vector2(1, 0), new Vector2(SkullMenuBuilder.LeftMargin + SkullMenuBuilder.MenuWidth + Margin, bottom),
+            new Vector2(-(ColumnWidth + 2 * Margin), bottom + height));
     }
 
     private static void HelpBox(Transform root, InGameMenuManager menu)

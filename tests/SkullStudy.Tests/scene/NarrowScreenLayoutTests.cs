@@ -1,0 +1,47 @@
+using SkullStudy.Platform;
+using SkullStudy.Tests.Catalogue;
+
+namespace SkullStudy.Tests.Scene;
+
+/// <summary>The model screen on 16:9, 16:10 and 4:3 screens: the title, the toolbar and the bottom hint keep clear of each other.</summary>
+public class NarrowScreenLayoutTests
+{
+    [Theory]
+    [InlineData(1366, 768, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 800, false)]
+    [InlineData(1024, 768, false)]
+    public void NothingRunsUnderTheToolbarOrTheZoomBar(int width, int height, bool subtitleShown)
+    {
+        RegistryStatics.Reset();
+        QuizManager.quizInProgress = false;
+        var host = new HeadlessHost(width, height);
+        AppScenes.RegisterAll(host.Engine);
+        host.Load(AppScenes.GameScene);
+        host.Step(2);
+        var canvas = host.Engine.Find("Canvas")!;
+        SceneObject Ui(string name) => InGameMenuManager.FindBelow(canvas, name)!;
+        Rect ScreenRect(string name) => UILayout.GetScreenRect(Ui(name).rectTransform);
+
+        var toolbar = ScreenRect("Main Menu");
+        var title = Ui("App Title").GetComponent<Text>()!;
+        float titleEnd = ScreenRect("App Title").x + title.preferredWidth * UILayout.GetPixelScale(title.rectTransform);
+        Assert.True(toolbar.xMin > titleEnd, $"toolbar starts at {toolbar.xMin}, the title ends at {titleEnd}");
+        Assert.True(toolbar.xMax <= width, "the toolbar stays on the screen");
+
+        var subtitle = Ui("App Subtitle");
+        Assert.Equal(subtitleShown, subtitle.activeSelf);
+        if (subtitle.activeSelf)
+        {
+            var text = subtitle.GetComponent<Text>()!;
+            float end = ScreenRect("App Subtitle").x + text.preferredWidth * UILayout.GetPixelScale(text.rectTransform);
+            Assert.True(toolbar.xMin > end, $"toolbar starts at {toolbar.xMin}, the subtitle ends at {end}");
+        }
+
+        var hint = ScreenRect("Hint Txt");
+        Assert.True(hint.xMax <= ScreenRect("Zoom Bar").xMin, "the hint ends before the zoom bar");
+        float menuEnd = (SkullMenuBuilder.LeftMargin + SkullMenuBuilder.MenuWidth) * UILayout.GetPixelScale(canvas.rectTransform);
+        Assert.True(hint.xMin >= menuEnd, $"the hint starts at {hint.xMin}, right of the menu's edge at {menuEnd}");
+        Assert.All(new[] { "Help Btn", "Log Out Btn" }, b => Assert.True(ScreenRect(b).width >= 60, $"{b} keeps a usable width"));
+    }
+}
