@@ -21,6 +21,9 @@ internal static class BonePolygoniser
     {
         /// <summary>The cranial bone whose vertices settle onto its suture lines, or -1.</summary>
         public int Sutures { get; init; } = -1;
+
+        /// <summary>For a lower half under the transverse cut: the cut's height, whose rims settle too; NaN otherwise.</summary>
+        public float Cut { get; init; } = float.NaN;
     }
 
     public static float Resolution(string bone, string part) => bone switch
@@ -169,26 +172,46 @@ internal static class BonePolygoniser
     /// suture's line on the skull's surface (where the surface meets the region boundary) and takes the surface's
     /// normal, so neighbouring bones' edges meet flush on one line instead of leaving a groove or crack between them.
     /// </summary>
-    public static bool ToSutureEdge(int bone, float h, ref Vector3 v, out Vector3 normal)
+    public static bool ToSutureEdge(int bone, float h, ref Vector3 v, out Vector3 normal) =>
+        ToCrease([CraniumShape.Field, q => CraniumRegions.BoneField(bone, q)], -1, h, ref v, out normal);
+
+    /// <summary>
+    /// As <see cref="ToSutureEdge"/> for a bone's lower half under the transverse cut at height <paramref name="cut"/>:
+    /// the rims where the cut meets the skull's surfaces settle too, taking the cut face's normal.
+    /// </summary>
+    public static bool ToCutEdge(int bone, float cut, float h, ref Vector3 v, out Vector3 normal) =>
+        ToCrease([CraniumShape.Field, q => q.Y - cut, q => CraniumRegions.BoneField(bone, q)], 1, h, ref v, out normal);
+
+    /// <summary>
+    /// Moves a vertex near the skull's surface (the first of <paramref name="faces"/>, zero sets) where one or two
+    /// other faces meet it onto their crease, with the normal of face <paramref name="prefer"/> if it lies on that
+    /// face and otherwise the skull's; false (and the vertex left be) elsewhere.
+    /// </summary>
+    public static bool ToCrease(Func<Vector3, float>[] faces, int prefer, float h, ref Vector3 v, out Vector3 normal)
     {
         normal = default;
         float near = h * SnapReach;
-        float f = CraniumShape.Field(v);
-        if (f < -near || f > near) return false;
-        float r = CraniumRegions.BoneField(bone, v);
-        if (r < -near || r > near) return false;
+        Span<int> on = stackalloc int[3];
+        int count = 0;
+        for (int i = 0; i < faces.Length && count < 3; i++)
+        {
+            float d = faces[i](v);
+            if (d < -near || d > near) { if (i == 0) return false; continue; }
+            on[count++] = i;
+        }
+        if (count < 2) return false;
         Vector3 p = v;
         float e = h * 0.1f;
-        for (int i = 0; i < 3; i++)
-        {
-            p = Step(CraniumShape.Field, p, e);
-            p = Step(q => CraniumRegions.BoneField(bone, q), p, e);
-        }
+        for (int it = 0; it < 3; it++)
+            for (int k = 0; k < count; k++) p = Step(faces[on[k]], p, e);
         float tol = h * 0.05f;
-        if (Vector3.DistanceSquared(p, v) > near * near * 2.25f || MathF.Abs(CraniumShape.Field(p)) > tol || MathF.Abs(CraniumRegions.BoneField(bone, p)) > tol)
-            return false;
+        if (Vector3.DistanceSquared(p, v) > near * near * 2.25f) return false;
+        for (int k = 0; k < count; k++)
+            if (MathF.Abs(faces[on[k]](p)) > tol) return false;
         v = p;
-        normal = Sdf.Normal(CraniumShape.Field, p, e);
+        int n = 0;
+        for (int k = 0; k < count; k++) if (on[k] == prefer) n = prefer;
+        normal = Sdf.Normal(faces[n], p, e);
         return true;
     }
 
@@ -269,7 +292,9 @@ internal static class BonePolygoniser
             while (queue.TryDequeue(out int i))
             {
                 var j = jobs[i];
-                SurfaceNets.Settle? settle = j.Sutures < 0 ? null : (ref Vector3 v, out Vector3 n) => ToSutureEdge(j.Sutures, j.h, ref v, out n);
+                SurfaceNets.Settle? settle = j.Sutures < 0 ? null
+                    : float.IsNaN(j.Cut) ? (ref Vector3 v, out Vector3 n) => ToSutureEdge(j.Sutures, j.h, ref v, out n)
+                    : (ref Vector3 v, out Vector3 n) => ToCutEdge(j.Sutures, j.Cut, j.h, ref v, out n);
                 result[i] = SurfaceNets.Build(j.field, j.min, j.max, j.h, settle: settle);
             }
         });
