@@ -126,6 +126,56 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
         }
     }
 
+    [Theory]
+    [InlineData(-0.3f, 0.66f)]
+    [InlineData(-0.45f, 0.662f)]
+    [InlineData(-0.49f, 0.659f)]
+    [InlineData(-0.51f, 0.655f)]
+    [InlineData(-0.56f, 0.635f)]
+    public void FromBelowTheZygomaticArchIsOneBarOfTemporalAndZygoma(float z, float x)
+    {
+        // A ray straight up under the arch's course, on either side, first meets the arch itself: no gap where the
+        // zygoma's temporal process meets the temporal's zygomatic process, and no other bone's islet in it.
+        foreach (float side in new[] { 1f, -1f })
+        {
+            var origin = new Vector3(x * side, -1.5f, z);
+            float best = float.MaxValue;
+            string? bone = null;
+            foreach (var piece in SkullModelFactory.Data.Pieces)
+            {
+                if (!piece.Path.StartsWith("individual_bones/", StringComparison.Ordinal) || piece.Bone == "mandible") continue;
+                float t = FirstHitUp(piece.Mesh, origin);
+                if (t < best) (best, bone) = (t, piece.Bone);
+            }
+            string s = side > 0 ? "l" : "r";
+            Assert.True(bone == "temporal_" + s || bone == "zygoma_" + s, $"at z {z}, side {s}: {bone ?? "nothing"}");
+            Assert.InRange(origin.Y + best, -0.3f, -0.17f);
+        }
+    }
+
+    // Distance along +y from the origin to the nearest triangle of the mesh (Moller-Trumbore), or MaxValue.
+    private static float FirstHitUp(ModelMesh m, Vector3 o)
+    {
+        float best = float.MaxValue;
+        var dir = Vector3.UnitY;
+        for (int i = 0; i < m.Indices.Length; i += 3)
+        {
+            Vector3 a = m.Positions[m.Indices[i]], b = m.Positions[m.Indices[i + 1]], c = m.Positions[m.Indices[i + 2]];
+            Vector3 e1 = b - a, e2 = c - a, pv = Vector3.Cross(dir, e2);
+            float det = Vector3.Dot(e1, pv);
+            if (MathF.Abs(det) < 1e-12f) continue;
+            Vector3 tv = o - a;
+            float u = Vector3.Dot(tv, pv) / det;
+            if (u < 0f || u > 1f) continue;
+            Vector3 qv = Vector3.Cross(tv, e1);
+            float v = Vector3.Dot(dir, qv) / det;
+            if (v < 0f || u + v > 1f) continue;
+            float t = Vector3.Dot(e2, qv) / det;
+            if (t > 0f && t < best) best = t;
+        }
+        return best;
+    }
+
     [Fact]
     public void TheWholeModelStaysWithinItsTriangleBudget()
     {

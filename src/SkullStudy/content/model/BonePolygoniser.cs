@@ -10,13 +10,21 @@ namespace SkullStudy;
 internal static class BonePolygoniser
 {
     public const float SutureGap = 0.003f;
+
     private const float PartOverlap = -0.012f;
     private const float Scan = 0.025f;
 
     /// <summary>The part name of a job that polygonises a whole bone, to be cut into its parts.</summary>
     public const string WholeBone = "*";
 
-    public sealed record Job(string bone, string part, Func<Vector3, float> field, Vector3 min, Vector3 max, float h);
+    public sealed record Job(string bone, string part, Func<Vector3, float> field, Vector3 min, Vector3 max, float h)
+    {
+        /// <summary>The cranial bone whose vertices settle onto its suture lines, or -1.</summary>
+        public int Sutures { get; init; } = -1;
+
+        /// <summary>For a lower half under the transverse cut: the cut's height, whose rims settle too; NaN otherwise.</summary>
+        public float Cut { get; init; } = float.NaN;
+    }
 
     public static float Resolution(string bone, string part) => bone switch
     {
@@ -84,7 +92,7 @@ internal static class BonePolygoniser
                     bmax = Vector3.Max(bmax, hi[b, part]);
                 }
                 int whole = b;
-                jobs.Add(new Job(bone.key, WholeBone, p => BoneField(whole, p), bmin - pad, bmax + pad, Resolution(bone.key, WholeBone)));
+                jobs.Add(new Job(bone.key, WholeBone, p => BoneField(whole, p), bmin - pad, bmax + pad, Resolution(bone.key, WholeBone)) { Sutures = whole });
                 continue;
             }
             for (int part = 0; part <= bone.parts.Length; part++)
@@ -93,7 +101,7 @@ internal static class BonePolygoniser
                 string name = part < bone.parts.Length ? bone.parts[part].name : CraniumRegions.MainPart(bone.key);
                 int bi = b, pi = part;
                 Func<Vector3, float> f = p => PieceField(bi, pi, p);
-                jobs.Add(new Job(bone.key, name, f, lo[b, part] - pad, hi[b, part] + pad, Resolution(bone.key, name)));
+                jobs.Add(new Job(bone.key, name, f, lo[b, part] - pad, hi[b, part] + pad, Resolution(bone.key, name)) { Sutures = bi });
             }
         }
         return jobs;
@@ -157,6 +165,65 @@ internal static class BonePolygoniser
         float d = CraniumShape.Field(p);
         // Far outside the skull the bone's region cannot matter.
         return d > 0.05f ? d : MathF.Max(d, CraniumRegions.BoneField(bone, p) + SutureGap);
+    }
+
+    /// <summary>
+    /// Settles a vertex of a bone polygonised at spacing h: one that the grid rounded off at a suture moves onto the
+    /// suture's line on the skull's surface (where the surface meets the region boundary) and takes the surface's
+    /// normal, so neighbouring bones' edges meet flush on one line instead of leaving a groove or crack between them.
+    /// </summary>
+    public static bool ToSutureEdge(int bone, float h, ref Vector3 v, out Vector3 normal) =>
+        ToCrease([CraniumShape.Field, q => CraniumRegions.BoneField(bone, q)], -1, h, ref v, out normal);
+
+    /// <summary>
+    /// As <see cref="ToSutureEdge"/> for a bone's lower half under the transverse cut at height <paramref name="cut"/>:
+    /// the rims where the cut meets the skull's surfaces settle too, taking the cut face's normal.
+    /// </summary>
+    public static bool ToCutEdge(int bone, float cut, float h, ref Vector3 v, out Vector3 normal) =>
+        ToCrease([CraniumShape.Field, q => q.Y - cut, q => CraniumRegions.BoneField(bone, q)], 1, h, ref v, out normal);
+
+    /// <summary>
+    /// Moves a vertex near the skull's surface (the first of <paramref name="faces"/>, zero sets) where one or two
+    /// other faces meet it onto their crease, with the normal of face <paramref name="prefer"/> if it lies on that
+    /// face and otherwise the skull's; false (and the vertex left be) elsewhere.
+    /// </summary>
+    public static bool ToCrease(Func<Vector3, float>[] faces, int prefer, float h, ref Vector3 v, out Vector3 normal)
+    {
+        normal = default;
+        float near = h * SnapReach;
+        Span<int> on = stackalloc int[3];
+        int count = 0;
+        for (int i = 0; i < faces.Length && count < 3; i++)
+        {
+            float d = faces[i](v);
+            if (d < -near || d > near) { if (i == 0) return false; continue; }
+            on[count++] = i;
+        }
+        if (count < 2) return false;
+        Vector3 p = v;
+        float e = h * 0.1f;
+        for (int it = 0; it < 3; it++)
+            for (int k = 0; k < count; k++) p = Step(faces[on[k]], p, e);
+        float tol = h * 0.05f;
+        if (Vector3.DistanceSquared(p, v) > near * near * 2.25f) return false;
+        for (int k = 0; k < count; k++)
+            if (MathF.Abs(faces[on[k]](p)) > tol) return false;
+        v = p;
+        int n = 0;
+        for (int k = 0; k < count; k++) if (on[k] == prefer) n = prefer;
+        normal = Sdf.Normal(faces[n], p, e);
+        return true;
+    }
+
+    private const float SnapReach = 1f;
+
+    // One Newton step onto the zero set of f, by forward differences.
+    private static Vector3 Step(Func<Vector3, float> f, Vector3 p, float e)
+    {
+        float d = f(p);
+        var g = new Vector3(f(p + new Vector3(e, 0, 0)) - d, f(p + new Vector3(0, e, 0)) - d, f(p + new Vector3(0, 0, e)) - d) / e;
+        float l2 = g.LengthSquared();
+        return l2 > 1e-6f ? p - g * (d / l2) : p;
     }
 
     private static int Label(Vector3 p) => CraniumRegions.Label(p);
@@ -223,7 +290,13 @@ internal static class BonePolygoniser
         Parallel.For(0, Environment.ProcessorCount, _ =>
         {
             while (queue.TryDequeue(out int i))
-                result[i] = SurfaceNets.Build(jobs[i].field, jobs[i].min, jobs[i].max, jobs[i].h);
+            {
+                var j = jobs[i];
+                SurfaceNets.Settle? settle = j.Sutures < 0 ? null
+                    : float.IsNaN(j.Cut) ? (ref Vector3 v, out Vector3 n) => ToSutureEdge(j.Sutures, j.h, ref v, out n)
+                    : (ref Vector3 v, out Vector3 n) => ToCutEdge(j.Sutures, j.Cut, j.h, ref v, out n);
+                result[i] = SurfaceNets.Build(j.field, j.min, j.max, j.h, settle: settle);
+            }
         });
         return result;
     }

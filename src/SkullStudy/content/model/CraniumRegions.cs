@@ -65,7 +65,9 @@ internal static class CraniumRegions
     private static float Maxilla(Vector3 q)
     {
         float top = Lerp(0.125f, -0.05f, Smoothstep(0.13f, 0.17f, q.X));
-        return Max(q.Z + 0.43f, q.Y - top, -0.75f - q.Y);
+        // The maxilla ends at the zygoma: what lies behind the zygoma farther out (the lateral orbital wall, the
+        // arch) belongs to the sphenoid and the temporal, or the arch would break into a maxillary islet.
+        return Max(q.Z + 0.43f, q.Y - top, -0.75f - q.Y, q.X - 0.45f);
     }
 
     private static float Sphenoid(Vector3 q)
@@ -74,7 +76,9 @@ internal static class CraniumRegions
         float wingTop = Lerp(0.05f, 0.22f, Smoothstep(0.35f, 0.45f, q.X));
         // The greater wing's temporal surface: a tongue between the zygoma and the squama, rounded up to pterion.
         float back = SphenoSquamous(q.X);
-        float wing = MathF.Max(Box2(q.Z - (back - 0.5f) * 0.5f, q.Y - (wingTop - 0.3f) * 0.5f, (back + 0.5f) * 0.5f, (wingTop + 0.3f) * 0.5f, 0.06f), 0.15f - q.X);
+        // Out at the lateral orbital wall the wing reaches forward to the zygoma's frontal process.
+        float front = Lerp(-0.5f, -0.63f, Smoothstep(0.42f, 0.46f, q.X));
+        float wing = MathF.Max(Box2(q.Z - (back + front) * 0.5f, q.Y - (wingTop - 0.3f) * 0.5f, (back - front) * 0.5f, (wingTop + 0.3f) * 0.5f, 0.06f), 0.15f - q.X);
         // The greater wing stays on the wall of the temporal fossa: the zygomatic arch beside it is temporal and zygoma.
         wing = MathF.Max(wing, -MathF.Max(0.585f - q.X, q.Y + 0.12f));
         float lesser = Max(q.X - 0.36f, Slab(q.Z, -0.43f, -0.3f), Slab(q.Y, 0.0f, 0.2f));

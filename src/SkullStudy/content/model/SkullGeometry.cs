@@ -80,11 +80,11 @@ public static class SkullGeometry
         float cut = CraniumRegions.CutHeight;
         var cutMin = new Vector3(-0.8f, -0.6f, -1.1f);
         var cutMax = new Vector3(0.8f, cut + 0.02f, 1.05f);
-        jobs.Add(new("frontal", "skull_cut_frontal_bottom", p => MathF.Max(BonePolygoniser.PieceField(frontal, frontalMain, p), p.Y - cut), cutMin, cutMax, 0.03f));
+        jobs.Add(new("frontal", "skull_cut_frontal_bottom", p => MathF.Max(BonePolygoniser.PieceField(frontal, frontalMain, p), p.Y - cut), cutMin, cutMax, 0.03f) { Sutures = frontal, Cut = cut });
         foreach (var (bone, name) in new[] { ("parietal_l", "skull_cut_parietal_l_bottom"), ("parietal_r", "skull_cut_parietal_r_bottom"), ("occiput", "skull_cut_occiput_bottom") })
         {
             int bi = CraniumRegions.IndexOf(bone);
-            jobs.Add(new(bone, name == "skull_cut_occiput_bottom" ? "skull_cutl_occiput_bottom" : name, p => MathF.Max(BonePolygoniser.BoneField(bi, p), p.Y - cut), cutMin, cutMax, 0.03f));
+            jobs.Add(new(bone, name == "skull_cut_occiput_bottom" ? "skull_cutl_occiput_bottom" : name, p => MathF.Max(BonePolygoniser.BoneField(bi, p), p.Y - cut), cutMin, cutMax, 0.03f) { Sutures = bi, Cut = cut });
         }
         jobs.Add(new("sacrum", "sacrum_bone", SacrumShape.Field, new Vector3(-0.9f, -1f, -0.5f), new Vector3(0.9f, 1f, 0.5f), 0.034f));
         var meshes = BonePolygoniser.Run(jobs);

@@ -11,7 +11,11 @@ internal static class SurfaceNets
 {
     private const int Coarse = 4;
 
-    public static ModelMesh Build(Func<Vector3, float> field, Vector3 min, Vector3 max, float h, int smoothing = 3)
+    /// <summary>Moves a smoothed vertex where it finally belongs and gives its normal there; false leaves it be.</summary>
+    public delegate bool Settle(ref Vector3 position, out Vector3 normal);
+
+    /// <param name="settle">Applied to each smoothed vertex, to restore edges that the grid rounds off.</param>
+    public static ModelMesh Build(Func<Vector3, float> field, Vector3 min, Vector3 max, float h, int smoothing = 3, Settle? settle = null)
     {
         min -= new Vector3(3 * h);
         max += new Vector3(3 * h);
@@ -34,7 +38,8 @@ internal static class SurfaceNets
         if (mesh.TriangleCount == 0) return mesh;
         var pos = MeshOps.Taubin(mesh.Positions, mesh.Indices, smoothing);
         var nor = new Vector3[pos.Length];
-        for (int i = 0; i < pos.Length; i++) nor[i] = GridNormal(v, nx, ny, nz, min, h, pos[i]);
+        for (int i = 0; i < pos.Length; i++)
+            if (settle == null || !settle(ref pos[i], out nor[i])) nor[i] = GridNormal(v, nx, ny, nz, min, h, pos[i]);
         return new ModelMesh(pos, nor, mesh.Indices);
     }
 
