@@ -15,14 +15,21 @@ public sealed class CanvasScaler : Component
     /// <summary>Match the screen's height (true) or its width (false).</summary>
     public bool matchHeight = true;
 
-    /// <summary>Pixels per layout unit for the current screen.</summary>
-    public float scaleFactor => ScaleFor((sceneObject.engine ?? Engine.Current)?.Screen, referenceResolution, matchHeight);
+    /// <summary>
+    /// Match whichever of the two leaves the layout at least the reference size (overrides <see cref="matchHeight"/>):
+    /// a screen narrower than the reference gets a taller layout instead of a narrower one.
+    /// </summary>
+    public bool expand;
 
-    internal static float ScaleFor(Screen? screen, Vector2 reference, bool matchHeight)
+    /// <summary>Pixels per layout unit for the current screen.</summary>
+    public float scaleFactor => ScaleFor((sceneObject.engine ?? Engine.Current)?.Screen, referenceResolution, matchHeight, expand);
+
+    internal static float ScaleFor(Screen? screen, Vector2 reference, bool matchHeight, bool expand = false)
     {
         float w = screen?.width ?? (int)DefaultReference.X;
         float h = screen?.height ?? (int)DefaultReference.Y;
-        float f = matchHeight ? h / Math.Max(1f, reference.Y) : w / Math.Max(1f, reference.X);
+        float byHeight = h / Math.Max(1f, reference.Y), byWidth = w / Math.Max(1f, reference.X);
+        float f = expand ? MathF.Min(byHeight, byWidth) : matchHeight ? byHeight : byWidth;
         return f > 0 && float.IsFinite(f) ? f : 1f;
     }
 }

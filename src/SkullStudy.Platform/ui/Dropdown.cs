@@ -151,6 +151,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         {
             scaler.referenceResolution = ownScaler.referenceResolution;
             scaler.matchHeight = ownScaler.matchHeight;
+            scaler.expand = ownScaler.expand;
         }
         root.AddComponent(new DropdownListWatcher(this));
         float sf = scaler.scaleFactor;

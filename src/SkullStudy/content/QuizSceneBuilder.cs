@@ -35,6 +35,8 @@ public static partial class QuizSceneBuilder
         var model = engine.Find("cranium_overview")!;
 
         var canvas = UiKit.Canvas("Canvas");
+        // Its panels are shares of the screen: on 16:10 and 4:3 screens a taller layout keeps their contents in them.
+        canvas.GetComponent<CanvasScaler>()!.expand = true;
         var menu = canvas.AddComponent<InGameMenuManager>();
         var quiz = canvas.AddComponent<QuizManager>();
 

@@ -75,6 +75,20 @@ public class UILayoutTests
         Assert.Equal(768f, full.height, 3);
     }
 
+    [Theory]
+    [InlineData(1366, 768, 1366, 768)]
+    [InlineData(1280, 800, 1366, 853.75)] // 16:10: taller, never narrower
+    [InlineData(1024, 768, 1366, 1024.5)] // 4:3
+    [InlineData(2560, 1080, 1820.44, 768)] // ultra-wide: wider, never shorter
+    public void AnExpandingCanvasIsNeverSmallerThanItsReference(int width, int height, float layoutWidth, float layoutHeight)
+    {
+        using var ui = new UiScene(width, height);
+        ui.Canvas.GetComponent<CanvasScaler>()!.expand = true;
+        var full = UILayout.GetLayoutRect(ui.Canvas.rectTransform);
+        Assert.Equal(layoutWidth, full.width, 0);
+        Assert.Equal(layoutHeight, full.height, 0);
+    }
+
     [Fact]
     public void ReferenceResolutionOfTheScreenMakesOneUnitOnePixel()
     {
