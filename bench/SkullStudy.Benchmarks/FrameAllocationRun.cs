@@ -7,7 +7,7 @@ namespace SkullStudy.Benchmarks;
 /// <summary>
 /// Bytes allocated per frame by "Game Scene" in its steady state, counted by the runtime
 /// (GC.GetAllocatedBytesForCurrentThread) around a few hundred headless frames: idle, while orbiting with the mouse,
-/// and while zooming with the wheel. An empty scene is the baseline. Prints a markdown table.
+/// while zooming with the wheel and while the model turns on its own. An empty scene is the baseline. Prints a markdown table.
 /// </summary>
 internal static class FrameAllocationRun
 {
@@ -47,6 +47,11 @@ internal static class FrameAllocationRun
             {
                 if (f % 4 == 0) game.Wheel(f % 8 == 0 ? 1 : -1);
             })));
+
+            var turning = game.Engine.FindComponent<ZoomAndRotationManager>()!;
+            turning.autoRotate = true;
+            rows.Add(("Game Scene, turning on its own (auto-rotation)", Measure(game, _ => { })));
+            turning.autoRotate = false;
         }
 
         Console.WriteLine("| Steady state | Bytes per frame |");
@@ -56,7 +61,7 @@ internal static class FrameAllocationRun
         return 0;
     }
 
-    /// <summary>The allocated types of "Game Scene" while idle and orbiting, sampled over many frames.</summary>
+    /// <summary>The allocated types of "Game Scene" while idle, orbiting and turning, sampled over many frames.</summary>
     private static int RunByType()
     {
         using var types = new FrameAllocationTypes();
@@ -72,8 +77,11 @@ internal static class FrameAllocationRun
             game.MoveMouse(900 + 120 * MathF.Cos(f * 0.05f), 384 + 80 * MathF.Sin(f * 0.05f));
             game.Step();
         }
+        game.SetMouseButton(0, false);
+        game.Engine.FindComponent<ZoomAndRotationManager>()!.autoRotate = true;
+        game.Step(5_000);
         types.Listening = false;
-        Console.WriteLine("| Allocated type (Game Scene, idle and orbiting) | Samples |");
+        Console.WriteLine("| Allocated type (Game Scene, idle, orbiting and turning) | Samples |");
         Console.WriteLine("|---|---:|");
         foreach (var (type, samples) in types.Top(20)) Console.WriteLine($"| {type} | {samples} |");
         return 0;

@@ -13,7 +13,8 @@ namespace SkullStudy.Benchmarks;
 /// </summary>
 internal static class FrameWindowRun
 {
-    private const int Warm = 60;
+    // Long enough for the reduced copies made in the background after a scene load to be in use.
+    private const int Warm = 300;
     private const int Frames = 300;
 
     public static int Run()

@@ -170,12 +170,13 @@ internal sealed class Renderer3D : IDrawPass
             var first = r.materials[0];
             // Small opaque pieces go to the merged meshes, in view or not, so that turning keeps the groups whole.
             bool merged = first != null && DrawsOpaque(first, 0) && Renderer3DBatches.Takes(r.mesh!);
+            // Uploaded (and reduced) when first shown, in view or not, so that turning brings no uploads.
+            var entry = meshes.Get(r.mesh!);
+            if (entry == null) continue;
             // Out of view costs nothing: a software rasterizer would shade every vertex of it first.
             var bounds = r.worldBounds;
             bool inView = frustum.MayContain(bounds);
             if (!inView && !merged) continue;
-            var entry = meshes.Get(r.mesh!);
-            if (entry == null) continue;
             if (merged) batches.Add(r, entry, Colour(first!), first!.glossiness, i);
             if (!inView || (merged && r.materials.Length == 1)) continue;
             int level = 0;
