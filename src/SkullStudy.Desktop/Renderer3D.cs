@@ -19,6 +19,10 @@ namespace SkullStudy.Desktop;
 /// A renderer's first material colours its mesh. Each further material is drawn over the mesh again as a
 /// see-through overlay when it is transparent; an opaque further material only sits in the list and tints nothing.
 /// </para>
+/// <para>
+/// Small opaque pieces are drawn merged (<see cref="Renderer3DBatches"/>); in low detail every other piece draws the
+/// coarsest reduced copy that stays within a couple of pixels of the full mesh (<see cref="MeshLevels"/>).
+/// </para>
 /// Call <see cref="Draw"/> on the main thread inside BeginDrawing, before the user interface; make it after the
 /// window exists. It allocates nothing per frame once the meshes are uploaded.
 /// </summary>
