@@ -148,6 +148,26 @@ public class PanelTests
     }
 
     [Fact]
+    public void AnAnimationStandsInTheMiddleOfItsPanelClearOfTheSelectedPiecesColumn()
+    {
+        using var s = new GameSceneHarness();
+        s.Menu.ToggleSkullAnimations();
+        s.Host.Step(2);
+        var panel = UILayout.GetScreenRect(s.Ui("Skull Animations").rectTransform);
+        Assert.True(panel.xMax <= UILayout.GetScreenRect(s.Ui("Info Box").rectTransform).xMin, "the panel ends before the right column");
+        var videos = s.Ui("Skull Animations").GetComponent<VideoManager>()!;
+        foreach (int n in new[] { 1, 5 })
+        {
+            videos.SwitchVideoTo(n);
+            s.Host.Step(2);
+            var model = videos.animations[n - 1]!.transform.Find("model")!;
+            var p = s.Camera.WorldToScreenPoint(model.position);
+            Assert.InRange(p.X, panel.centerX - 0.1f * panel.width, panel.centerX + 0.1f * panel.width);
+            Assert.InRange(p.Y, panel.yMin, panel.yMax);
+        }
+    }
+
+    [Fact]
     public void TheHelpAndExplodeButtonsDoWhatTheySay()
     {
         using var s = new GameSceneHarness();
