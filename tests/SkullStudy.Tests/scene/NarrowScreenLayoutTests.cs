@@ -15,7 +15,7 @@ public class NarrowScreenLayoutTests
     {
         RegistryStatics.Reset();
         QuizManager.quizInProgress = false;
-        var host = new HeadlessHost(width, height);
+        using var host = new HeadlessHost(width, height);
         AppScenes.RegisterAll(host.Engine);
         host.Load(AppScenes.GameScene);
         host.Step(2);
@@ -43,5 +43,30 @@ public class NarrowScreenLayoutTests
         float menuEnd = (SkullMenuBuilder.LeftMargin + SkullMenuBuilder.MenuWidth) * UILayout.GetPixelScale(canvas.rectTransform);
         Assert.True(hint.xMin >= menuEnd, $"the hint starts at {hint.xMin}, right of the menu's edge at {menuEnd}");
         Assert.All(new[] { "Help Btn", "Log Out Btn" }, b => Assert.True(ScreenRect(b).width >= 60, $"{b} keeps a usable width"));
+    }
+
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    public void TheQuizCategoriesStayInTheirPanel(int width, int height)
+    {
+        RegistryStatics.Reset();
+        QuizManager.quizInProgress = false;
+        using var host = new HeadlessHost(width, height);
+        AppScenes.RegisterAll(host.Engine);
+        host.Load(AppScenes.QuizScene);
+        host.Step(2);
+        var quiz = host.Engine.FindComponent<QuizManager>()!;
+        quiz.SpawnStructureCategories();
+        host.Step(1);
+        var holder = quiz.categoryContentsHolder!;
+        var panel = UILayout.GetScreenRect(quiz.setupQuizUI!.rectTransform);
+        Assert.NotEqual(0, holder.transform.childCount);
+        foreach (var toggle in holder.transform.Children)
+        {
+            var r = UILayout.GetScreenRect(toggle.sceneObject.rectTransform);
+            Assert.True(r.xMin >= panel.xMin && r.xMax <= panel.xMax, $"{toggle.name} spans {r.xMin}..{r.xMax}, the panel {panel.xMin}..{panel.xMax}");
+        }
     }
 }
