@@ -153,11 +153,30 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
         }
     }
 
-    // Distance along +y from the origin to the nearest triangle of the mesh (Moller-Trumbore), or MaxValue.
-    private static float FirstHitUp(ModelMesh m, Vector3 o)
+    [Theory]
+    [InlineData(0.03f, 0.0f)]
+    [InlineData(0.06f, 0.4f)]
+    [InlineData(0.09f, 0.7f)]
+    [InlineData(0.06f, 1.0f)]
+    public void TheLateralOrbitalWallShutsTheOrbitOffFromTheTemporalFossa(float y, float back)
+    {
+        // Out of the orbit, outward and back beneath the brow, a ray meets bone before it reaches the temporal fossa.
+        foreach (float side in new[] { 1f, -1f })
+        {
+            var origin = new Vector3(0.34f * side, y, -0.72f);
+            var dir = Vector3.Normalize(new Vector3(side, 0f, back));
+            float best = SkullModelFactory.Data.Pieces.Where(p => p.Kind == PieceKind.Bone && p.Bone != "mandible")
+                .Min(p => FirstHit(p.Mesh, origin, dir));
+            Assert.True(best < 0.3f, $"at y {y}, back {back}, side {side}: {best}");
+        }
+    }
+
+    private static float FirstHitUp(ModelMesh m, Vector3 o) => FirstHit(m, o, Vector3.UnitY);
+
+    // Distance along dir from the origin to the nearest triangle of the mesh (Moller-Trumbore), or MaxValue.
+    private static float FirstHit(ModelMesh m, Vector3 o, Vector3 dir)
     {
         float best = float.MaxValue;
-        var dir = Vector3.UnitY;
         for (int i = 0; i < m.Indices.Length; i += 3)
         {
             Vector3 a = m.Positions[m.Indices[i]], b = m.Positions[m.Indices[i + 1]], c = m.Positions[m.Indices[i + 2]];
