@@ -171,6 +171,22 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
         }
     }
 
+    [Theory]
+    [InlineData(-0.61f, -0.26f, 0.005f, 0.04f)]
+    [InlineData(-0.61f, -0.295f, -0.03f, -0.008f)]
+    public void TheRamusMedialFaceHasTheMandibularForamenAndTheLingula(float y, float z, float lo, float hi)
+    {
+        // From the mouth outward onto the ramus's inner face, against the plain face just above and below it:
+        // the foramen lies deeper, the lingula's tip stands proud.
+        var bone = SkullModelFactory.Data.Pieces.Where(p => p.Bone == "mandible" && p.Kind == PieceKind.Bone).ToList();
+        foreach (float side in new[] { 1f, -1f })
+        {
+            float Depth(float yy) => bone.Min(p => FirstHit(p.Mesh, new Vector3(0.3f * side, yy, z), new Vector3(side, 0f, 0f)));
+            float relief = Depth(y) - (Depth(y - 0.08f) + Depth(y + 0.08f)) * 0.5f;
+            Assert.True(relief >= lo && relief <= hi, $"side {side}: {Depth(y - 0.08f)} {Depth(y)} {Depth(y + 0.08f)}");
+        }
+    }
+
     private static float FirstHitUp(ModelMesh m, Vector3 o) => FirstHit(m, o, Vector3.UnitY);
 
     // Distance along dir from the origin to the nearest triangle of the mesh (Moller-Trumbore), or MaxValue.
