@@ -235,6 +235,18 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
         Assert.True(C("pterion").X < 0 && C("infraorbital_foramen").X < 0);
     }
 
+    [Theory]
+    [InlineData("pterion", 0.516f, 0.193f, -0.362f)]
+    [InlineData("asterion", 0.563f, -0.102f, 0.438f)]
+    public void PterionAndAsterionLieOnTheVaultAtTheirMeanBreadth(string key, float x, float y, float z)
+    {
+        // The marker's ball rests on the bone just outside the mean point: about its radius and lift, no more.
+        Vector3 c = SkullModelFactory.LandmarkCentre(key);
+        Assert.InRange(MathF.Abs(c.X) - x, 0.01f, 0.045f);
+        Assert.InRange(c.Y, y - 0.012f, y + 0.012f);
+        Assert.InRange(c.Z, z - 0.012f, z + 0.012f);
+    }
+
     public static TheoryData<string, string> LandmarkKeys()
     {
         var rows = new TheoryData<string, string>();

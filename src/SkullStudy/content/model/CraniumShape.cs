@@ -96,7 +96,16 @@ internal static class CraniumShape
     private static float HalfBreadth(float zc, float y) =>
         0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc)
         - FrontNarrowing * Smoothstep(-0.05f, -0.4f, zc) * Smoothstep(-0.75f, -0.5f, zc) * Smoothstep(0.55f, 0.1f, y)
-        - BackNarrowing * Smoothstep(0.2f, 0.55f, zc) * Smoothstep(0.3f, -0.15f, y);
+        - BackNarrowing * Smoothstep(0.2f, 0.55f, zc) * Smoothstep(0.3f, -0.15f, y)
+        - Dent(zc + 0.402f, y - 0.193f, PterionDent, 0.16f, 0.17f) - Dent(zc - 0.398f, y + 0.102f, AsterionDent, 0.14f, 0.14f);
+
+    // The broad narrowings alone leave pterion and asterion a few millimetres wide of their means; these shallow
+    // hollows draw them in without changing the vault's breadth elsewhere.
+    private const float PterionDent = 0.05f;
+    private const float AsterionDent = 0.032f;
+
+    private static float Dent(float dz, float dy, float depth, float sz, float sy) =>
+        depth * MathF.Exp(-(dz * dz) / (sz * sz) - (dy * dy) / (sy * sy));
 
     private const float FrontNarrowing = 0.1f;
     private const float BackNarrowing = 0.1f;
