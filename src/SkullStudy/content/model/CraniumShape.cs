@@ -152,6 +152,8 @@ internal static class CraniumShape
         // Above them the wall runs back from the rim to the temporal squama, meeting the frontal, so the orbit stays
         // shut off from the temporal fossa up to the brow.
         d = SMin(d, Plate(q, new Vector2(0.505f, -0.70f), new Vector2(0.465f, -0.56f), 0.022f, -0.02f, 0.13f), 0.04f);
+        // Behind it the greater wing's orbital surface, thin between the orbit and the fossa, is thickened as well.
+        d = SMin(d, Plate(q, new Vector2(0.465f, -0.56f), new Vector2(0.43f, -0.49f), 0.02f, -0.09f, 0.08f), 0.03f);
         // Frontal processes of the zygomatic bones (lateral orbital rim).
         d = SMin(d, Box(q, new Vector3(0.5f, -0.03f, -0.71f), new Vector3(0.032f, 0.13f, 0.05f), 0.028f), 0.06f);
         // Upper alveolar arch with the teeth sockets' bone.
