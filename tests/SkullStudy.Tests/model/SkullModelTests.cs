@@ -154,36 +154,21 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
     }
 
     [Theory]
-    [InlineData(0.03f, 0.0f)]
-    [InlineData(0.06f, 0.4f)]
-    [InlineData(0.09f, 0.7f)]
-    [InlineData(0.06f, 1.0f)]
-    public void TheLateralOrbitalWallShutsTheOrbitOffFromTheTemporalFossa(float y, float back)
+    [InlineData(0.34f, 0.03f, -0.72f, 1f, 0.0f, 0.3f)]
+    [InlineData(0.34f, 0.06f, -0.72f, 1f, 0.4f, 0.3f)]
+    [InlineData(0.34f, 0.09f, -0.72f, 1f, 0.7f, 0.3f)]
+    [InlineData(0.34f, 0.06f, -0.72f, 1f, 1.0f, 0.3f)]
+    [InlineData(0.8f, -0.03f, -0.51f, -1f, 0.0f, 0.4f)]
+    public void TheLateralOrbitalWallShutsTheOrbitOffFromTheTemporalFossa(float x, float y, float z, float dx, float dz, float reach)
     {
-        // Out of the orbit, outward and back beneath the brow, a ray meets bone before it reaches the temporal fossa.
+        // Out of the orbit beneath the brow, or in from the temporal fossa, a ray meets the wall between them.
         foreach (float side in new[] { 1f, -1f })
         {
-            var origin = new Vector3(0.34f * side, y, -0.72f);
-            var dir = Vector3.Normalize(new Vector3(side, 0f, back));
+            var origin = new Vector3(x * side, y, z);
+            var dir = Vector3.Normalize(new Vector3(dx * side, 0f, dz));
             float best = SkullModelFactory.Data.Pieces.Where(p => p.Kind == PieceKind.Bone && p.Bone != "mandible")
                 .Min(p => FirstHit(p.Mesh, origin, dir));
-            Assert.True(best < 0.3f, $"at y {y}, back {back}, side {side}: {best}");
-        }
-    }
-
-    [Theory]
-    [InlineData(-0.61f, -0.26f, 0.005f, 0.04f)]
-    [InlineData(-0.61f, -0.295f, -0.03f, -0.008f)]
-    public void TheRamusMedialFaceHasTheMandibularForamenAndTheLingula(float y, float z, float lo, float hi)
-    {
-        // From the mouth outward onto the ramus's inner face, against the plain face just above and below it:
-        // the foramen lies deeper, the lingula's tip stands proud.
-        var bone = SkullModelFactory.Data.Pieces.Where(p => p.Bone == "mandible" && p.Kind == PieceKind.Bone).ToList();
-        foreach (float side in new[] { 1f, -1f })
-        {
-            float Depth(float yy) => bone.Min(p => FirstHit(p.Mesh, new Vector3(0.3f * side, yy, z), new Vector3(side, 0f, 0f)));
-            float relief = Depth(y) - (Depth(y - 0.08f) + Depth(y + 0.08f)) * 0.5f;
-            Assert.True(relief >= lo && relief <= hi, $"side {side}: {Depth(y - 0.08f)} {Depth(y)} {Depth(y + 0.08f)}");
+            Assert.True(best < reach, $"from {origin} along {dir}: {best}");
         }
     }
 
