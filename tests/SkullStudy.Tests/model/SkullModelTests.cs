@@ -153,11 +153,31 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
         }
     }
 
-    // Distance along +y from the origin to the nearest triangle of the mesh (Moller-Trumbore), or MaxValue.
-    private static float FirstHitUp(ModelMesh m, Vector3 o)
+    [Theory]
+    [InlineData(0.34f, 0.03f, -0.72f, 1f, 0.0f, 0.3f)]
+    [InlineData(0.34f, 0.06f, -0.72f, 1f, 0.4f, 0.3f)]
+    [InlineData(0.34f, 0.09f, -0.72f, 1f, 0.7f, 0.3f)]
+    [InlineData(0.34f, 0.06f, -0.72f, 1f, 1.0f, 0.3f)]
+    [InlineData(0.8f, -0.03f, -0.51f, -1f, 0.0f, 0.4f)]
+    public void TheLateralOrbitalWallShutsTheOrbitOffFromTheTemporalFossa(float x, float y, float z, float dx, float dz, float reach)
+    {
+        // Out of the orbit beneath the brow, or in from the temporal fossa, a ray meets the wall between them.
+        foreach (float side in new[] { 1f, -1f })
+        {
+            var origin = new Vector3(x * side, y, z);
+            var dir = Vector3.Normalize(new Vector3(dx * side, 0f, dz));
+            float best = SkullModelFactory.Data.Pieces.Where(p => p.Kind == PieceKind.Bone && p.Bone != "mandible")
+                .Min(p => FirstHit(p.Mesh, origin, dir));
+            Assert.True(best < reach, $"from {origin} along {dir}: {best}");
+        }
+    }
+
+    private static float FirstHitUp(ModelMesh m, Vector3 o) => FirstHit(m, o, Vector3.UnitY);
+
+    // Distance along dir from the origin to the nearest triangle of the mesh (Moller-Trumbore), or MaxValue.
+    private static float FirstHit(ModelMesh m, Vector3 o, Vector3 dir)
     {
         float best = float.MaxValue;
-        var dir = Vector3.UnitY;
         for (int i = 0; i < m.Indices.Length; i += 3)
         {
             Vector3 a = m.Positions[m.Indices[i]], b = m.Positions[m.Indices[i + 1]], c = m.Positions[m.Indices[i + 2]];
@@ -198,6 +218,18 @@ public class SkullModelTests : IClassFixture<SkullModelFixture>
         Assert.True(C("sella_turcica_trans").Z > C("nasion").Z && C("sella_turcica_trans").Z < C("basion_inf").Z);
         // Pairs are mirrored: the right side (the one the views face) is at -x.
         Assert.True(C("pterion").X < 0 && C("infraorbital_foramen").X < 0);
+    }
+
+    [Theory]
+    [InlineData("pterion", 0.516f, 0.193f, -0.362f)]
+    [InlineData("asterion", 0.563f, -0.102f, 0.438f)]
+    public void PterionAndAsterionLieOnTheVaultAtTheirMeanBreadth(string key, float x, float y, float z)
+    {
+        // The marker's ball rests on the bone just outside the mean point: about its radius and lift, no more.
+        Vector3 c = SkullModelFactory.LandmarkCentre(key);
+        Assert.InRange(MathF.Abs(c.X) - x, 0.01f, 0.045f);
+        Assert.InRange(c.Y, y - 0.012f, y + 0.012f);
+        Assert.InRange(c.Z, z - 0.012f, z + 0.012f);
     }
 
     public static TheoryData<string, string> LandmarkKeys()

@@ -58,7 +58,9 @@ internal static class CraniumRegions
     private static float Zygoma(Vector3 q)
     {
         float xzm = q.Y < -0.15f ? 0.33f + 0.17f * Math.Clamp((-0.15f - q.Y) / 0.267f, 0f, 1f) : 0.33f + 0.09f * Smoothstep(-0.15f, -0.02f, q.Y);
-        float back = Lerp(-0.5f, -0.63f, Smoothstep(-0.16f, -0.1f, q.Y));
+        // Behind the orbital rim the back edge leans forward inward, so the frontal, zygoma and greater wing do not
+        // meet along one straight line through the wall that a side view would look down.
+        float back = Lerp(-0.5f, -0.63f + 1.0f * (q.X - 0.5f) * Smoothstep(-0.05f, 0.05f, q.Y), Smoothstep(-0.16f, -0.1f, q.Y));
         return Max(xzm - q.X, q.Y - 0.09f, -0.46f - q.Y, q.Z - back, -0.9f - q.Z);
     }
 

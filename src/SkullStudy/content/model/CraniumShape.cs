@@ -96,7 +96,16 @@ internal static class CraniumShape
     private static float HalfBreadth(float zc, float y) =>
         0.645f * (1f + 0.06f * Math.Clamp(zc / 0.85f, -1f, 1f)) - 0.02f * Smoothstep(-0.2f, -0.8f, zc)
         - FrontNarrowing * Smoothstep(-0.05f, -0.4f, zc) * Smoothstep(-0.75f, -0.5f, zc) * Smoothstep(0.55f, 0.1f, y)
-        - BackNarrowing * Smoothstep(0.2f, 0.55f, zc) * Smoothstep(0.3f, -0.15f, y);
+        - BackNarrowing * Smoothstep(0.2f, 0.55f, zc) * Smoothstep(0.3f, -0.15f, y)
+        - Dent(zc + 0.402f, y - 0.193f, PterionDent, 0.16f, 0.17f) - Dent(zc - 0.398f, y + 0.102f, AsterionDent, 0.14f, 0.14f);
+
+    // The broad narrowings alone leave pterion and asterion a few millimetres wide of their means; these shallow
+    // hollows draw them in without changing the vault's breadth elsewhere.
+    private const float PterionDent = 0.05f;
+    private const float AsterionDent = 0.032f;
+
+    private static float Dent(float dz, float dy, float depth, float sz, float sy) =>
+        depth * MathF.Exp(-(dz * dz) / (sz * sz) - (dy * dy) / (sy * sy));
 
     private const float FrontNarrowing = 0.1f;
     private const float BackNarrowing = 0.1f;
@@ -140,6 +149,11 @@ internal static class CraniumShape
         d = SMin(d, Box(q, new Vector3(0f, 0.0f, -0.845f), new Vector3(0.095f, 0.14f, 0.06f), 0.04f), 0.06f);
         // Lateral orbital walls (zygoma and greater wing) closing the orbit off from the temporal fossa.
         d = SMin(d, Box(q, new Vector3(0.49f, -0.07f, -0.63f), new Vector3(0.035f, 0.09f, 0.09f), 0.03f), 0.05f);
+        // Above them the wall runs back from the rim to the temporal squama, meeting the frontal, so the orbit stays
+        // shut off from the temporal fossa up to the brow.
+        d = SMin(d, Plate(q, new Vector2(0.505f, -0.70f), new Vector2(0.465f, -0.56f), 0.022f, -0.02f, 0.13f), 0.04f);
+        // Behind it the greater wing's orbital surface, thin between the orbit and the fossa, is thickened as well.
+        d = SMin(d, Plate(q, new Vector2(0.465f, -0.56f), new Vector2(0.43f, -0.49f), 0.02f, -0.09f, 0.08f), 0.03f);
         // Frontal processes of the zygomatic bones (lateral orbital rim).
         d = SMin(d, Box(q, new Vector3(0.5f, -0.03f, -0.71f), new Vector3(0.032f, 0.13f, 0.05f), 0.028f), 0.06f);
         // Upper alveolar arch with the teeth sockets' bone.
@@ -166,6 +180,16 @@ internal static class CraniumShape
         // Upper teeth.
         d = MathF.Min(d, Teeth.Upper(q));
         return d;
+    }
+
+    /// <summary>An upright plate over the segment a-b in the horizontal plane (x, z), half-thick t, from y0 to y1.</summary>
+    private static float Plate(Vector3 q, Vector2 a, Vector2 b, float t, float y0, float y1)
+    {
+        Vector2 ab = b - a, pa = new Vector2(q.X, q.Z) - a;
+        float h = Math.Clamp(Vector2.Dot(pa, ab) / ab.LengthSquared(), 0f, 1f);
+        float across = (pa - ab * h).Length() - t;
+        float up = MathF.Abs(q.Y - (y0 + y1) * 0.5f) - (y1 - y0) * 0.5f;
+        return new Vector2(MathF.Max(across, 0f), MathF.Max(up, 0f)).Length() + MathF.Min(MathF.Max(across, up), 0f);
     }
 
     private static float Base(Vector3 q)

@@ -145,9 +145,9 @@ internal static class LandmarkTable
         // Lateral view (the right side faces its camera).
         Tube(Lat, "coronal_suture", "frontal", false, 0.15f, Coronal(0.19f, 0.19f, 13)),
         Tube(Lat, "frontosphenoidal_suture", "sphenoid", true, 0.5f, V(0.6f, 0.2f, -0.4f), V(0.6f, 0.12f, -0.47f), V(0.6f, 0.06f, -0.54f)),
-        Ball(Lat, "pterion", "sphenoid", true, V(0.62f, 0.193f, -0.362f)),
+        Ball(Lat, "pterion", "sphenoid", true, V(0.54f, 0.193f, -0.362f)),
         Tube(Lat, "zygomaticotemporal_suture", "zygoma_*", true, 0.5f, V(0.76f, -0.19f, -0.49f), V(0.76f, -0.24f, -0.515f), V(0.76f, -0.29f, -0.54f)),
-        Ball(Lat, "asterion", "occiput", true, V(0.65f, -0.102f, 0.438f)),
+        Ball(Lat, "asterion", "occiput", true, V(0.59f, -0.102f, 0.438f)),
         Ball(Lat, "parietomastoid_notch", "temporal_*", true, V(0.7f, -0.03f, 0.22f)),
         Tube(Lat, "sphenosquamous_suture", "sphenoid", true, 0.5f, V(0.62f, 0.17f, -0.33f), V(0.64f, 0.05f, -0.31f), V(0.64f, -0.07f, -0.3f), V(0.62f, -0.16f, -0.3f)),
         Tube(Lat, "parietosquamous_suture", "temporal_*", true, 0.5f, Squamous()),

@@ -46,6 +46,7 @@ internal static class MandibleShape
         // Chin: mental protuberance and tubercles.
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.975f, -0.885f), new Vector3(0.13f, 0.07f, 0.055f)), 0.04f);
         d = SMin(d, RamusPlate(q), 0.05f);
+        if (q.X > 0.4f && q.Z > -0.42f && q.Z < -0.16f && q.Y > -0.8f && q.Y < -0.5f) d = RamusInnerFace(q, d);
         // Condyle on its narrower neck.
         d = SMin(d, Capsule(q, new Vector3(0.54f, -0.245f, -0.108f), new Vector3(0.545f, -0.34f, -0.118f), 0.022f), 0.025f);
         d = SMin(d, Ellipsoid(q, new Vector3(0.54f, -0.228f, -0.105f), new Vector3(0.082f, 0.042f, 0.048f)), 0.02f);
@@ -74,8 +75,26 @@ internal static class MandibleShape
         // The gonial angle turns outward.
         var ga = new Vector2(q.Z + 0.2f, q.Y + 0.81f);
         float flare = 0.012f * MathF.Exp(-ga.LengthSquared() / 0.004f);
-        float slab = MathF.Max(mid - ht - q.X, q.X - (mid + ht + flare));
+        // Around the mandibular foramen the plate thickens inward, so the foramen can sink into it.
+        var mf = new Vector2(q.Z + 0.27f, q.Y + 0.625f);
+        float boss = 0.009f * MathF.Exp(-mf.LengthSquared() / 0.005f);
+        float slab = MathF.Max(mid - ht - boss - q.X, q.X - (mid + ht + flare));
         return new Vector2(MathF.Max(poly, 0f), MathF.Max(slab + Round, 0f)).Length() + MathF.Min(MathF.Max(poly, slab + Round), 0f) - Round;
+    }
+
+    /// <summary>
+    /// The ramus's medial face: the mandibular foramen midway up it, funnelling down and forward into the canal, the
+    /// lingula's tongue of bone over its front edge, and the mylohyoid groove running down and forward from it.
+    /// </summary>
+    private static float RamusInnerFace(Vector3 q, float d)
+    {
+        // The groove first, so the foramen's funnel opens into it.
+        d = SMax(d, -Capsule(q, new Vector3(0.48f, -0.64f, -0.277f), new Vector3(0.474f, -0.735f, -0.345f), 0.014f), 0.008f);
+        d = SMax(d, -Ellipsoid(q, new Vector3(0.477f, -0.612f, -0.262f), new Vector3(0.024f, 0.03f, 0.024f)), 0.008f);
+        d = SMax(d, -Capsule(q, new Vector3(0.487f, -0.62f, -0.268f), new Vector3(0.49f, -0.655f, -0.3f), 0.013f), 0.006f);
+        // The lingula: a blunt point rising back over the foramen from its front edge.
+        float lingula = Cone(q, new Vector3(0.483f, -0.645f, -0.302f), new Vector3(0.478f, -0.592f, -0.289f), 0.014f, 0.008f);
+        return SMin(d, lingula, 0.01f);
     }
 
     private static float BoxBound(Vector3 q) => MathF.Max(Box(q, new Vector3(0.36f, -0.63f, -0.52f), new Vector3(0.36f, 0.51f, 0.52f)), 0.01f);
