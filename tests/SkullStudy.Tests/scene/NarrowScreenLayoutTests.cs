@@ -6,6 +6,17 @@ namespace SkullStudy.Tests.Scene;
 /// <summary>The model screen on 16:9, 16:10 and 4:3 screens: the title, the toolbar and the bottom hint keep clear of each other.</summary>
 public class NarrowScreenLayoutTests
 {
+    private static HeadlessHost Open(string scene, int width, int height)
+    {
+        RegistryStatics.Reset();
+        QuizManager.quizInProgress = false;
+        var host = new HeadlessHost(width, height);
+        AppScenes.RegisterAll(host.Engine);
+        host.Load(scene);
+        host.Step(2);
+        return host;
+    }
+
     [Theory]
     [InlineData(1366, 768, true)]
     [InlineData(1920, 1080, true)]
@@ -13,12 +24,7 @@ public class NarrowScreenLayoutTests
     [InlineData(1024, 768, false)]
     public void NothingRunsUnderTheToolbarOrTheZoomBar(int width, int height, bool subtitleShown)
     {
-        RegistryStatics.Reset();
-        QuizManager.quizInProgress = false;
-        using var host = new HeadlessHost(width, height);
-        AppScenes.RegisterAll(host.Engine);
-        host.Load(AppScenes.GameScene);
-        host.Step(2);
+        using var host = Open(AppScenes.GameScene, width, height);
         var canvas = host.Engine.Find("Canvas")!;
         SceneObject Ui(string name) => InGameMenuManager.FindBelow(canvas, name)!;
         Rect ScreenRect(string name) => UILayout.GetScreenRect(Ui(name).rectTransform);
@@ -51,12 +57,7 @@ public class NarrowScreenLayoutTests
     [InlineData(1024, 768)]
     public void TheQuizCategoriesStayInTheirPanel(int width, int height)
     {
-        RegistryStatics.Reset();
-        QuizManager.quizInProgress = false;
-        using var host = new HeadlessHost(width, height);
-        AppScenes.RegisterAll(host.Engine);
-        host.Load(AppScenes.QuizScene);
-        host.Step(2);
+        using var host = Open(AppScenes.QuizScene, width, height);
         var quiz = host.Engine.FindComponent<QuizManager>()!;
         quiz.SpawnStructureCategories();
         host.Step(1);
