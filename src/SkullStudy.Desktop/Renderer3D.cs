@@ -181,7 +181,7 @@ internal sealed class Renderer3D : IDrawPass
             var bounds = r.worldBounds;
             bool inView = frustum.MayContain(bounds);
             if (!inView && !merged) continue;
-            if (merged) batches.Add(r, entry, Colour(first!), first!.glossiness, i);
+            if (merged) batches.Add(r, entry, Colour(first!), first!.glossiness, i, bounds);
             if (!inView || (merged && r.materials.Length == 1)) continue;
             int level = 0;
             if (entry.levelCount > 1)
@@ -221,7 +221,7 @@ internal sealed class Renderer3D : IDrawPass
                 continue;
             }
             var piece = item.piece;
-            if (!frustum.MayContain(piece.renderer.worldBounds)) continue;
+            if (!frustum.MayContain(piece.worldBounds)) continue;
             DrawOne(piece.entry, 0, piece.renderer.materials[0], ModelMatrix(piece.renderer.transform));
         }
 

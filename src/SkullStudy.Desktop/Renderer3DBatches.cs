@@ -38,6 +38,7 @@ internal sealed class Renderer3DBatches : IDisposable
         public float gloss;
         public int order;
         public Matrix4x4 placement; // the renderer's mesh space to its root's space
+        public Bounds worldBounds;
     }
 
     /// <summary>What to draw next: a merged mesh (<see cref="batch"/> set) or a single piece.</summary>
@@ -119,7 +120,7 @@ internal sealed class Renderer3DBatches : IDisposable
         itemCount = 0;
     }
 
-    public void Add(MeshRenderer renderer, Renderer3DMeshCache.Entry entry, Vector4 colour, float gloss, int order)
+    public void Add(MeshRenderer renderer, Renderer3DMeshCache.Entry entry, Vector4 colour, float gloss, int order, Bounds worldBounds)
     {
         if (pieceCount == pieces.Length) Array.Resize(ref pieces, pieces.Length * 2);
         var root = renderer.transform.root;
@@ -127,6 +128,7 @@ internal sealed class Renderer3DBatches : IDisposable
         {
             renderer = renderer, entry = entry, root = root, rootHash = RuntimeHelpers.GetHashCode(root),
             colour = colour, gloss = gloss, order = order, placement = Placement(renderer.transform, root),
+            worldBounds = worldBounds,
         };
     }
 
@@ -186,8 +188,8 @@ internal sealed class Renderer3DBatches : IDisposable
             foreach (var p in group) PushPiece(p);
             return;
         }
-        var bounds = group[0].renderer.worldBounds;
-        for (int i = 1; i < group.Length; i++) bounds = bounds.Encapsulate(group[i].renderer.worldBounds);
+        var bounds = group[0].worldBounds;
+        for (int i = 1; i < group.Length; i++) bounds = bounds.Encapsulate(group[i].worldBounds);
         batch.worldBounds = bounds;
         if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
         items[itemCount++] = new Item { batch = batch };

@@ -100,8 +100,8 @@ public class Renderer3DBatchesTests
         public (int pieces, int merged) Frame(Vector4 colourA, Vector4 colourB)
         {
             batches.Begin();
-            batches.Add(a, entry, colourA, 0.3f, 0);
-            batches.Add(b, entry, colourB, 0.3f, 1);
+            batches.Add(a, entry, colourA, 0.3f, 0, a.worldBounds);
+            batches.Add(b, entry, colourB, 0.3f, 1, b.worldBounds);
             int pieces = 0, merged = 0;
             foreach (var item in batches.Resolve())
                 if (item.batch != null) merged++;
