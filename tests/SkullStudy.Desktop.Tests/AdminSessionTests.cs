@@ -12,10 +12,10 @@ public class AdminSessionTests
     private const string Password = "Teach-Skulls-9";
     private const string Category = "Structures Sacrum";
 
-    [Fact]
+    [SkippableFact]
     public void AnAdminTakesAQuizReviewsItAndUploadsTheBank()
     {
-        if (!Scenario.CanRun) return;
+        Needs.Session();
         using var s = Scenario.Begin("admin", new Dictionary<string, string> { ["SKULLSTUDY_ADMINS"] = "admin" });
 
         s.X.Type("admin");

@@ -20,8 +20,6 @@ internal sealed class Scenario : IDisposable
     public XDoTool X { get; }
     public string Shots { get; }
 
-    /// <summary>Window tests run where a display and xdotool are present (CI installs both under Xvfb).</summary>
-    public static bool CanRun => AppProcess.CanOpenWindow && XDoTool.Available && ImageTool.Available;
 
     public static Scenario Begin(string name, IDictionary<string, string>? environment = null)
     {

@@ -29,10 +29,10 @@ public class SearchAndDrawingWindowTests
     private static string Click(int frame, float x, float y) =>
         $"{frame} move {x} {y}\n{frame} down 0\n{frame} up 0\n{frame + 1} move 2 2\n";
 
-    [Fact]
+    [SkippableFact]
     public void TypedSearchListsResultsAndATappedResultLightsUpInOrange()
     {
-        if (!AppProcess.CanOpenWindow || !ImageTool.Available) return;
+        Needs.WindowAndImages();
         float barX = 683 + SearchPanelBuilder.CentreOffset;
         float barY = ScreenHeight - SearchPanelBuilder.BarTop - SearchPanelBuilder.BarHeight / 2;
         float listTop = ScreenHeight * SearchPanelBuilder.ListTop - 8;
@@ -52,10 +52,10 @@ public class SearchAndDrawingWindowTests
         Assert.True(first.r > 200 && first.g > 200 && first.b > 200, $"first row {first}");
     }
 
-    [Fact]
+    [SkippableFact]
     public void DrawingOnTheBoardPaintsRedOverTheModelAndReopeningStartsClean()
     {
-        if (!AppProcess.CanOpenWindow || !ImageTool.Available) return;
+        Needs.WindowAndImages();
         var script = new StringBuilder().Append(Click(8, 1205, 724)); // "Draw"
         int f = 12;
         script.Append($"{f} move 600 300\n{f} down 0\n");

@@ -10,10 +10,10 @@ public class StudentSessionTests
 {
     private const string Password = "Bone-Study-7";
 
-    [Fact]
+    [SkippableFact]
     public void AStudentLogsInChoosesANicknameAndReachesTheModel()
     {
-        if (!Scenario.CanRun) return;
+        Needs.Session();
         using var s = Scenario.Begin("student");
         var login = ScreenMap.Of(AppScenes.LoginScene);
 

@@ -2,10 +2,10 @@ namespace SkullStudy.Desktop.Tests;
 
 public class WindowTests
 {
-    [Fact]
+    [SkippableFact]
     public void TheWindowOpensDrawsFramesAndSavesAScreenshot()
     {
-        if (!AppProcess.CanOpenWindow) return;
+        Needs.Window();
         string dir = AppProcess.TempDir();
         string png = Path.Combine(dir, "start.png");
         var (code, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(90), "--screenshot", png, "--frames", "15", "--data-dir", dir);

@@ -47,10 +47,10 @@ public class GameSceneWindowTests
 
     private static bool Teal((double r, double g, double b) c) => c.g > c.r + 50 && c.g > 110;
 
-    [Fact]
+    [SkippableFact]
     public void ARightClickedLandmarkFlashesWithItsInfoBoxAndContextMenu()
     {
-        if (!AppProcess.CanOpenWindow || !ImageTool.Available) return;
+        Needs.WindowAndImages();
         var at = VisibleLandmark();
         string x = at.X.ToString("0", CultureInfo.InvariantCulture), y = at.Y.ToString("0", CultureInfo.InvariantCulture);
         string dir = AppProcess.TempDir();
