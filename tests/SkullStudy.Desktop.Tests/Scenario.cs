@@ -20,7 +20,6 @@ internal sealed class Scenario : IDisposable
     public XDoTool X { get; }
     public string Shots { get; }
 
-
     public static Scenario Begin(string name, IDictionary<string, string>? environment = null)
     {
         string data = AppProcess.TempDir();
