@@ -23,10 +23,7 @@ internal sealed class DesktopHost
     public int Run(Func<List<IDrawPass>> makePasses, Action afterWindowOpen)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
-        // Multisampling is fixed with the window; a software rasterizer pays for it several times over.
-        if (RenderDetail.WantMultisampling()) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(WindowFlags());
         Raylib.InitWindow(options.width, options.height, "SkullStudy");
         if (!Raylib.IsWindowReady())
         {
@@ -83,6 +80,15 @@ internal sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>The flags the window opens with (the start-up timing's baseline opens its window with them too).</summary>
+    internal static ConfigFlags WindowFlags()
+    {
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        // Multisampling is fixed with the window; a software rasterizer pays for it several times over.
+        if (RenderDetail.WantMultisampling()) flags |= ConfigFlags.Msaa4xHint;
+        return flags;
     }
 
     private void UpdateScreen()

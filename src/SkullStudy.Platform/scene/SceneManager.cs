@@ -69,6 +69,7 @@ public sealed class SceneManager
             engine.Log.Write($"SceneManager : LoadScene : No scene named \"{name}\" is registered");
             return;
         }
+        if (pending == null) engine.Log.Write($"Loading scene \"{name}\"");
         pending = name;
     }
 

@@ -120,11 +120,12 @@ public static class SkullMenuBuilder
         };
         if (back != null) button.onClick.AddListener(back);
 
-        // The shadow marks the tab of the level on screen: an accent wash and rim around the wheel.
+        // The shadow marks the tab of the level on screen: an accent rim around the wheel, a border with no fill of
+        // its own (a second panel over the tab would cost a blend of every pixel the tab covers).
         var shadow = SceneObject.CreateUI($"RtnSub{level} Btn Shadow", tab.transform);
         shadow.rectTransform.Stretch(0, 0, 1, 1);
         var wash = shadow.AddComponent<Image>();
-        wash.color = Theme.Accent.WithAlpha(0.2f);
+        wash.color = Theme.Accent.WithAlpha(0f);
         wash.cornerRadius = Theme.CornerRadius;
         wash.outlineColor = Theme.Accent.WithAlpha(0.85f);
         wash.outlineWidth = 1.5f;
