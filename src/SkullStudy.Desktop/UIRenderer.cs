@@ -107,8 +107,9 @@ internal sealed class UIRenderer : IDrawPass
         {
             DrawSprite(img, rect, color);
         }
-        else if (color.a > 0)
+        else if (color.a >= 0.5f / 255f)
         {
+            // (A fill that rounds to nothing, as the hit areas of composite controls, is not drawn at all.)
             switch (img.shape)
             {
                 case ImageShape.Ellipse:
