@@ -27,7 +27,10 @@ public sealed class StandaloneCommandsTests : IDisposable
     [InlineData("long-enough\n", "user add two%20words --password-stdin --data DIR", 2, "A user name has")]
     [InlineData("long-enough\n", "user reset-password nobody --data DIR", 1, "no account named nobody")]
     [InlineData("", "user grant-admin nobody --data DIR", 1, "no account named nobody")]
-    [InlineData("", "user add ada", 2, "--data DIR is required")]
+    [InlineData("", "user add ada", 2, "--data DIR (SQLite) or --postgres CONNECTION (PostgreSQL) is required")]
+    [InlineData("", "user grant-admin ada --data DIR --postgres Host=db", 2, "not both")]
+    [InlineData("", "--postgres Host=db;Password=secret", 2, "Keep the database password off the command line")]
+    [InlineData("", "--postgres Host=db;Frobnicate=1", 2, "--postgres is not a connection string")]
     [InlineData("", "--urls http://0.0.0.0:5080 --data DIR", 1, "Refusing plain HTTP")]
     [InlineData("", "--urls https://0.0.0.0:8443 --data DIR", 1, "needs a certificate")]
     public async Task RefusedCommandsSayWhy(string stdin, string command, int code, string reason)

@@ -37,8 +37,7 @@ internal static class ServiceApp
                 });
         });
 
-        var store = new SqliteServiceStore(settings.DataDirectory);
-        store.Initialise();
+        var store = ServiceStores.Open(settings.DataDirectory, settings.PostgresConnection);
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(settings.Time);
         builder.Services.AddSingleton<IServiceStore>(store);

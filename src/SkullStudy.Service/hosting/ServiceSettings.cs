@@ -7,7 +7,11 @@ internal sealed class ServiceSettings
 {
     public const long DefaultMaxUploadBytes = 16L * 1024 * 1024;
 
-    public required string DataDirectory { get; init; }
+    /// <summary>Folder of the SQLite database; unset when the store is PostgreSQL.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>An Npgsql connection string for a database that several instances share; unset for SQLite.</summary>
+    public string? PostgresConnection { get; init; }
 
     /// <summary>Addresses to listen on, such as "http://127.0.0.1:0" or "https://0.0.0.0:8443".</summary>
     public IReadOnlyList<string> Urls { get; init; } = ["http://127.0.0.1:0"];
