@@ -29,17 +29,16 @@ internal static class AccountImport
         var rows = new List<Row>();
         var lines = CsvText.Rows(text.TrimStart('\uFEFF'), CsvText.GuessSeparator(text));
         lines.RemoveAll(r => r.cells.All(string.IsNullOrWhiteSpace));
+        int[] columns = [0, 1, 2, 3, 4];
+        if (lines.Count > 0 && HeaderColumns(lines[0].cells) is { } named)
+        {
+            columns = named;
+            lines.RemoveAt(0);
+        }
         if (lines.Count == 0)
         {
             problems.Add("The file holds no accounts.");
             return rows;
-        }
-
-        int[] columns = [0, 1, 2, 3, 4];
-        if (HeaderColumns(lines[0].cells) is { } named)
-        {
-            columns = named;
-            lines.RemoveAt(0);
         }
 
         var seen = new Dictionary<string, int>();
