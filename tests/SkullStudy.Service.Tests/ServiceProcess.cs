@@ -5,6 +5,7 @@ namespace SkullStudy.Service.Tests;
 /// <summary>
 /// The standalone service started as its own process, as an operator starts it by hand, with the arguments given
 /// and this process's environment (so PGPASSWORD reaches it). Ready once it has printed its addresses.
+/// The benchmarks start their instances with it too.
 /// </summary>
 internal sealed class ServiceProcess : IAsyncDisposable
 {
@@ -28,11 +29,21 @@ internal sealed class ServiceProcess : IAsyncDisposable
         process = new Process { StartInfo = start, EnableRaisingEvents = true };
         process.OutputDataReceived += (_, e) => Seen(e.Data);
         process.ErrorDataReceived += (_, e) => Seen(e.Data);
-        process.Exited += (_, _) => ready.TrySetException(new Xunit.Sdk.XunitException("The service stopped before it was ready:\n" + Output));
+        process.Exited += (_, _) => ready.TrySetException(new InvalidOperationException("The service stopped before it was ready:\n" + Output));
     }
 
     /// <summary>The base URL, such as "http://127.0.0.1:41234/".</summary>
     public string BaseUrl { get; private set; } = "";
+
+    /// <summary>Processor time the service has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
 
     public string Output
     {
