@@ -33,6 +33,7 @@ public sealed class StandaloneCommandsTests : IDisposable
     [InlineData("", "--postgres Host=db;Frobnicate=1", 2, "--postgres is not a connection string")]
     [InlineData("", "--urls http://0.0.0.0:5080 --data DIR", 1, "Refusing plain HTTP")]
     [InlineData("", "--urls https://0.0.0.0:8443 --data DIR", 1, "needs a certificate")]
+    [InlineData("", "--trusted-proxy proxy.example --data DIR", 2, "--trusted-proxy takes IP addresses")]
     public async Task RefusedCommandsSayWhy(string stdin, string command, int code, string reason)
     {
         var args = command.Split(' ').Select(a => a == "DIR" ? directory : a.Replace("%20", " ")).ToArray();

@@ -30,6 +30,13 @@ internal sealed class ServiceSettings
 
     public long MaxUploadBytes { get; init; } = DefaultMaxUploadBytes;
 
+    /// <summary>
+    /// Reverse proxies (a district's load balancer) whose X-Forwarded-For and X-Forwarded-Proto are believed, so the
+    /// log-in throttle counts the student's address rather than the proxy's and cookies are Secure behind HTTPS.
+    /// Headers from anyone else are ignored.
+    /// </summary>
+    public IReadOnlyList<System.Net.IPAddress> TrustedProxies { get; init; } = [];
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Where log lines go; null logs to the console.</summary>

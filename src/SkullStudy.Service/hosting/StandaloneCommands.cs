@@ -17,7 +17,7 @@ internal static class StandaloneCommands
     private const string Usage = """
         Usage:
           SkullStudy.Service [serve] STORE [--urls URL[;URL...]] [--admin NAME[,NAME...]] [--local]
-                             [--starter-bank PATH] [--cert PFX] [--max-upload-mib N]
+                             [--starter-bank PATH] [--cert PFX] [--max-upload-mib N] [--trusted-proxy IP[,IP...]]
           SkullStudy.Service user add NAME STORE --password-stdin [--admin] [--email E] [--first F] [--last L] [--year Y]
           SkullStudy.Service user import FILE.csv STORE     (name, first name, last name, e-mail, year; "-" reads standard input)
           SkullStudy.Service user reset-password NAME STORE (new password from standard input)
@@ -26,6 +26,7 @@ internal static class StandaloneCommands
         "Host=db.example;Database=skullstudy;Username=skullstudy", for several instances on one database; its password
         from PGPASSWORD or a passfile, never on the command line).
         user import prints "name,password" with a generated initial password for each new account to standard output.
+        --trusted-proxy names the reverse proxies whose X-Forwarded-For and X-Forwarded-Proto headers are believed.
         Plain http:// is served on loopback addresses only; anything else needs https:// and --cert
         (the certificate's password, if any, in the environment variable SKULLSTUDY_CERT_PASSWORD).
         """;
@@ -87,6 +88,7 @@ internal static class StandaloneCommands
             StarterBankPath = options.GetValueOrDefault("starter-bank") ?? options.GetValueOrDefault("starterbankpath"),
             Certificate = certificate,
             MaxUploadBytes = maxUpload,
+            TrustedProxies = List(options.GetValueOrDefault("trusted-proxy") ?? "", ',').Select(ProxyAddress).ToArray(),
         };
         await using var service = await ServiceApp.StartAsync(settings);
         foreach (var (label, url) in service.Endpoints) await output.WriteLineAsync($"{label}: {url}");
@@ -177,6 +179,10 @@ internal static class StandaloneCommands
         }
         return (data, postgres);
     }
+
+    private static System.Net.IPAddress ProxyAddress(string text) =>
+        System.Net.IPAddress.TryParse(text.Trim('[', ']'), out var address) ? address
+            : throw new UsageException($"--trusted-proxy takes IP addresses; '{text}' is not one.");
 
     private static void CheckName(string name)
     {
