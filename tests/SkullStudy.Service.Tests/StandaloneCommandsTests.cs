@@ -1,6 +1,6 @@
 namespace SkullStudy.Service.Tests;
 
-public sealed class StandaloneCommandsTests : IDisposable
+public sealed partial class StandaloneCommandsTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory("skullstudy-cli-").FullName;
 
@@ -9,9 +9,9 @@ public sealed class StandaloneCommandsTests : IDisposable
     [Fact]
     public async Task AnOperatorAddsAUserResetsItsPasswordAndMakesItAnAdmin()
     {
-        Assert.Equal(0, (await RunAsync("first-pass\n", "user", "add", "ada", "--password-stdin", "--first", "Ada", "--data", directory)).code);
-        Assert.Equal(0, (await RunAsync("second-pass\n", "user", "reset-password", "ada", "--data", directory)).code);
-        Assert.Equal(0, (await RunAsync("", "user", "grant-admin", "ada", "--data", directory)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("first-pass\n", "user", "add", "ada", "--password-stdin", "--first", "Ada", "--data", directory)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("second-pass\n", "user", "reset-password", "ada", "--data", directory)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("", "user", "grant-admin", "ada", "--data", directory)).code);
 
         await using var service = await ServiceHarness.StartAsync(dataDirectory: directory, admins: []);
         Assert.Equal("false", (await service.LogInAsync(service.NewClient(), "ada", "first-pass")).reply.GetProperty("success").GetString());
@@ -37,16 +37,8 @@ public sealed class StandaloneCommandsTests : IDisposable
     public async Task RefusedCommandsSayWhy(string stdin, string command, int code, string reason)
     {
         var args = command.Split(' ').Select(a => a == "DIR" ? directory : a.Replace("%20", " ")).ToArray();
-        var (exit, _, error) = await RunAsync(stdin, args);
+        var (exit, _, error) = await CommandLine.RunAsync(stdin, args);
         Assert.Equal(code, exit);
         Assert.Contains(reason, error);
-    }
-
-    private static async Task<(int code, string output, string error)> RunAsync(string stdin, params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = await StandaloneCommands.RunAsync(args, new StringReader(stdin), output, error);
-        return (code, output.ToString(), error.ToString());
     }
 }

@@ -13,6 +13,9 @@ public abstract class StoreContract
     private static NewAccount New(string name, bool admin = false, AccountProfile? profile = null) =>
         new(name, AccountNames.Key(name), "hash-of-" + name, admin, profile ?? AccountProfile.Empty);
 
+    private static async Task<Account> AddAsync(SqlServiceStore store, string name) =>
+        (await store.AddAccountAsync(name, name, "h", false, AccountProfile.Empty, Now))!;
+
     [SkippableFact]
     public async Task AnAccountIsFoundByItsKeyAndATakenKeyAddsNothing()
     {
@@ -49,8 +52,8 @@ public abstract class StoreContract
     {
         await using var database = await FreshDatabaseAsync();
         var store = database.OpenInitialised();
-        var ada = (await store.AddAccountAsync("ada", "ada", "h", false, AccountProfile.Empty, Now))!;
-        var bea = (await store.AddAccountAsync("bea", "bea", "h", false, AccountProfile.Empty, Now))!;
+        var ada = await AddAsync(store, "ada");
+        var bea = await AddAsync(store, "bea");
         await store.AddSessionAsync("ada-token", ada.id, Now, Now.AddHours(1));
         await store.AddSessionAsync("bea-token", bea.id, Now, Now.AddHours(1));
 
@@ -74,7 +77,7 @@ public abstract class StoreContract
     {
         await using var database = await FreshDatabaseAsync();
         var store = database.OpenInitialised();
-        var ada = (await store.AddAccountAsync("ada", "ada", "h", false, AccountProfile.Empty, Now))!;
+        var ada = await AddAsync(store, "ada");
         await store.AddSessionAsync("token", ada.id, Now, Now.AddHours(1));
 
         var account = await store.FindSessionAccountAsync("token", Now.AddMilliseconds(millisecondsLater));
@@ -88,7 +91,7 @@ public abstract class StoreContract
     {
         await using var database = await FreshDatabaseAsync();
         var store = database.OpenInitialised();
-        var ada = (await store.AddAccountAsync("ada", "ada", "h", false, AccountProfile.Empty, Now))!;
+        var ada = await AddAsync(store, "ada");
         await store.AddSessionAsync("old", ada.id, Now, Now.AddMinutes(1));
         await store.AddSessionAsync("live", ada.id, Now, Now.AddHours(1));
 
@@ -104,8 +107,8 @@ public abstract class StoreContract
     {
         await using var database = await FreshDatabaseAsync();
         var store = database.OpenInitialised();
-        var ada = (await store.AddAccountAsync("ada", "ada", "h", false, AccountProfile.Empty, Now))!;
-        var bea = (await store.AddAccountAsync("bea", "bea", "h", false, AccountProfile.Empty, Now))!;
+        var ada = await AddAsync(store, "ada");
+        var bea = await AddAsync(store, "bea");
 
         Assert.Equal(NicknameOutcome.Stored, await store.SetNicknameAsync(ada.id, "Skully", "skully"));
         Assert.Equal(NicknameOutcome.TakenByAnother, await store.SetNicknameAsync(bea.id, "SKULLY", "skully"));
@@ -147,8 +150,8 @@ public abstract class StoreContract
     {
         await using var database = await FreshDatabaseAsync();
         var store = database.OpenInitialised();
-        var ada = (await store.AddAccountAsync("ada", "ada", "h", false, AccountProfile.Empty, Now))!;
-        var bea = (await store.AddAccountAsync("bea", "bea", "h", false, AccountProfile.Empty, Now))!;
+        var ada = await AddAsync(store, "ada");
+        var bea = await AddAsync(store, "bea");
 
         long first = await store.StartHistoryAsync(ada.id, "2026-03-14 09:26:53");
         long second = await store.StartHistoryAsync(ada.id, "2026-03-14 10:00:00");
@@ -197,7 +200,7 @@ public abstract class StoreContract
         var steps = database.Postgres is null ? SqliteSchema.Migrations.Length : PostgresSchema.Migrations.Length;
         Assert.Equal(Enumerable.Range(1, steps), instances[5].SchemaVersions());
 
-        var ada = (await instances[1].AddAccountAsync("ada", "ada", "h", false, AccountProfile.Empty, Now))!;
+        var ada = await AddAsync(instances[1], "ada");
         await instances[2].AddSessionAsync("token", ada.id, Now, Now.AddHours(1));
         await instances[3].AddBankAsync(2f, "teacher", Now, "cc", [1, 2, 3]);
         Assert.Equal("ada", (await instances[4].FindSessionAccountAsync("token", Now))!.userName);

@@ -23,7 +23,7 @@ public sealed class TwoInstancesTests
         var passwords = await ImportAsync(database.Postgres!,
             "name,first name,last name,e-mail,year\nada,Ada,Lovelace,ada@school.example,2027\nbea,Bea,Jones,,2027\nteacher,Tess,Cher,,\n");
         Assert.Equal(["ada", "bea", "teacher"], passwords.Keys.Order());
-        Assert.Equal(0, (await CommandAsync("", "user", "grant-admin", "teacher", "--postgres", database.Postgres!)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("", "user", "grant-admin", "teacher", "--postgres", database.Postgres!)).code);
 
         // A session opened on one instance is honoured by the other; the same cookie goes to both, as behind one host.
         using var ada = Client();
@@ -53,7 +53,7 @@ public sealed class TwoInstancesTests
         Assert.Equal(bank, await Client().GetByteArrayAsync(a.BankUrl));
 
         // A password reset by the operator ends the student's session on both instances.
-        Assert.Equal(0, (await CommandAsync("a-new-password\n", "user", "reset-password", "ada", "--postgres", database.Postgres!)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("a-new-password\n", "user", "reset-password", "ada", "--postgres", database.Postgres!)).code);
         Assert.Equal(HttpStatusCode.Unauthorized, (await ada.GetAsync(a.Url("Nickname Check"))).StatusCode);
         Assert.Equal(HttpStatusCode.Unauthorized, (await ada.GetAsync(b.Url("Nickname Check"))).StatusCode);
         Assert.Equal("true", (await LogInAsync(ada, b, "ada", "a-new-password")).GetProperty("success").GetString());
@@ -62,17 +62,9 @@ public sealed class TwoInstancesTests
     /// <summary>Runs user import on the class list and gives the printed password of each new account.</summary>
     private static async Task<Dictionary<string, string>> ImportAsync(string postgres, string csv)
     {
-        var (code, output, error) = await CommandAsync(csv, "user", "import", "-", "--postgres", postgres);
+        var (code, output, error) = await CommandLine.RunAsync(csv, "user", "import", "-", "--postgres", postgres);
         Assert.True(code == 0, error);
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(',')).ToDictionary(p => p[0], p => p[1]);
-    }
-
-    private static async Task<(int code, string output, string error)> CommandAsync(string stdin, params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = await StandaloneCommands.RunAsync(args, new StringReader(stdin), output, error);
-        return (code, output.ToString(), error.ToString());
     }
 
     private static HttpClient Client() => new(new SocketsHttpHandler { CookieContainer = new CookieContainer() });

@@ -1,19 +1,16 @@
 namespace SkullStudy.Service.Tests;
 
-public sealed class AccountImportTests : IDisposable
+/// <summary>user import: a class list in, one generated password per new account out.</summary>
+public sealed partial class StandaloneCommandsTests
 {
-    private readonly string directory = Directory.CreateTempSubdirectory("skullstudy-import-").FullName;
-
-    public void Dispose() => Directory.Delete(directory, recursive: true);
-
     [Fact]
     public async Task EachNewAccountGetsAPrintedPasswordThatLogsItInAndExistingOnesAreLeftAlone()
     {
-        Assert.Equal(0, (await RunAsync("first-pass\n", "user", "add", "bea", "--password-stdin", "--data", directory)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("first-pass\n", "user", "add", "bea", "--password-stdin", "--data", directory)).code);
         string csv = Path.Combine(directory, "class.csv");
         await File.WriteAllTextAsync(csv, "ada,Ada,Lovelace,ada@school.example,2027\r\nbea,Bea,Jones,,2027\r\n\r\ncy,Cy,\"Smith, Jr.\",cy@school.example,2028\r\n");
 
-        var (code, output, error) = await RunAsync("", "user", "import", csv, "--data", directory);
+        var (code, output, error) = await CommandLine.RunAsync("", "user", "import", csv, "--data", directory);
 
         Assert.Equal(0, code);
         var printed = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(',')).ToArray();
@@ -31,7 +28,7 @@ public sealed class AccountImportTests : IDisposable
         Assert.True(hashing.Verify((await store.FindAccountAsync("bea"))!.passwordHash, "first-pass", out _));
 
         // Run again: nothing new, nothing printed.
-        var again = await RunAsync("", "user", "import", csv, "--data", directory);
+        var again = await CommandLine.RunAsync("", "user", "import", csv, "--data", directory);
         Assert.Equal((0, ""), (again.code, again.output));
     }
 
@@ -40,7 +37,7 @@ public sealed class AccountImportTests : IDisposable
     {
         string list = "E-mail;Year;Last name;First name;User name\nada@school.example;2027;Lovelace;Ada;ada\n";
 
-        var (code, output, _) = await RunAsync(list, "user", "import", "-", "--data", directory);
+        var (code, output, _) = await CommandLine.RunAsync(list, "user", "import", "-", "--data", directory);
 
         Assert.Equal(0, code);
         Assert.StartsWith("ada,", output);
@@ -58,20 +55,12 @@ public sealed class AccountImportTests : IDisposable
     [InlineData("", "The file holds no accounts.")]
     public async Task AListWithAnyBadLineImportsNothingAndNamesTheLine(string list, string problem)
     {
-        var (code, output, error) = await RunAsync(list, "user", "import", "-", "--data", directory);
+        var (code, output, error) = await CommandLine.RunAsync(list, "user", "import", "-", "--data", directory);
 
         Assert.Equal((1, ""), (code, output));
         Assert.Contains(problem, error);
         Assert.Contains("Nothing was imported", error);
         using var store = ServiceStores.Open(directory, null);
         Assert.Null(await store.FindAccountAsync("zed"));
-    }
-
-    private static async Task<(int code, string output, string error)> RunAsync(string stdin, params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = await StandaloneCommands.RunAsync(args, new StringReader(stdin), output, error);
-        return (code, output.ToString(), error.ToString());
     }
 }
