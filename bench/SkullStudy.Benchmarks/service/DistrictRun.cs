@@ -20,7 +20,7 @@ internal static class DistrictRun
 {
     private const int Students = 64;
     private const int Accounts = 1_000;
-    private const int Runs = 3;
+    private const int Runs = 5;
 
     private static readonly (string name, int perStudent)[] Phases = [("Log in", 4), ("Nickname Check", 32), ("Bank download", 32)];
 
