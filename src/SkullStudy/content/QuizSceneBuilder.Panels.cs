@@ -149,8 +149,30 @@ public static partial class QuizSceneBuilder
         }
 
         var next = Btn("Next Btn", root, "Next", quiz.NextQuestion, UiButtonKind.Primary);
-        Box(next.sceneObject, 0.6f, 0.04f, 0.96f, 0.115f);
+        NextPlace(next.sceneObject);
+        BuildSkipPrompt(root, quiz);
         panel.SetActive(false);
+    }
+
+    /// <summary>The quiz's and the review's Next stand in the same place, bottom right, so a habit never misleads.</summary>
+    private static void NextPlace(SceneObject button) => Box(button, 0.6f, 0.04f, 0.96f, 0.115f);
+
+    /// <summary>"Skip this question?" over the question panel, asked by Next while no answer is ticked.</summary>
+    private static void BuildSkipPrompt(Transform root, QuizManager quiz)
+    {
+        var scrim = UiKit.Scrim("Skip Prompt", root);
+        var dialog = UiKit.Dialog("Skip Dialog", scrim.transform, 440, 176);
+        var title = UiKit.Label("Skip Title Txt", dialog.transform, "Skip this question?", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UiKit.TopStrip(title.sceneObject, Theme.SpaceM, 30, Theme.SpaceL, Theme.SpaceL);
+        var body = UiKit.FittedLabel("Skip Body Txt", dialog.transform, "No answer is ticked. A skipped question counts as wrong.",
+            Theme.TextBody, TextAnchor.UpperLeft, FontStyle.Normal, Theme.TextSecondary);
+        UiKit.TopStrip(body.sceneObject, 54, 44, Theme.SpaceL, Theme.SpaceL);
+        var back = Btn("Back To Question Btn", dialog.transform, "Choose an answer", quiz.CancelSkip);
+        UiKit.PlaceBox(back.sceneObject, new Vector2(0, 0), new Vector2(0, 0), new Vector2(Theme.SpaceL, Theme.SpaceM), new Vector2(200, Theme.ButtonHeight));
+        var skip = Btn("Skip Btn", dialog.transform, "Skip", quiz.SkipQuestion, UiButtonKind.Primary);
+        UiKit.PlaceBox(skip.sceneObject, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Theme.SpaceL, Theme.SpaceM), new Vector2(150, Theme.ButtonHeight));
+        scrim.sceneObject.SetActive(false);
+        quiz.skipPrompt = scrim.sceneObject;
     }
 
     /// <summary>An answer card: child 0 the check box, child 1 the answer's text (best fit, equalised by the quiz).</summary>
@@ -270,12 +292,13 @@ public static partial class QuizSceneBuilder
         var correctText = UiKit.FittedLabel("Correct Answer Txt", correct.transform, "", 20, TextAnchor.MiddleLeft, FontStyle.Normal, Theme.Accent);
         UiKit.Fill(correctText.sceneObject, Theme.SpaceM);
 
-        var previous = Btn("Previous Review Btn", root, "Previous", quiz.PreviousReviewQuestion);
-        Box(previous.sceneObject, 0.03f, 0.04f, 0.32f, 0.115f);
-        var next = Btn("Next Review Btn", root, "Next", quiz.NextReviewQuestion, UiButtonKind.Primary);
-        Box(next.sceneObject, 0.34f, 0.04f, 0.64f, 0.115f);
+        // Next where the quiz has it; leaving the review sits at the far end from it.
         var back = Btn("Back To Results Btn", root, "Back to results", quiz.ReturnToResultsScreen);
-        Box(back.sceneObject, 0.66f, 0.04f, 0.97f, 0.115f);
+        Box(back.sceneObject, 0.04f, 0.04f, 0.3f, 0.115f);
+        var previous = Btn("Previous Review Btn", root, "Previous", quiz.PreviousReviewQuestion);
+        Box(previous.sceneObject, 0.32f, 0.04f, 0.58f, 0.115f);
+        var next = Btn("Next Review Btn", root, "Next", quiz.NextReviewQuestion, UiButtonKind.Primary);
+        NextPlace(next.sceneObject);
         panel.SetActive(false);
     }
 
