@@ -216,7 +216,7 @@ public sealed partial class QuizManager
     }
 
     private WebRequest RequestBank() =>
-        WebClient.For(Engine).Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.BankPath));
+        WebClient.For(Engine).Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.BankPath), BankStream.MaxStreamBytes);
 
     /// <summary>Moves a finished download over the cache when it is a bank; the failure's text, or null.</summary>
     private string? TakeDownload(WebRequest request)
@@ -321,7 +321,7 @@ public sealed partial class QuizManager
 
         yield return new WaitForSeconds(uploadCheckDelay);
 
-        var check = web.Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.CheckPath));
+        var check = web.Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.CheckPath), BankStream.MaxStreamBytes);
         yield return check;
 
         const string fileName = QuestionServer.FileName;

@@ -28,6 +28,9 @@ internal sealed class BankServer : IDisposable
     /// <summary>What the download (and check) path serves.</summary>
     public byte[] bank = [];
     public int bankStatus = 200;
+
+    /// <summary>When set, the download claims this length (more than it sends): a reply too large to take.</summary>
+    public long declaredBankLength;
     public int uploadStatus = 200;
 
     /// <summary>Whether a successful upload replaces <see cref="bank"/>.</summary>
@@ -111,7 +114,7 @@ internal sealed class BankServer : IDisposable
             }
         }
         context.Response.StatusCode = status;
-        context.Response.ContentLength64 = body.Length;
+        context.Response.ContentLength64 = request.HttpMethod == "GET" && declaredBankLength > 0 ? declaredBankLength : body.Length;
         context.Response.OutputStream.Write(body);
         context.Response.Close();
     }
