@@ -33,6 +33,9 @@ internal sealed class BankServer : IDisposable
     public long declaredBankLength;
     public int uploadStatus = 200;
 
+    /// <summary>The upload's reply body; a plain word unless set.</summary>
+    public string? uploadReply;
+
     /// <summary>Whether a successful upload replaces <see cref="bank"/>.</summary>
     public bool publishUploads = true;
 
@@ -110,7 +113,7 @@ internal sealed class BankServer : IDisposable
                 uploadedFile = FilePart(raw, request.ContentType ?? "");
                 status = uploadStatus;
                 if (status == 200 && publishUploads && uploadedFile != null) bank = uploadedFile;
-                body = Encoding.UTF8.GetBytes(status == 200 ? "Upload received" : "Refused");
+                body = Encoding.UTF8.GetBytes(uploadReply ?? (status == 200 ? "Upload received" : "Refused"));
             }
         }
         context.Response.StatusCode = status;

@@ -11,12 +11,12 @@ internal sealed class QuizRunScene : IDisposable
 {
     private readonly string folder;
 
-    public QuizRunScene(bool admin = false, byte[]? cachedBank = null, int seed = 7, Action<QuizManager>? beforeStart = null)
+    public QuizRunScene(bool admin = false, byte[]? cachedBank = null, int seed = 7, Action<QuizManager>? beforeStart = null,
+        string? serverUrl = null)
     {
         RegistryStatics.Reset();
         QuizManager.quizInProgress = false;
         QuizManager.loggedOnAsAdmin = admin;
-        QuizManager.questionServerBaseUrl = "";
         folder = Path.Combine(Path.GetTempPath(), "skullstudy-quiz-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost();
         DataFolder.Use(Host.Engine, folder);
@@ -25,6 +25,8 @@ internal sealed class QuizRunScene : IDisposable
         Assert.True(Host.Load(AppScenes.QuizScene));
         Quiz = Host.Engine.Find("Canvas")!.GetComponent<QuizManager>()!;
         Quiz.downloadSafetyLimit = 0;
+        // Its own server (by default one that is down), whatever another test set for the whole process.
+        Quiz.serverUrl = serverUrl ?? Bank.BankServer.DownUrl();
         Quiz.random = new Random(seed);
         beforeStart?.Invoke(Quiz);
         Host.Step(2);
