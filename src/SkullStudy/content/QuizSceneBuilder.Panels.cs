@@ -89,8 +89,16 @@ public static partial class QuizSceneBuilder
             TextAnchor.MiddleLeft, FontStyle.Normal, Theme.TextSecondary);
         Box(hint.sceneObject, 0.05f, 0.76f, 0.95f, 0.81f);
 
-        var contents = SceneObject.CreateUI("Category Contents Holder", root);
-        Box(contents, 0.03f, 0.2f, 0.97f, 0.82f);
+        // However many categories a group holds, they stay reachable: past three full columns the list scrolls.
+        // Below the hint, so a scrolled list slides under the viewport's edge and not over the hint; the rows start
+        // near its top and keep the spacing the toggles need.
+        var scroll = UiKit.ScrollView("Category Scroll View", root);
+        Box(scroll.sceneObject, 0.03f, 0.2f, 0.97f, 0.755f);
+        quiz.rowPosOffset = 0.93f;
+        quiz.rowSpacing = 0.085f;
+        var contents = scroll.content!.sceneObject;
+        contents.name = "Category Contents Holder";
+        contents.rectTransform.Stretch(0, 0, 1, 1);
         quiz.categoryContentsHolder = contents;
 
         var warning = UiKit.Label("warningText", root, "Choose at least one category first", Theme.TextBody, TextAnchor.MiddleCenter,
