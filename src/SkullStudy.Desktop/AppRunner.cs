@@ -37,6 +37,12 @@ internal static class AppRunner
             return 2;
         }
 
+        if (!options.headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 4;
+        }
+
         var service = new ServiceStartup();
         // The service starts while the window opens; the first scene needs its addresses, so it waits for it.
         var starting = Task.Run(() => service.StartAsync(options.serviceUrl, data, log));
