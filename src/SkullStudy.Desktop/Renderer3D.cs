@@ -240,10 +240,14 @@ internal sealed class Renderer3D : IDrawPass
             if (item.batch is { } batch)
             {
                 if (!frustum.MayContain(batch.worldBounds)) continue;
-                drawCalls++;
-                triangles += batch.gpu.TriangleCount;
-                // The pieces' colours are in the vertices.
-                DrawMesh(batch.gpu, batch.indexed, Vector4.One, batch.gloss, ModelMatrix(batch.root));
+                var rootModel = ModelMatrix(batch.root);
+                for (int g = 0; g < batch.gpuCount; g++)
+                {
+                    drawCalls++;
+                    triangles += batch.gpu[g].TriangleCount;
+                    // The pieces' colours are in the vertices.
+                    DrawMesh(batch.gpu[g], batch.indexed[g], Vector4.One, batch.gloss, rootModel);
+                }
                 continue;
             }
             var piece = item.piece;
