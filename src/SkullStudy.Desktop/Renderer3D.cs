@@ -99,8 +99,9 @@ internal sealed class Renderer3D : IDrawPass
         Camera.CollectDrawing(engine, cameras);
         var screen = engine.Screen;
         int renderW = Math.Max(1, Raylib.GetRenderWidth()), renderH = Math.Max(1, Raylib.GetRenderHeight());
-        // Engine pixels to framebuffer pixels (viewport, scissor, background).
+        // Engine pixels to framebuffer pixels (viewport, scissor) and to raylib's 2D units (the gradient).
         float sx = renderW / (float)screen.width, sy = renderH / (float)screen.height;
+        float lx = Raylib.GetScreenWidth() / (float)screen.width, ly = Raylib.GetScreenHeight() / (float)screen.height;
 
         foreach (var cam in cameras)
         {
@@ -113,7 +114,7 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, w, h); // GL's origin is the bottom left, like the engine's screen
             if (Baseline != null) Raylib.ClearBackground(SlateBottom);
-            else DrawBackground(cam, x, y, w, h);
+            else DrawBackground(cam, x, y, w, h, new Raylib_cs.Rectangle(pr.x * lx, Raylib.GetScreenHeight() - (pr.y + pr.height) * ly, pr.width * lx, pr.height * ly));
 
             Rlgl.Viewport(x, y, w, h);
             DrawScene(engine, cam, pr.width / pr.height, h);
@@ -126,8 +127,8 @@ internal sealed class Renderer3D : IDrawPass
         (DrawCallsLastFrame, TrianglesLastFrame) = (drawCalls, triangles);
     }
 
-    /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left) to its background.</summary>
-    private static void DrawBackground(Camera cam, int x, int y, int w, int h)
+    /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left; raylib's 2D units) to its background.</summary>
+    private static void DrawBackground(Camera cam, int x, int y, int w, int h, Raylib_cs.Rectangle drawn)
     {
         if (!cam.clearBackground)
         {
@@ -142,8 +143,8 @@ internal sealed class Renderer3D : IDrawPass
             Raylib.ClearBackground(ToRl(cam.backgroundColor));
             return;
         }
-        GradientBands.Fill(x, y, w, h, SlateTop, SlateBottom);
-        // The bands leave the scissor off: the camera's own comes back for its scene.
+        SlateBackground.Fill(x, y, w, h, drawn, SlateTop, SlateBottom);
+        // The background leaves the scissor off: the camera's own comes back for its scene.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
     }
