@@ -25,27 +25,12 @@ internal static class MeshLevels
     /// mesh with no error) of the coarsest copy that stays within <see cref="MaxPixelError"/> at a drawn diagonal of
     /// <paramref name="diagonalPixels"/>.
     /// </summary>
-    public static int Pick(ReadOnlySpan<float> errors, float diagonalPixels) => Pick(errors, diagonalPixels, MaxPixelError);
-
-    /// <summary>As <see cref="Pick(ReadOnlySpan{float}, float)"/>, within another bound in pixels.</summary>
-    public static int Pick(ReadOnlySpan<float> errors, float diagonalPixels, float maxPixels)
+    public static int Pick(ReadOnlySpan<float> errors, float diagonalPixels)
     {
         int pick = 0;
         for (int i = 1; i < errors.Length; i++)
-            if (errors[i] * diagonalPixels <= maxPixels) pick = i;
+            if (errors[i] * diagonalPixels <= MaxPixelError) pick = i;
         return pick;
-    }
-
-    /// <summary>
-    /// Whether a piece drawn at level <paramref name="kept"/> should change to another: to a finer one only once the
-    /// kept one departs more than a quarter beyond the bound, to a coarser one only once that one stays a fifth within
-    /// it. The dead band between keeps a piece whose size on screen wavers (the model turning) at one level.
-    /// </summary>
-    public static bool Leaves(ReadOnlySpan<float> errors, int kept, float diagonalPixels)
-    {
-        if (kept >= errors.Length) return true;
-        if (errors[kept] * diagonalPixels > MaxPixelError * 1.25f) return true;
-        return Pick(errors, diagonalPixels, MaxPixelError * 0.8f) > kept;
     }
 
     /// <summary>

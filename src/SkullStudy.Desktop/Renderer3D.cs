@@ -208,7 +208,6 @@ internal sealed class Renderer3D : IDrawPass
             bool inView = frustum.MayContain(bounds);
             if (!inView && !merged && !seeThrough) continue;
             int level = 0;
-            float drawn = float.PositiveInfinity;
             if (entry.levelCount > 1)
             {
                 float diagonal = bounds.size.Length();
@@ -220,11 +219,11 @@ internal sealed class Renderer3D : IDrawPass
                     var rootAt = r.transform.root.position;
                     distance = Vector3.Distance(rootAt, camPos) - Vector3.Distance(bounds.center, rootAt);
                 }
-                drawn = MeshLevels.DiagonalPixels(diagonal, distance, viewportHeight, cam.fieldOfView);
+                float drawn = MeshLevels.DiagonalPixels(diagonal, distance, viewportHeight, cam.fieldOfView);
                 level = MeshLevels.Pick(entry.Errors, drawn);
             }
-            if (merged) batches.Add(r, entry, level, drawn, Colour(first!), first!.glossiness, i, bounds);
-            else if (seeThrough) seeThroughBatches.Add(r, entry, level, drawn, Colour(first!), first!.glossiness, i, bounds);
+            if (merged) batches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);
+            else if (seeThrough) seeThroughBatches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);
             if (!inView || ((merged || seeThrough) && r.materials.Length == 1)) continue;
             Matrix4x4 model = ModelMatrix(r.transform);
             var mats = r.materials;

@@ -18,8 +18,8 @@ namespace SkullStudy.Desktop;
 /// A piece whose colour changed in the last <see cref="StableFrames"/> frames (a flash, a highlight coming on) draws on
 /// its own; so do the pieces of a group whose set (which meshes, their versions, their detail levels, colours and
 /// places under the root) has not stayed the same for <see cref="StableFrames"/> frames, until it has. A merged piece
-/// keeps the detail level it was merged at within a dead band around the level's bound (<see cref="MeshLevels.Leaves"/>),
-/// so that a turn across a level's threshold does not merge again and again. Nothing is allocated per frame in the steady state.
+/// keeps the detail level it was merged at while the one it should draw is that or one coarser, so that a turn across
+/// a level's threshold does not merge again and again. Nothing is allocated per frame in the steady state.
 /// </para>
 /// </summary>
 internal sealed class Renderer3DBatches : IDisposable
@@ -32,7 +32,6 @@ internal sealed class Renderer3DBatches : IDisposable
         public MeshRenderer renderer;
         public Renderer3DMeshCache.Entry entry;
         public int level;
-        public float drawn; // the piece's diagonal on screen, in pixels
         public Transform root;
         public int rootHash;
         public Vector4 colour;
@@ -130,8 +129,7 @@ internal sealed class Renderer3DBatches : IDisposable
     }
 
     /// <summary>Adds an opaque piece drawn at this detail level of its entry, in this colour and gloss.</summary>
-    public void Add(MeshRenderer renderer, Renderer3DMeshCache.Entry entry, int level, float drawn, Vector4 colour, float gloss, int order,
-        Bounds worldBounds)
+    public void Add(MeshRenderer renderer, Renderer3DMeshCache.Entry entry, int level, Vector4 colour, float gloss, int order, Bounds worldBounds)
     {
         if (pieceCount == pieces.Length) Array.Resize(ref pieces, pieces.Length * 2);
         ref var look = ref CollectionsMarshal.GetValueRefOrAddDefault(looks, renderer, out bool known);
@@ -142,7 +140,7 @@ internal sealed class Renderer3DBatches : IDisposable
         var root = renderer.transform.root;
         pieces[pieceCount++] = new Piece
         {
-            renderer = renderer, entry = entry, level = level, drawn = drawn, root = root, rootHash = RuntimeHelpers.GetHashCode(root),
+            renderer = renderer, entry = entry, level = level, root = root, rootHash = RuntimeHelpers.GetHashCode(root),
             colour = colour, gloss = gloss, order = order, placement = Placement(renderer.transform, root),
             worldBounds = worldBounds, steady = frame - look.changed >= StableFrames,
         };
@@ -229,7 +227,8 @@ internal sealed class Renderer3DBatches : IDisposable
             var mesh = p.renderer.mesh!;
             if (!ReferenceEquals(s.mesh, mesh) || s.version != mesh.version || s.placement != p.placement || s.colour != p.colour)
                 return false;
-            if (p.level != s.level && MeshLevels.Leaves(p.entry.Errors, s.level, p.drawn)) return false;
+            // Finer detail is always taken; coarser only once it is two steps away.
+            if (p.level < s.level || p.level > s.level + 1) return false;
         }
         return true;
     }

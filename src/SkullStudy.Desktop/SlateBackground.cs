@@ -11,7 +11,7 @@ namespace SkullStudy.Desktop;
 internal static class SlateBackground
 {
     /// <summary>The share of the height, from the top, that the gradient spans.</summary>
-    public const float GradientShare = 0.3f;
+    public const float GradientShare = 0.5f;
 
     /// <summary>Fills a rectangle given in framebuffer pixels (origin bottom left, as GL's) and in raylib's 2D units (origin top left).</summary>
     public static void Fill(int x, int y, int width, int height, Rectangle drawn, Color top, Color bottom)

@@ -16,19 +16,6 @@ public class MeshLevelsTests
     public void TheCoarsestCopyWithinTheErrorIsDrawn(float diagonalPixels, int level) =>
         Assert.Equal(level, MeshLevels.Pick(Errors, diagonalPixels));
 
-    // Level 2 meets the 2-pixel bound up to a diagonal of about 571 pixels.
-    [Theory]
-    [InlineData(2, 600f, false)] // a little beyond the bound: kept
-    [InlineData(2, 800f, true)]  // a quarter beyond it: finer
-    [InlineData(1, 500f, false)] // level 2 would do, but only just: kept
-    [InlineData(1, 400f, true)]  // level 2 is well within it: coarser
-    [InlineData(2, 500f, false)] // the level it would pick anyway
-    public void AKeptLevelChangesOnlyBeyondADeadBand(int kept, float diagonalPixels, bool leaves) =>
-        Assert.Equal(leaves, MeshLevels.Leaves(Errors, kept, diagonalPixels));
-
-    [Fact]
-    public void AKeptLevelThatIsGoneIsLeft() => Assert.True(MeshLevels.Leaves([0f], 2, 100f));
-
     [Fact]
     public void OnlyTheFullMeshWhenNoCopiesAreReady() => Assert.Equal(0, MeshLevels.Pick([0f], 1f));
 

@@ -106,8 +106,8 @@ public class Renderer3DBatchesTests
         public (int pieces, int merged) Frame(Vector4 colourA, Vector4 colourB, float glossB = 0.3f, int levelB = 0)
         {
             batches.Begin();
-            batches.Add(a, entry, 0, DrawnAtLevel1, colourA, 0.3f, 0, a.worldBounds);
-            batches.Add(b, entry, levelB, DrawnAtLevel1, colourB, glossB, 1, b.worldBounds);
+            batches.Add(a, entry, 0, colourA, 0.3f, 0, a.worldBounds);
+            batches.Add(b, entry, levelB, colourB, glossB, 1, b.worldBounds);
             int pieces = 0, merged = 0;
             foreach (var item in batches.Resolve())
                 if (item.batch != null) merged++;
@@ -182,14 +182,11 @@ public class Renderer3DBatchesTests
         Assert.Equal(2, f.uploads.Count);
     }
 
-    // The pieces span 1 000 pixels: level 1 is the one to draw.
-    private const float DrawnAtLevel1 = 1000f;
-
     [Theory]
-    [InlineData(1, 2, false)] // level 2 is asked for, level 1 is still within the dead band: the merge stands
-    [InlineData(1, 0, false)]
-    [InlineData(3, 1, true)]  // level 3 departs far beyond the bound at this size: merged again, finer
-    public void AMergedPieceKeepsItsLevelWithinTheDeadBand(int built, int now, bool mergedAgain)
+    [InlineData(0, 1, false)] // one step coarser: the merge stands
+    [InlineData(0, 2, true)]  // two steps coarser: merged again
+    [InlineData(2, 1, true)]  // finer detail is always taken
+    public void AMergedPieceKeepsItsLevelUnlessItNeedsFinerOrMuchCoarser(int built, int now, bool mergedAgain)
     {
         var f = new Fixture();
         Settle(f, Bone, Bone, levelB: built);
@@ -215,7 +212,7 @@ public class Renderer3DBatchesTests
         for (int f = 0; f <= 3 * Renderer3DBatches.StableFrames; f++)
         {
             batches.Begin();
-            for (int i = 0; i < pieces.Length; i++) batches.Add(pieces[i], entry, 0, 1f, Bone, 0.3f, i, pieces[i].worldBounds);
+            for (int i = 0; i < pieces.Length; i++) batches.Add(pieces[i], entry, 0, Bone, 0.3f, i, pieces[i].worldBounds);
             batches.Resolve();
         }
         Assert.Equal([60_000, 30_000], parts);
