@@ -16,12 +16,12 @@ public class AdminSessionTests
     public void AnAdminTakesAQuizReviewsItAndUploadsTheBank()
     {
         Needs.Session();
-        using var s = TeacherSteps.LogInAsAdmin("admin", out var game);
-        string shot = s.Shot("02-model");
-
-        var quiz = TeacherSteps.OpenQuiz(s, game);
+        using var s = TeacherSteps.LogInAsAdmin("admin", out var game, out string shot);
+        var quiz = TeacherSteps.OpenQuiz(s, game, "03-quiz-help", out string help);
         var panel = Box(quiz, quiz.Find("Quiz UI", "Quiz Panel"));
-        shot = s.ShotWhenChangedFrom("03-quiz-help", shot, panel, 0.2);
+        // The quiz's panel stands where the model's view was: the first frame of the quiz scene shows it.
+        Assert.True(ImageTool.ChangedShare(shot, help, panel) >= 0.2, "The quiz panel is not drawn in the quiz scene's first frames");
+        shot = help;
 
         TakeTheQuiz(s, quiz, ref shot);
         EditAndUpload(s, quiz, ref shot);
@@ -29,8 +29,7 @@ public class AdminSessionTests
         // Back to the model, then out.
         int before = s.App.LineCount;
         s.X.Click(quiz.Centre("Setup Quiz UI", "Exit Quiz Btn"));
-        s.App.WaitForLine($"Scene \"{AppScenes.GameScene}\" built", Scenario.Reply, before);
-        shot = s.ShotWhenChangedFrom("13-model-again", shot, panel, 0.2);
+        shot = s.ShotOfScene("13-model-again", AppScenes.GameScene, before);
         StudentSessionTests.LogOut(s, game, shot, "14");
 
         Assert.DoesNotContain(s.App.Lines, l => l.Contains(Password, StringComparison.Ordinal));

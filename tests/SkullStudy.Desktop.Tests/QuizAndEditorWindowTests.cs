@@ -16,11 +16,8 @@ public class QuizAndEditorWindowTests
     public void AnswersToggleAsRadioButtonsAndTheEditorShowsRefusalsAndTheUpload()
     {
         Needs.Session();
-        using var s = TeacherSteps.LogInAsAdmin("quiz-truth", out var game);
-        var quiz = TeacherSteps.OpenQuiz(s, game);
-        // The set-up panel is drawn once its help shows.
-        string shot = "";
-        s.App.WaitUntil(() => ImageTool.UniqueColours(shot = s.Shot("03-quiz")) > 50, Scenario.Reply, "the quiz scene");
+        using var s = TeacherSteps.LogInAsAdmin("quiz-truth", out var game, out _);
+        var quiz = TeacherSteps.OpenQuiz(s, game, "03-quiz", out string shot);
 
         // A quiz of one category.
         s.X.Click(quiz.Centre("Setup Quiz UI", "Close Help Btn"));

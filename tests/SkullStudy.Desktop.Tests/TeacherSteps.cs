@@ -7,8 +7,8 @@ internal static class TeacherSteps
 {
     public const string Password = "Teach-Skulls-9";
 
-    /// <summary>A session whose "admin" is an admin account, logged in as it and on the model scene.</summary>
-    public static Scenario LogInAsAdmin(string name, out ScreenMap game)
+    /// <summary>A session whose "admin" is an admin account, logged in as it and on the model scene (<paramref name="shot"/>).</summary>
+    public static Scenario LogInAsAdmin(string name, out ScreenMap game, out string shot)
     {
         var s = Scenario.Begin(name, new Dictionary<string, string> { ["SKULLSTUDY_ADMINS"] = "admin" });
         try
@@ -24,8 +24,8 @@ internal static class TeacherSteps
             // The message's OK has the focus, so Enter presses it and goes on to the model.
             before = s.App.LineCount;
             s.X.Key("Return");
-            s.App.WaitForLine($"Scene \"{AppScenes.GameScene}\" built", Scenario.Reply, before);
             game = ScreenMap.Of(AppScenes.GameScene, frames: 90);
+            shot = s.ShotOfScene("02-model", AppScenes.GameScene, before);
             return s;
         }
         catch
@@ -35,15 +35,15 @@ internal static class TeacherSteps
         }
     }
 
-    /// <summary>Quiz in the model's toolbar; the quiz scene's layout as an admin sees it.</summary>
-    public static ScreenMap OpenQuiz(Scenario s, ScreenMap game)
+    /// <summary>Quiz in the model's toolbar: the quiz scene's layout as an admin sees it, and its first frame (<paramref name="shot"/>).</summary>
+    public static ScreenMap OpenQuiz(Scenario s, ScreenMap game, string shotName, out string shot)
     {
         int before = s.App.LineCount;
         s.X.Click(game.Centre("Canvas/Main Menu/Quiz Btn"));
-        s.App.WaitForLine($"Scene \"{AppScenes.QuizScene}\" built", Scenario.Reply, before);
         var quiz = ScreenMap.Of(AppScenes.QuizScene, frames: 120, state: "admin",
             beforeLoad: _ => QuizManager.loggedOnAsAdmin = true);
         QuizManager.loggedOnAsAdmin = false;
+        shot = s.ShotOfScene(shotName, AppScenes.QuizScene, before);
         return quiz;
     }
 
