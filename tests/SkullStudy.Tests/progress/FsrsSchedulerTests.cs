@@ -38,7 +38,7 @@ public class FsrsSchedulerTests
         Assert.Equal(12, Fsrs.IntervalDays(12.4));
         Assert.Equal(13, Fsrs.IntervalDays(12.5));
         Assert.Equal(1, Fsrs.IntervalDays(0.01));
-        // A lower target brings questions back later: r = 0.8 gives S/F·(0.8^−6.48508 − 1) = 10·(4.250823 − 1)/0.980346 = 33.16.
+        // A lower target brings questions back later: r = 0.8 gives S/F·(0.8^−6.48508 − 1) = 10·(4.250790 − 1)/0.980346 = 33.16.
         Assert.Equal(33, new FsrsScheduler(FsrsScheduler.DefaultWeights, 0.8).IntervalDays(10));
     }
 
