@@ -66,6 +66,13 @@ public sealed class WebClient : IDisposable
         });
     }
 
+    /// <summary>A POST of a JSON document (UTF-8).</summary>
+    public WebRequest PostJson(string url, string json) =>
+        Send(new WebRequest("POST", url), () => new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new StringContent(json, System.Text.Encoding.UTF8, "application/json"),
+        });
+
     public WebRequest PostMultipart(string url, MultipartForm form)
     {
         var parts = form.parts.ToList();

@@ -63,6 +63,7 @@ internal static class ServiceApp
         app.MapGet("/" + HealthPath, () => TypedResults.Text("ok"));
         app.MapAccounts();
         app.MapQuestionServer();
+        app.MapResults();
         return app;
     }
 

@@ -167,6 +167,92 @@ internal sealed class SqliteServiceStore : IServiceStore
         return Task.FromResult<SessionRecord?>(new SessionRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4)));
     }
 
+    public Task<(QuizRunOutcome outcome, DateTimeOffset receivedAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset receivedAt)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction();
+        long? runId = Scalar<long?>(connection, transaction,
+            """
+            INSERT INTO quiz_runs (account_id, run_key, kind, received_at) VALUES ($account, $key, $kind, $at)
+            ON CONFLICT (account_id, run_key) DO NOTHING RETURNING id;
+            """,
+            ("$account", accountId), ("$key", run.runKey), ("$kind", run.kind), ("$at", Iso(receivedAt)));
+        if (runId is null)
+        {
+            string earlier = Scalar<string>(connection, transaction, "SELECT received_at FROM quiz_runs WHERE account_id = $account AND run_key = $key;",
+                ("$account", accountId), ("$key", run.runKey));
+            transaction.Commit();
+            return Task.FromResult((QuizRunOutcome.AlreadyStored, ParseIso(earlier)));
+        }
+        using (var insert = Command(connection, transaction,
+            """
+            INSERT INTO quiz_answers (run_id, position, question_id, question, category, piece, structure, answer, correct, seconds)
+            VALUES ($run, $position, $id, $question, $category, $piece, $structure, $answer, $correct, $seconds);
+            """))
+        {
+            var parameters = new[] { "$run", "$position", "$id", "$question", "$category", "$piece", "$structure", "$answer", "$correct", "$seconds" }
+                .Select(name => insert.Parameters.Add(new SqliteParameter { ParameterName = name })).ToArray();
+            for (int i = 0; i < run.answers.Count; i++)
+            {
+                var a = run.answers[i];
+                object[] values = [runId.Value, i, a.questionId, a.question, a.category, a.piece, a.structure, a.answer, a.correct ? 1 : 0, (double)a.seconds];
+                for (int p = 0; p < values.Length; p++) parameters[p].Value = values[p];
+                insert.ExecuteNonQuery();
+            }
+        }
+        transaction.Commit();
+        return Task.FromResult((QuizRunOutcome.Stored, receivedAt));
+    }
+
+    public Task<IReadOnlyList<StoredQuizRun>> ListQuizRunsAsync(long? accountId)
+    {
+        using var connection = Open();
+        using var command = Command(connection, null,
+            """
+            SELECT r.id, r.account_id, r.run_key, r.kind, r.received_at,
+                   a.question_id, a.question, a.category, a.piece, a.structure, a.answer, a.correct, a.seconds
+            FROM quiz_runs r LEFT JOIN quiz_answers a ON a.run_id = r.id
+            WHERE $account IS NULL OR r.account_id = $account
+            ORDER BY r.received_at, r.id, a.position;
+            """,
+            ("$account", accountId.HasValue ? accountId.Value : DBNull.Value));
+        using var reader = command.ExecuteReader();
+        var runs = new List<StoredQuizRun>();
+        long current = -1;
+        List<QuizAnswer>? answers = null;
+        while (reader.Read())
+        {
+            long id = reader.GetInt64(0);
+            if (id != current)
+            {
+                current = id;
+                answers = new List<QuizAnswer>();
+                runs.Add(new StoredQuizRun(reader.GetInt64(1), reader.GetString(2), reader.GetString(3), ParseIso(reader.GetString(4)), answers));
+            }
+            if (reader.IsDBNull(5)) continue;
+            answers!.Add(new QuizAnswer(reader.GetString(5), reader.GetString(6), reader.GetString(7), reader.GetString(8), reader.GetString(9),
+                reader.GetString(10), reader.GetInt64(11) != 0, (float)reader.GetDouble(12)));
+        }
+        return Task.FromResult<IReadOnlyList<StoredQuizRun>>(runs);
+    }
+
+    public Task<IReadOnlyList<ClassMember>> ListAccountsAsync()
+    {
+        using var connection = Open();
+        using var command = Command(connection, null,
+            """
+            SELECT a.id, a.user_name, a.nickname, a.first_name, a.last_name, a.is_admin,
+                   COALESCE((SELECT h.logged_in FROM session_history h WHERE h.account_id = a.id ORDER BY h.id DESC LIMIT 1), '')
+            FROM accounts a ORDER BY a.user_key;
+            """);
+        using var reader = command.ExecuteReader();
+        var members = new List<ClassMember>();
+        while (reader.Read())
+            members.Add(new ClassMember(reader.GetInt64(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2), reader.GetString(3),
+                reader.GetString(4), reader.GetInt64(5) != 0, reader.GetString(6)));
+        return Task.FromResult<IReadOnlyList<ClassMember>>(members);
+    }
+
     public Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content)
     {
         using var connection = Open();
@@ -245,4 +331,7 @@ internal sealed class SqliteServiceStore : IServiceStore
     }
 
     private static string Iso(DateTimeOffset time) => time.UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+
+    private static DateTimeOffset ParseIso(string text) =>
+        DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
 }
