@@ -144,6 +144,7 @@ public sealed partial class QuizManager : Component
         }
 
         if (loggedOnAsAdmin) adminModeBtn?.SetActive(false);
+        reviewRun = false;
         quizInProgress = true;
         currentQuestionNum = 0;
         RandomizeQuestions();
@@ -239,6 +240,7 @@ public sealed partial class QuizManager : Component
         ResetMaxTextSize(shownTexts);
         StartRoutine(CallStandardizedTextSizes(shownTexts));
         UpdateModelSetup();
+        progressRef?.QuestionShown(currentQuestionNum);
     }
 
     /// <summary>The answers in shown order: all four wrong ones with five, two of them with three; the correct one once.</summary>
@@ -308,6 +310,7 @@ public sealed partial class QuizManager : Component
         duringQuizUI?.SetActive(false);
         endOfQuizUI?.SetActive(true);
         CalculateAndDisplayResults();
+        progressRef?.RunEnded();
     }
 
     /// <summary>Records the first answer that is on, or that none was chosen.</summary>
@@ -347,7 +350,7 @@ public sealed partial class QuizManager : Component
         {
             var q = quizQuestionsRandomized[i];
             string submitted = i < submittedAnswers.Count ? submittedAnswers[i] : NoAnswerText;
-            foreach (string category in selectedContentNames)
+            foreach (string category in ScoringCategories(q))
             {
                 if (!q.applicableCategories.ContainsKey(category)) continue;
                 for (int g = 0; g < 4; g++)
