@@ -11,8 +11,8 @@ public static class ProgressPanelBuilder
 {
     private const float Side = Theme.SpaceL;
     private const float ChartTop = 124;
-    private const float ChartRowHeight = 44;
-    private const float ChartRowStep = 52;
+    private const float ChartRowHeight = 52;
+    private const float ChartRowStep = 62;
     private const float MissedTop = ChartTop + 4 * ChartRowStep + 52;
     private const float MissedRowStep = 48;
 

@@ -59,7 +59,7 @@ public sealed partial class QuizProgress
 
         string summary = history == null ? NotLoggedInText
             : runs.Count == 0 ? "No quizzes yet. Your scores and the structures you miss will show here after your first quiz."
-            : $"{Plural(history.Runs.Count, "quiz", "quizzes")} so far · {Plural(due.Count, "question", "questions")} due for review today";
+            : $"{Plural(history.Runs.Count, "quiz", "quizzes")} so far · {ReviewOutlook(history)}";
         SetText(panel, "Progress Summary Txt", summary);
 
         for (int g = 0; g < MainCategories.Names.Length; g++)
@@ -96,6 +96,21 @@ public sealed partial class QuizProgress
             if (UiKit.ButtonText(button) is { } label) label.text = $"{m.structure}  ×{m.misses}";
         }
         QuizManager.FindDeep(panel, "No Missed Txt")?.SetActive(history != null && missed.Count == 0);
+    }
+
+    /// <summary>What spaced review asks today, or when it next brings questions back.</summary>
+    private string ReviewOutlook(ProgressHistory history)
+    {
+        if (due.Count > 0) return $"{Plural(due.Count, "question", "questions")} due for review today";
+        var bank = quizRef?.allQuestions ?? [];
+        var ids = bank.Select(QuestionId.Of).ToHashSet(StringComparer.Ordinal);
+        var next = history.ReviewCards(scheduler).Where(c => ids.Contains(c.Key)).Select(c => c.Value.due).ToList();
+        if (next.Count == 0) return "nothing to review yet";
+        var first = next.Min();
+        var zone = ProgressClock.For(Engine).LocalTimeZone;
+        var day = TimeZoneInfo.ConvertTime(first, zone).Date;
+        int count = next.Count(d => TimeZoneInfo.ConvertTime(d, zone).Date == day);
+        return $"nothing due today; {Plural(count, "question", "questions")} {ComesBackText(first, ProgressClock.Now(Engine), zone).Replace("comes back", count == 1 ? "comes back" : "come back", StringComparison.Ordinal)}";
     }
 
     private static string Plural(int n, string one, string many) => n.ToString(CultureInfo.InvariantCulture) + " " + (n == 1 ? one : many);

@@ -188,18 +188,20 @@ public sealed partial class QuizProgress : Component
         var content = comesBackView.GetComponentInChildren<ScrollRect>(includeInactive: true)?.content;
         if (content == null) return;
         for (int i = content.childCount - 1; i >= 0; i--) SceneObject.DestroyImmediate(content.GetChild(i).sceneObject);
-        const float rowHeight = 26f;
+        const float rowHeight = 34f;
         for (int i = 0; i < lines.Count; i++)
         {
             var row = SceneObject.CreateUI("Comes Back " + (i + 1), content);
             UiKit.TopStrip(row, i * rowHeight, rowHeight, Theme.SpaceS, Theme.SpaceS);
             var when = UiKit.Label("When Txt", row.transform, ComesBackText(lines[i].due, now, zone), Theme.TextSmall, TextAnchor.MiddleRight,
                 FontStyle.Bold, Theme.Accent);
-            UiKit.Place(when.sceneObject, new System.Numerics.Vector2(0.66f, 0), System.Numerics.Vector2.One, System.Numerics.Vector2.Zero,
+            UiKit.Place(when.sceneObject, new System.Numerics.Vector2(0.71f, 0), System.Numerics.Vector2.One, System.Numerics.Vector2.Zero,
                 System.Numerics.Vector2.Zero);
+            // Long questions take a second line rather than a smaller size, so the list reads in one size.
             var question = UiKit.FittedLabel("Question Txt", row.transform, lines[i].question, Theme.TextSmall, TextAnchor.MiddleLeft);
-            question.resizeTextMinSize = 10;
-            UiKit.Place(question.sceneObject, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0.65f, 1), System.Numerics.Vector2.Zero,
+            question.resizeTextMinSize = Theme.TextSmall - 2;
+            question.lineSpacing = 0.95f;
+            UiKit.Place(question.sceneObject, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0.7f, 1), System.Numerics.Vector2.Zero,
                 System.Numerics.Vector2.Zero);
         }
         content.sizeDelta = new System.Numerics.Vector2(0, lines.Count * rowHeight);
