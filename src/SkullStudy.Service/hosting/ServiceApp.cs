@@ -64,6 +64,7 @@ internal static class ServiceApp
         app.MapAccounts();
         app.MapQuestionServer();
         app.MapResults();
+        app.MapTeacher();
         return app;
     }
 

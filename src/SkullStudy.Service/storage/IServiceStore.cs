@@ -24,6 +24,9 @@ internal interface IServiceStore : IDisposable
     /// <summary>The account of a session that has not expired at <paramref name="now"/>.</summary>
     Task<Account?> FindSessionAccountAsync(string tokenHash, DateTimeOffset now);
 
+    /// <summary>Ends a session at once (the teacher's "Log out").</summary>
+    Task DeleteSessionAsync(string tokenHash);
+
     Task<IReadOnlyList<string>> ListNicknamesAsync();
 
     Task<NicknameOutcome> SetNicknameAsync(long accountId, string nickname, string nicknameKey);

@@ -104,6 +104,13 @@ internal sealed class SqliteServiceStore : IServiceStore
             ("$token", tokenHash), ("$now", now.ToUnixTimeMilliseconds())));
     }
 
+    public Task DeleteSessionAsync(string tokenHash)
+    {
+        using var connection = Open();
+        Execute(connection, null, "DELETE FROM sessions WHERE token_hash = $token;", ("$token", tokenHash));
+        return Task.CompletedTask;
+    }
+
     public Task<IReadOnlyList<string>> ListNicknamesAsync()
     {
         using var connection = Open();
