@@ -53,6 +53,7 @@ public sealed partial class TeacherEndpointTests
         string html = await page.Content.ReadAsStringAsync();
         Assert.Contains("Logged in as teacher", html);
         Assert.Contains("<b>ada</b>", html);
+        Assert.DoesNotContain("<b>teacher</b>", html); // teachers are not listed among the students
         Assert.Contains("&lt;b&gt;Bobby&lt;/b&gt;", html);
         Assert.DoesNotContain("<b>Bobby</b>", html);
         Assert.Contains("Which bone is this?", html);

@@ -18,13 +18,14 @@ internal sealed class ClassReport
     public IReadOnlyList<RunSummary> recentRuns { get; private init; } = [];
     public int runCount { get; private init; }
 
-    public static ClassReport Build(IReadOnlyList<ClassMember> members, IReadOnlyList<StoredQuizRun> runs)
+    /// <summary>Teachers (<paramref name="isTeacher"/>) are listed only when they took quizzes themselves.</summary>
+    public static ClassReport Build(IReadOnlyList<ClassMember> members, IReadOnlyList<StoredQuizRun> runs, Func<ClassMember, bool> isTeacher)
     {
         var byAccount = runs.GroupBy(r => r.accountId).ToDictionary(g => g.Key, g => g.ToList());
         var names = members.ToDictionary(m => m.accountId, m => m.userName);
 
         var students = members
-            .Where(m => !m.isAdmin || byAccount.ContainsKey(m.accountId))
+            .Where(m => !isTeacher(m) || byAccount.ContainsKey(m.accountId))
             .Select(m =>
             {
                 var own = byAccount.GetValueOrDefault(m.accountId) ?? [];

@@ -33,7 +33,7 @@ internal static class TeacherEndpoints
         var account = await sessions.CurrentAsync(http);
         if (account is null) return Html(TeacherPage.LogIn(csrf, null, null));
         if (!IsTeacher(account, settings)) return Html(TeacherPage.LogIn(csrf, null, account.userName), StatusCodes.Status403Forbidden);
-        var report = ClassReport.Build(await store.ListAccountsAsync(), await store.ListQuizRunsAsync(null));
+        var report = ClassReport.Build(await store.ListAccountsAsync(), await store.ListQuizRunsAsync(null), m => m.isAdmin || settings.IsAdminName(m.userName));
         return Html(TeacherPage.Class(report, account.userName, csrf, settings.Time.GetUtcNow()));
     }
 
@@ -116,7 +116,8 @@ internal static class TeacherEndpoints
         var h = http.Response.Headers;
         h.ContentSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; img-src 'self'; form-action 'self'; frame-ancestors 'none'; base-uri 'none'";
         h.XContentTypeOptions = "nosniff";
-        h["Referrer-Policy"] = "no-referrer";
+        // "same-origin", not "no-referrer": with no referrer the browser sends "Origin: null" on the own forms, which the form check refuses.
+        h["Referrer-Policy"] = "same-origin";
         h.CacheControl = "no-store";
     }
 }

@@ -27,11 +27,12 @@ internal static class TeacherPage
         th,td{text-align:left;padding:6px 8px;border-bottom:1px solid var(--line);vertical-align:top}
         th{color:var(--dim);font-weight:600;white-space:nowrap}
         td.n,th.n{text-align:right;white-space:nowrap}
+        td.text{min-width:15em}
         .bar{display:inline-block;height:8px;border-radius:4px;background:var(--accent);vertical-align:middle;margin-right:6px}
         form{margin:0}
         label{display:block;margin:8px 0 4px;color:var(--dim)}
         input[type=text],input[type=password]{width:100%;max-width:360px;padding:10px 12px;border-radius:8px;border:1px solid #606e7e;background:#0e1117;color:var(--text);font-size:16px}
-        button,.button{display:inline-block;padding:10px 16px;border-radius:8px;border:0;background:var(--accent);color:#0a1814;font-weight:700;font-size:16px;text-decoration:none;cursor:pointer}
+        button,.button{display:inline-block;font:inherit;font-weight:700;line-height:1.45;padding:10px 16px;border-radius:8px;border:0;background:var(--accent);color:#0a1814;font-weight:700;font-size:16px;text-decoration:none;cursor:pointer}
         .quiet{background:var(--raised);color:var(--text);border:1px solid var(--line)}
         .msg{padding:8px 12px;border-radius:8px;background:#f06e5a22;border:1px solid var(--warn);margin:8px 0}
         .login{max-width:420px;margin:10vh auto}
@@ -126,7 +127,7 @@ internal static class TeacherPage
         b.Append("<th class=\"n\">Wrong</th><th class=\"n\">Students</th></tr></thead><tbody>");
         foreach (var m in items)
         {
-            b.Append("<tr><td>").Append(H(m.label)).Append("</td>");
+            b.Append("<tr><td class=\"text\">").Append(H(m.label)).Append("</td>");
             if (showCategory) b.Append("<td>").Append(H(m.category)).Append("</td>");
             b.Append("<td class=\"n\"><span class=\"bar\" style=\"width:").Append(Math.Max(4, m.WrongPercent / 2)).Append("px\"></span>")
                 .Append(m.wrong).Append(" of ").Append(m.asked).Append("</td><td class=\"n\">").Append(m.students).Append("</td></tr>");
