@@ -9,26 +9,38 @@ public sealed class TeacherPageBrowserTests
     /// <summary>Where the test leaves its screenshots (docs take theirs from here); a temporary folder unless set.</summary>
     public const string ShotsVariable = "SKULLSTUDY_SHOTS";
 
+    private static readonly (string question, string category, string structure)[] Questions =
+    [
+        ("Which bone carries the crista galli?", "Structures", "Crista Galli"),
+        ("Which nerve leaves the mandible through the mental foramen?", "Structures", "Mental Foramen"),
+        ("Which suture joins the two parietal bones?", "Landmarks", "Sagittal Suture"),
+        ("Which part of the ethmoid forms the upper part of the bony nasal septum?", "Structures", "Perpendicular Plate"),
+        ("Where do the sagittal and lambdoid sutures meet?", "Landmarks", "Lambda"),
+        ("What passes through the foramen magnum?", "Post Test", "Foramen Magnum"),
+    ];
+
+    /// <summary>A teacher and three students who each finished a quiz, a few minutes apart.</summary>
     private static async Task<ServiceHarness> ClassAsync()
     {
         var service = await ServiceHarness.StartAsync(admins: ["teacher"]);
         await service.AddAccountAsync("teacher", "teacher-pass");
-        string[] students = ["ada", "bob"];
-        for (int s = 0; s < students.Length; s++)
+        (string name, string nickname, int[] right)[] students = [("ada", "Skully", [0, 2, 3, 5]), ("bob", "Mandible Max", [0, 3]), ("chen", "Suture Star", [0, 1, 2, 3, 4])];
+        foreach (var (name, nickname, right) in students)
         {
-            var client = await service.LoggedInClientAsync(students[s]);
-            var answers = Enumerable.Range(0, 6).Select(i => new
+            var client = await service.LoggedInClientAsync(name);
+            await ServiceHarness.PostFormAsync(client, service.Url("Set Nickname"), ("username", name), ("nickname", nickname));
+            var answers = Questions.Select((q, i) => new
             {
-                question_id = $"{i:x16}",
-                question = $"Which structure is highlighted in view {i + 1}?",
-                category = i < 4 ? "Structures" : "Landmarks",
-                piece = $"/cranium_overview/individual_bones/p{i % 3}",
-                structure = new[] { "Vomer", "Crista Galli", "Mental Foramen" }[i % 3],
-                answer = "An answer",
-                correct = (i + s) % 3 == 0,
+                question_id = $"{i + 1:x16}",
+                q.question,
+                q.category,
+                piece = "/cranium_overview/individual_bones/" + q.structure.ToLowerInvariant().Replace(' ', '_'),
+                q.structure,
+                answer = right.Contains(i) ? "the right one" : "a wrong one",
+                correct = right.Contains(i),
                 seconds = 4f + i,
             }).ToArray();
-            var reply = await client.PostAsJsonAsync(service.Url("Send Results"), new { run_id = new string((char)('a' + s), 32), username = students[s], kind = "quiz", answers });
+            var reply = await client.PostAsJsonAsync(service.Url("Send Results"), new { run_id = new string(name[0], 32), username = name, kind = "quiz", answers });
             Assert.True(reply.IsSuccessStatusCode);
             service.Clock.Advance(TimeSpan.FromMinutes(7));
         }
@@ -60,11 +72,11 @@ public sealed class TeacherPageBrowserTests
         await page.WaitForSelectorAsync("text=Logged in as teacher");
 
         var latest = page.Locator("section", new PageLocatorOptions { HasText = "Latest quizzes" }).Locator("tbody tr");
-        Assert.Equal(2, await latest.CountAsync());
-        Assert.Contains("bob", await latest.Nth(0).InnerTextAsync());
-        Assert.Contains("ada", await latest.Nth(1).InnerTextAsync());
+        Assert.Equal(3, await latest.CountAsync());
+        Assert.Contains("chen", await latest.Nth(0).InnerTextAsync());
+        Assert.Contains("ada", await latest.Nth(2).InnerTextAsync());
         Assert.Contains("Mental Foramen", await page.Locator("section", new PageLocatorOptions { HasText = "Structures missed most" }).InnerTextAsync());
-        await page.ScreenshotAsync(new PageScreenshotOptions { Path = ShotPath("teacher-desktop.png"), FullPage = true });
+        await page.ScreenshotAsync(new PageScreenshotOptions { Path = ShotPath("teacher-class-view.png"), FullPage = true });
 
         var cookies = await context.CookiesAsync();
         foreach (string name in new[] { Sessions.CookieName, CsrfTokens.CookieName })
@@ -78,7 +90,7 @@ public sealed class TeacherPageBrowserTests
         var download = await page.RunAndWaitForDownloadAsync(() => page.ClickAsync("text=Download CSV"));
         Assert.Equal("skullstudy-results-20260314.csv", download.SuggestedFilename);
         string csv = await File.ReadAllTextAsync((await download.PathAsync())!);
-        Assert.Equal(1 + 12, csv.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(1 + 18, csv.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).Length);
         await context.CloseAsync();
     }
 

@@ -57,7 +57,13 @@ public sealed partial class QuizProgress : Component
         if (index == 0) shownAt.Clear();
         while (shownAt.Count <= index) shownAt.Add(Time.time);
         shownAt[index] = Time.time;
+        // A review quiz says so above each question.
+        if (quizRef is { reviewRun: true, duringQuizUI: { } panel } && QuizManager.FindDeep(panel, "Question Number Txt")?.GetComponent<Text>() is { } number
+            && !number.text.StartsWith(ReviewPrefix, StringComparison.Ordinal))
+            number.text = ReviewPrefix + number.text;
     }
+
+    public const string ReviewPrefix = "Review · ";
 
     /// <summary>The results are shown: the run goes to the data folder and the service, and its wrong questions get their dates.</summary>
     public void RunEnded()
