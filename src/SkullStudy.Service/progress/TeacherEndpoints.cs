@@ -55,7 +55,7 @@ internal static class TeacherEndpoints
         if (wait > TimeSpan.Zero)
         {
             log.LogWarning("Teacher log-in for {User} from {Address} refused while locked", AccountNames.ForLog(name), address);
-            return Html(TeacherPage.LogIn(csrf, Locked(wait), null), StatusCodes.Status429TooManyRequests);
+            return Html(TeacherPage.LogIn(csrf, AccountEndpoints.LockedMessage(wait), null), StatusCodes.Status429TooManyRequests);
         }
         bool acceptable = AccountNames.IsValidUserName(name) && password.Length <= AccountNames.MaxPasswordLength;
         var account = acceptable ? await store.FindAccountAsync(key) : null;
@@ -66,7 +66,7 @@ internal static class TeacherEndpoints
         {
             var lockFor = throttle.RecordFailure(key, address);
             log.LogWarning("Teacher log-in refused for {User} from {Address}", AccountNames.ForLog(name), address);
-            string message = AccountEndpoints.WrongCredentials + (lockFor > TimeSpan.Zero ? " " + Locked(lockFor) : "");
+            string message = AccountEndpoints.WrongCredentials + (lockFor > TimeSpan.Zero ? " " + AccountEndpoints.LockedMessage(lockFor) : "");
             return Html(TeacherPage.LogIn(csrf, message, null), StatusCodes.Status401Unauthorized);
         }
         throttle.RecordSuccess(key);
@@ -103,9 +103,6 @@ internal static class TeacherEndpoints
     }
 
     private static bool IsTeacher(Account account, ServiceSettings settings) => account.isAdmin || settings.IsAdminName(account.userName);
-
-    private static string Locked(TimeSpan wait) =>
-        $"Too many failed log-in attempts. Please wait {(int)Math.Ceiling(wait.TotalSeconds)} seconds before trying again.";
 
     private static IResult Html(string html, int status = StatusCodes.Status200OK) =>
         Results.Content(html, "text/html; charset=utf-8", Encoding.UTF8, status);

@@ -27,8 +27,11 @@ public static class QuestionId
         return Convert.ToHexStringLower(hash, 0, 8);
     }
 
-    public static bool IsWellFormed(string? id) =>
-        id is { Length: 16 } && id.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
+    public static bool IsWellFormed(string? id) => IsHex(id, 16);
+
+    /// <summary>Exactly <paramref name="length"/> lower-case hex digits (the ids of questions and runs).</summary>
+    public static bool IsHex(string? text, int length) =>
+        text is not null && text.Length == length && text.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 
     private static string Normal(string text) =>
         string.Join(' ', (text ?? "").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));

@@ -70,7 +70,7 @@ public sealed class ResultsOutbox
 
     public static string NewRunId() => Guid.NewGuid().ToString("N");
 
-    public static bool IsRunId(string? id) => id is { Length: 32 } && id.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
+    public static bool IsRunId(string? id) => QuestionId.IsHex(id, 32);
 
     /// <summary>The same folding as the service's account keys, so "Ada" and "ada" are one student.</summary>
     public static string UserKey(string username) =>
