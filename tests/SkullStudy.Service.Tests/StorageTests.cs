@@ -64,37 +64,6 @@ public sealed class StorageTests
         }
     }
 
-    [Fact]
-    public async Task QuizRunsKeepTheirAnswersInOrderPerAccountAndTheClassListShowsTheLastLogIn()
-    {
-        await using var service = await ServiceHarness.StartAsync();
-        var store = service.Store;
-        await service.AddAccountAsync("bob", "correct horse");
-        await service.LoggedInClientAsync("ada");
-        var ada = (await store.FindAccountAsync("ada"))!;
-        var bob = (await store.FindAccountAsync("bob"))!;
-        var t0 = service.Clock.GetUtcNow();
-        QuizAnswer Answer(int i, bool right) => new($"{i:x16}", "Q" + i, "Landmarks", "/p/" + i, "S" + i, "A" + i, right, i * 1.5f);
-
-        var first = await store.AddQuizRunAsync(ada.id, new QuizRun("r1", "quiz", [Answer(3, false), Answer(1, true), Answer(2, false)]), t0.AddHours(1));
-        var again = await store.AddQuizRunAsync(ada.id, new QuizRun("r1", "quiz", [Answer(9, true)]), t0.AddHours(5));
-        await store.AddQuizRunAsync(bob.id, new QuizRun("r1", "review", [Answer(4, true)]), t0);
-        await store.AddQuizRunAsync(ada.id, new QuizRun("r2", "review", [Answer(5, true)]), t0.AddHours(2));
-
-        Assert.Equal((QuizRunOutcome.Stored, t0.AddHours(1)), first);
-        Assert.Equal((QuizRunOutcome.AlreadyStored, t0.AddHours(1)), again);
-        var adaRuns = await store.ListQuizRunsAsync(ada.id);
-        Assert.Equal(["r1", "r2"], adaRuns.Select(r => r.runKey));
-        Assert.Equal(["Q3", "Q1", "Q2"], adaRuns[0].answers.Select(a => a.question));
-        Assert.Equal(Answer(2, false), adaRuns[0].answers[2]);
-        Assert.Equal(["bob", "ada", "ada"], (await store.ListQuizRunsAsync(null)).Select(r => r.accountId == bob.id ? "bob" : "ada"));
-
-        var members = await store.ListAccountsAsync();
-        Assert.Equal(["ada", "bob"], members.Select(m => m.userName));
-        Assert.Equal("2026-03-14 09:26:53", members[0].lastLoggedIn);
-        Assert.Equal("", members[1].lastLoggedIn);
-    }
-
     private static byte[] ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);

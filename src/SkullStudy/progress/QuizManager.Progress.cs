@@ -31,15 +31,9 @@ public sealed partial class QuizManager
     }
 
     /// <summary>
-    /// The categories a question is scored in: the chosen ones (each it carries counts), or in a review quiz the one
-    /// category that gives its main category, so each question counts once.
+    /// The categories a question is scored in: the chosen ones, or in a review quiz (which chose none) all of its own,
+    /// so that it counts once in each main category it belongs to.
     /// </summary>
-    private IEnumerable<string> ScoringCategories(MultiChoiceQuestion question)
-    {
-        if (!reviewRun) return selectedContentNames;
-        var groups = GroupLists();
-        foreach (string category in question.applicableCategories.Keys)
-            if (groups.Any(g => g.Contains(category))) return [category];
-        return [];
-    }
+    private IEnumerable<string> ScoringCategories(MultiChoiceQuestion question) =>
+        reviewRun ? question.applicableCategories.Keys : selectedContentNames;
 }

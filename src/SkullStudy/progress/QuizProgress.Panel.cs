@@ -45,8 +45,7 @@ public sealed partial class QuizProgress
         if (index < 0 || index >= missed.Count) return;
         var selection = quizRef?.mouseManRef;
         if (selection == null) return;
-        // Outside a quiz a selection by path switches to the piece's display mode and turns the camera to its view.
-        selection.FindAndSelectObjAndUpdateMenus(missed[index].piece);
+        selection.SelectAndFrame(missed[index].piece);
     }
 
     private void DrawProgressPanel()

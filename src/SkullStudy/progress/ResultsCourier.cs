@@ -158,7 +158,8 @@ public sealed class ResultsCourier : Component
         {
             string url = LoginScreen.GetURL(ResultsLabels.MyResults);
             if (url.Length == 0) yield break;
-            var request = WebClient.For(Engine).Get(url);
+            // A year of daily quizzes is a few megabytes: more than the default limit for a reply.
+            var request = WebClient.For(Engine).Get(url, 32L * 1024 * 1024);
             yield return request;
             if (!StillLoggedInAs(username)) yield break;
             if (request.error != null || !JsonRecords.TryFromJson(request.text, out QuizHistoryReply? reply, out _) || reply!.success != "true")
