@@ -65,8 +65,11 @@ internal static class ModelWaitRun
         Row("Preparation off the main thread: wall time", Median(cold.Select(c => c[0])));
         Row("Preparation: processor time (all cores)", Median(cold.Select(c => c[1])));
         Row("Then the scene's build on the main thread", Median(cold.Select(c => c[2])));
-        Row("Then the first pick on the model (a tap's ray cast)", Median(cold.Select(c => c[3])));
-        Row("A later pick (mean of 64 through a grid over the skull)", Median(cold.Select(c => c[4])));
+        Console.WriteLine();
+        Console.WriteLine($"| Picking on the model after that build (same processes, median of {Runs}) | Milliseconds |");
+        Console.WriteLine("|---|---:|");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| The first pick (a tap's ray cast) | {Median(cold.Select(c => c[3])) * 1000:0.000} |"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| A later pick (mean of 64 through a grid over the skull) | {Median(cold.Select(c => c[4])) * 1000:0.000} |"));
         Console.WriteLine();
         if (typed.Count == 0)
         {
