@@ -146,7 +146,7 @@ internal static class DistrictRun
     private static void Print(string[] labels, PhaseResult[][] results, bool havePostgres, bool haveDatabaseCpu)
     {
         string F(double value, string format = "0") => value.ToString(format, CultureInfo.InvariantCulture);
-        Console.WriteLine($"| Set-up ({Students} students, {Accounts:N0} accounts, median of {Runs} runs) | " +
+        Console.WriteLine($"| Set-up ({Students} students, {F(Accounts, "#,0").Replace(',', ' ')} accounts, median of {Runs} runs) | " +
             string.Join(" | ", Phases.Select(p => $"{p.name} per second | Ratio")) + " |");
         Console.WriteLine("|---|" + string.Concat(Phases.Select(_ => "---:|---:|")));
         for (int s = 0; s < labels.Length; s++)
