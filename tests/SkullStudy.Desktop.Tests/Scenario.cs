@@ -20,7 +20,7 @@ internal sealed class Scenario : IDisposable
     public XDoTool X { get; }
     public string Shots { get; }
 
-    public static Scenario Begin(string name, IDictionary<string, string>? environment = null)
+    public static Scenario Begin(string name, IDictionary<string, string>? environment = null, params string[] args)
     {
         string data = AppProcess.TempDir();
         // SKULLSTUDY_E2E_SHOTS keeps the screenshots somewhere to look at; by default they stay in the data folder.
@@ -28,7 +28,7 @@ internal sealed class Scenario : IDisposable
             ? Path.Combine(keep, name)
             : Path.Combine(data, "shots");
         Directory.CreateDirectory(shots);
-        var app = RunningApp.Start(data, environment);
+        var app = RunningApp.Start(data, environment, args);
         try
         {
             app.WaitForLine("Embedded companion service running", Start);
