@@ -29,18 +29,19 @@ public class AdminSessionTests
         // The message's OK has the focus, so Enter presses it and goes on to the model.
         before = s.App.LineCount;
         s.X.Key("Return");
-        s.App.WaitForLine($"Scene \"{AppScenes.GameScene}\" built", Scenario.Reply, before);
         var game = ScreenMap.Of(AppScenes.GameScene, frames: 90);
-        string shot = s.Shot("02-model");
+        string shot = s.ShotOfScene("02-model", AppScenes.GameScene, before);
 
         before = s.App.LineCount;
         s.X.Click(game.Centre("Canvas/Main Menu/Quiz Btn"));
-        s.App.WaitForLine($"Scene \"{AppScenes.QuizScene}\" built", Scenario.Reply, before);
         var quiz = ScreenMap.Of(AppScenes.QuizScene, frames: 120, state: "admin",
             beforeLoad: _ => QuizManager.loggedOnAsAdmin = true);
         QuizManager.loggedOnAsAdmin = false;
         var panel = Box(quiz, quiz.Find("Quiz UI", "Quiz Panel"));
-        shot = s.ShotWhenChangedFrom("03-quiz-help", shot, panel, 0.2);
+        // The quiz's panel stands where the model's view was: the first frame of the quiz scene shows it.
+        string model = shot;
+        shot = s.ShotOfScene("03-quiz-help", AppScenes.QuizScene, before);
+        Assert.True(ImageTool.ChangedShare(model, shot, panel) >= 0.2, "The quiz panel is not drawn in the quiz scene's first frames");
 
         TakeTheQuiz(s, quiz, ref shot);
         EditAndUpload(s, quiz, ref shot);
@@ -48,8 +49,7 @@ public class AdminSessionTests
         // Back to the model, then out.
         before = s.App.LineCount;
         s.X.Click(quiz.Centre("Setup Quiz UI", "Exit Quiz Btn"));
-        s.App.WaitForLine($"Scene \"{AppScenes.GameScene}\" built", Scenario.Reply, before);
-        shot = s.ShotWhenChangedFrom("13-model-again", shot, panel, 0.2);
+        shot = s.ShotOfScene("13-model-again", AppScenes.GameScene, before);
         StudentSessionTests.LogOut(s, game, shot, "14");
 
         Assert.DoesNotContain(s.App.Lines, l => l.Contains(Password, StringComparison.Ordinal));

@@ -55,6 +55,16 @@ internal sealed class Scenario : IDisposable
         return png;
     }
 
+    /// <summary>
+    /// Waits until the app says the first frame of a scene is on screen (printed after line <paramref name="from"/>),
+    /// then takes the screenshot.
+    /// </summary>
+    public string ShotOfScene(string name, string scene, int from)
+    {
+        App.WaitForLine($"First frame of scene \"{scene}\" drawn", Reply, from);
+        return Shot(name);
+    }
+
     /// <summary>Takes screenshots until the rectangle's mean colour moves away from <paramref name="before"/>.</summary>
     public string ShotWhenChanged(string name, (int x, int y, int w, int h) box, (double r, double g, double b) before,
         double atLeast = 6)
