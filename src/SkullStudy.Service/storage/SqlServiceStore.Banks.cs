@@ -11,6 +11,23 @@ internal abstract partial class SqlServiceStore
             ?? throw new InvalidOperationException("The bank was not stored.");
     }
 
+    public async Task<(long? id, float served)> AddBankIfNewerAsync(float versionNumber, float servedWithoutUploads, string uploadedBy,
+        DateTimeOffset uploadedAt, string sha256, byte[] content)
+    {
+        await using var connection = await OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await LockAsync(connection, transaction, "bank upload");
+        await using var latest = Command(connection, transaction, "SELECT version_number FROM bank_versions ORDER BY id DESC LIMIT 1;");
+        object? stored = await latest.ExecuteScalarAsync();
+        float served = stored is null or DBNull ? servedWithoutUploads : (float)Convert.ToDouble(stored, System.Globalization.CultureInfo.InvariantCulture);
+        if (!(versionNumber > served)) return (null, served);
+        long? id = await ScalarLongAsync(connection, transaction,
+            "INSERT INTO bank_versions (version_number, uploaded_by, uploaded_at, sha256, content) VALUES (@v, @by, @at, @sha, @content) RETURNING id;",
+            ("@v", (double)versionNumber), ("@by", uploadedBy), ("@at", TimeValue(uploadedAt)), ("@sha", sha256), ("@content", content));
+        await transaction.CommitAsync();
+        return (id, served);
+    }
+
     public async Task<StoredBank?> LatestBankAsync()
     {
         await using var connection = await OpenConnectionAsync();

@@ -42,10 +42,8 @@ internal sealed class SqliteServiceStore : SqlServiceStore
 
     protected override void PrepareDatabase(DbConnection connection) => Execute(connection, null, "PRAGMA journal_mode=WAL;");
 
-    // The transaction begins IMMEDIATE, which already holds every other writer of the file off.
-    protected override void LockSchema(DbConnection connection, DbTransaction transaction)
-    {
-    }
+    // Every transaction begins IMMEDIATE, which already holds every other writer of the file off.
+    protected override Task LockAsync(DbConnection connection, DbTransaction transaction, string name) => Task.CompletedTask;
 
     protected override bool IsUniqueViolation(DbException e) => e is SqliteException { SqliteErrorCode: 19 }; // SQLITE_CONSTRAINT
 
