@@ -55,5 +55,8 @@ internal interface IServiceStore : IDisposable
 
     Task<StoredBank?> LatestBankAsync();
 
+    /// <summary>The id of the latest upload, without its content; null before any.</summary>
+    Task<long?> LatestBankIdAsync();
+
     Task<int> CountBanksAsync();
 }

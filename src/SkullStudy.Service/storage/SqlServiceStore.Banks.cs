@@ -37,6 +37,12 @@ internal abstract partial class SqlServiceStore
         return rows.FirstOrDefault();
     }
 
+    public async Task<long?> LatestBankIdAsync()
+    {
+        await using var connection = await OpenConnectionAsync();
+        return await ScalarLongAsync(connection, null, "SELECT MAX(id) FROM bank_versions;");
+    }
+
     public async Task<int> CountBanksAsync()
     {
         await using var connection = await OpenConnectionAsync();

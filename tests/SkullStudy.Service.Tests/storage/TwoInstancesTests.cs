@@ -51,6 +51,10 @@ public sealed class TwoInstancesTests
         Assert.Equal(HttpStatusCode.OK, (await UploadAsync(teacher, a, bank)).StatusCode);
         Assert.Equal(bank, await Client().GetByteArrayAsync(b.BankUrl));
         Assert.Equal(bank, await Client().GetByteArrayAsync(a.BankUrl));
+        byte[] newer = BankStream.Write(new BankContents(2.6f, ["Bones", "Foramina"], ["Which bone holds the foramen magnum?", "Where is the foramen ovale?"]));
+        Assert.Equal(HttpStatusCode.OK, (await UploadAsync(teacher, b, newer)).StatusCode);
+        Assert.Equal(newer, await Client().GetByteArrayAsync(a.BankUrl));
+        Assert.Equal(HttpStatusCode.Conflict, (await UploadAsync(teacher, a, bank)).StatusCode); // not above what both serve
 
         // A password reset by the operator ends the student's session on both instances.
         Assert.Equal(0, (await CommandLine.RunAsync("a-new-password\n", "user", "reset-password", "ada", "--postgres", database.Postgres!)).code);
