@@ -35,7 +35,10 @@ internal sealed class Scenario : IDisposable
             var x = XDoTool.FindWindow("SkullStudy", Start);
             Assert.True(x != null, "No window named SkullStudy appeared.\n" + app.Tail());
             var s = new Scenario(app, x!, shots);
-            // The first scene is up once the window shows more than a cleared background.
+            // The first scene is up once the app has drawn a frame of it (not of the loading screen before it) and
+            // the window shows more than a cleared background.
+            app.WaitUntil(() => app.Lines.Any(l => l.StartsWith("First frame of scene \"") && !l.Contains("\"Loading\"")),
+                Start, "the first frame of the first scene");
             app.WaitUntil(() => ImageTool.UniqueColours(s.Shot("00-first-frame")) > 50, Start, "the first drawn frame");
             return s;
         }
