@@ -28,6 +28,9 @@ internal interface IServiceStore : IDisposable
     /// <summary>The account of a session that has not expired at <paramref name="now"/>.</summary>
     Task<Account?> FindSessionAccountAsync(string tokenHash, DateTimeOffset now);
 
+    /// <summary>Ends a session at once (the teacher's "Log out").</summary>
+    Task DeleteSessionAsync(string tokenHash);
+
     Task<IReadOnlyList<string>> ListNicknamesAsync();
 
     Task<NicknameOutcome> SetNicknameAsync(long accountId, string nickname, string nicknameKey);
@@ -41,6 +44,15 @@ internal interface IServiceStore : IDisposable
     Task<bool> UpdateHistoryAsync(long historyId, long accountId, SessionRecord record);
 
     Task<SessionRecord?> FindHistoryAsync(long historyId);
+
+    /// <summary>Stores a student's quiz run, stamped <paramref name="receivedAt"/>; a run id the account sent before changes nothing.</summary>
+    Task<(QuizRunOutcome outcome, DateTimeOffset receivedAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset receivedAt);
+
+    /// <summary>The stored runs of one account, or of every account when none is given, oldest first.</summary>
+    Task<IReadOnlyList<StoredQuizRun>> ListQuizRunsAsync(long? accountId);
+
+    /// <summary>Every account, by user name, with its last session start.</summary>
+    Task<IReadOnlyList<ClassMember>> ListAccountsAsync();
 
     /// <summary>Keeps one more bank version; earlier ones stay untouched.</summary>
     Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content);
