@@ -41,12 +41,9 @@ internal static class AppRunner
         try
         {
             string? failure = service.StartAsync(options.serviceUrl, data, log).GetAwaiter().GetResult();
-            if (failure != null)
-            {
-                Console.Error.WriteLine(failure);
-                return 3;
-            }
-            AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, service.AdminUsers);
+            // No service is no reason to end: the login screen explains it and offers to study offline.
+            if (failure != null) log.Write("AppRunner : Run : " + failure);
+            AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, failure);
             if (options.headless) return RunHeadless(engine, options, script, first);
             var host = new DesktopHost(engine, options, script);
             return host.Run(DrawPasses.Create, () => engine.Scenes.LoadNow(first));

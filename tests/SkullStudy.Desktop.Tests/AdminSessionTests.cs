@@ -16,14 +16,15 @@ public class AdminSessionTests
     public void AnAdminTakesAQuizReviewsItAndUploadsTheBank()
     {
         Needs.Session();
-        using var s = Scenario.Begin("admin", new Dictionary<string, string> { ["SKULLSTUDY_ADMINS"] = "admin" });
+        // The computer's owner made "admin" an admin of the app's own service in the settings file.
+        using var s = Scenario.Begin("admin", prepareData: data => File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"admins\": [\"admin\"] }"));
 
         s.X.Type("admin");
         s.X.Key("Tab");
         s.X.Type(Password);
         int before = s.App.LineCount;
         s.X.Key("Return");
-        s.App.WaitForLine("Done running log in function", Scenario.Reply, before);
+        s.CreateAccount("admin", Password, before);
         Assert.Contains(s.App.Lines, l => l.Contains("\"username\":\"admin\"", StringComparison.Ordinal));
         s.Shot("01-logged-in");
         // The message's OK has the focus, so Enter presses it and goes on to the model.

@@ -15,7 +15,7 @@ public sealed class StorageTests
         {
             directory = service.DataDirectory;
             var client = service.NewClient();
-            await service.LogInAsync(client, "ada", password);
+            await ServiceHarness.PostFormAsync(client, service.Url("Log In"), ("username", "ada"), ("password", password), ("create", "true"));
             await service.LogInAsync(client, "ada", password);
             token = service.SessionCookie(client);
 
@@ -62,6 +62,49 @@ public sealed class StorageTests
         {
             Directory.Delete(directory, recursive: true);
         }
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task TheDatabaseAndItsFolderAreTheOwnersAlone()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Unix file modes only.");
+        string parent = Directory.CreateTempSubdirectory("skullstudy-db-").FullName;
+        string directory = Path.Combine(parent, "Service");
+        try
+        {
+            await using (var service = await ServiceHarness.StartAsync(dataDirectory: directory))
+            {
+                await service.AddAccountAsync("ada", "correct horse");
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(directory));
+                foreach (string file in Directory.GetFiles(directory, SqliteServiceStore.FileName + "*"))
+                    Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+            }
+
+            // A database an older version left readable by everyone is tightened on the next start.
+            string database = Path.Combine(directory, SqliteServiceStore.FileName);
+            File.SetUnixFileMode(database, File.GetUnixFileMode(database) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            await using (await ServiceHarness.StartAsync(dataDirectory: directory))
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(database));
+        }
+        finally
+        {
+            Directory.Delete(parent, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task OnlyTheNewestBankVersionsAreKept()
+    {
+        await using var service = await ServiceHarness.StartAsync(keepBanks: 3);
+        for (int i = 1; i <= 5; i++) await service.Store.AddBankAsync(i, "teacher", service.Clock.GetUtcNow(), "sha" + i, [(byte)i]);
+        Assert.Equal(2, await service.Store.PruneBanksAsync(3));
+
+        var kept = await service.Store.ListBanksAsync();
+        Assert.Equal([5f, 4f, 3f], kept.Select(b => b.versionNumber));
+        Assert.Equal(1, kept[0].size);
+        Assert.Null(await service.Store.FindBankAsync(kept[^1].id - 1));
+        Assert.Equal([3], (await service.Store.FindBankAsync(kept[^1].id))!.content);
     }
 
     private static byte[] ReadShared(string path)

@@ -7,7 +7,7 @@ namespace SkullStudy.Service;
 /// The standalone service's command line: serving, and the operator's account commands. Passwords are read
 /// from standard input only, never from the arguments, which other users of the machine can see.
 /// </summary>
-internal static class StandaloneCommands
+internal static partial class StandaloneCommands
 {
     public const string CertificatePasswordVariable = "SKULLSTUDY_CERT_PASSWORD";
     public const int MinOperatorPasswordLength = 8;
@@ -15,10 +15,13 @@ internal static class StandaloneCommands
     private const string Usage = """
         Usage:
           SkullStudy.Service [serve] --data DIR [--urls URL[;URL...]] [--admin NAME[,NAME...]] [--local]
-                             [--starter-bank PATH] [--cert PFX] [--max-upload-mib N]
+                             [--starter-bank PATH] [--cert PFX] [--max-upload-mib N] [--keep-banks N]
           SkullStudy.Service user add NAME --data DIR --password-stdin [--admin] [--email E] [--first F] [--last L] [--year Y]
           SkullStudy.Service user reset-password NAME --data DIR      (new password from standard input)
           SkullStudy.Service user grant-admin NAME --data DIR
+          SkullStudy.Service bank list --data DIR                      (the kept uploads, newest first)
+          SkullStudy.Service bank restore NUMBER --data DIR [--keep-banks N]
+                             (serves the upload of that number again, as the newest bank)
         Plain http:// is served on loopback addresses only; anything else needs https:// and --cert
         (the certificate's password, if any, in the environment variable SKULLSTUDY_CERT_PASSWORD).
         """;
@@ -40,6 +43,8 @@ internal static class StandaloneCommands
                 ["user", "add", var name] => await AddUserAsync(dataDirectory, name, options, input, output),
                 ["user", "reset-password", var name] => await ResetPasswordAsync(dataDirectory, name, input, output),
                 ["user", "grant-admin", var name] => await GrantAdminAsync(dataDirectory, name, output),
+                ["bank", "list"] => await ListBanksAsync(dataDirectory, output),
+                ["bank", "restore", var number] => await RestoreBankAsync(dataDirectory, number, KeepBanks(options), output),
                 _ => throw new UsageException("Unknown command: " + string.Join(' ', words)),
             };
         }
@@ -73,6 +78,7 @@ internal static class StandaloneCommands
             StarterBankPath = options.GetValueOrDefault("starter-bank") ?? options.GetValueOrDefault("starterbankpath"),
             Certificate = certificate,
             MaxUploadBytes = maxUpload,
+            KeepBankVersions = KeepBanks(options),
         };
         await using var service = await ServiceApp.StartAsync(settings);
         foreach (var (label, url) in service.Endpoints) await output.WriteLineAsync($"{label}: {url}");

@@ -38,7 +38,7 @@ internal static class QuestionServerEndpoints
         var log = loggers.CreateLogger("SkullStudy.Service.Questions");
         var account = await sessions.CurrentAsync(http);
         if (account is null) return Refuse(StatusCodes.Status401Unauthorized, "Log in with an admin account to upload a question bank.");
-        if (!account.isAdmin && !settings.IsAdminName(account.userName))
+        if (!settings.IsAdmin(account))
         {
             log.LogWarning("Bank upload by {User} refused: not an admin", account.userName);
             return Refuse(StatusCodes.Status403Forbidden, "Only an admin account may upload a question bank.");
@@ -76,6 +76,8 @@ internal static class QuestionServerEndpoints
 
         string sha = Convert.ToHexString(SHA256.HashData(bytes));
         long id = await store.AddBankAsync(bank.versionNumber, account.userName, settings.Time.GetUtcNow(), sha, bytes);
+        int dropped = await store.PruneBanksAsync(settings.KeepBankVersions);
+        if (dropped > 0) log.LogInformation("Bank versions: kept the newest {Keep}, deleted {Dropped}", settings.KeepBankVersions, dropped);
         log.LogInformation("Bank upload {Id} by {User}: version {Version}, {Categories} categories, {Questions} questions",
             id, account.userName, bank.versionNumber, bank.categories.Count, bank.questions.Count);
         return TypedResults.Ok(new UploadReply

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SkullStudy.Platform;
 
 namespace SkullStudy.Service;
 
@@ -14,7 +15,7 @@ internal sealed class SqliteServiceStore : IServiceStore
 
     public SqliteServiceStore(string dataDirectory)
     {
-        Directory.CreateDirectory(dataDirectory);
+        OwnerOnly.CreateFolder(dataDirectory);
         DatabasePath = Path.Combine(dataDirectory, FileName);
         connectionString = new SqliteConnectionStringBuilder
         {
@@ -30,6 +31,9 @@ internal sealed class SqliteServiceStore : IServiceStore
 
     public void Initialise()
     {
+        // SQLite gives the -wal and -shm files the database file's mode, so owner-only here covers all three.
+        OwnerOnly.PrepareFile(DatabasePath);
+        foreach (string companion in new[] { "-wal", "-shm" }) OwnerOnly.RestrictFile(DatabasePath + companion);
         using var connection = Open();
         Execute(connection, null, "PRAGMA journal_mode=WAL;");
         Execute(connection, null, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL);");
@@ -104,14 +108,70 @@ internal sealed class SqliteServiceStore : IServiceStore
             ("$token", tokenHash), ("$now", now.ToUnixTimeMilliseconds())));
     }
 
+    public Task<bool> EndSessionAsync(string tokenHash)
+    {
+        using var connection = Open();
+        return Task.FromResult(Execute(connection, null, "DELETE FROM sessions WHERE token_hash = $token;", ("$token", tokenHash)) == 1);
+    }
+
+    public Task<long?> BeginLoginAttemptAsync(string userKey, string address, DateTimeOffset now, DateTimeOffset since, Func<LoginCounts, bool> admit)
+    {
+        using var connection = Open();
+        // An immediate transaction: writers queue here, so no two attempts read the same counts.
+        using var transaction = connection.BeginTransaction(deferred: false);
+        long from = since.ToUnixTimeMilliseconds();
+        Execute(connection, transaction, "DELETE FROM login_attempts WHERE at < $from;", ("$from", from));
+        using var command = Command(connection, transaction,
+            """
+            SELECT
+                (SELECT COUNT(*) FROM login_attempts WHERE user_key = $user AND address = $address),
+                (SELECT MAX(at) FROM login_attempts WHERE user_key = $user AND address = $address),
+                (SELECT COUNT(*) FROM login_attempts WHERE user_key = $user),
+                (SELECT COUNT(*) FROM login_attempts WHERE address = $address);
+            """,
+            ("$user", userKey), ("$address", address));
+        LoginCounts counts;
+        using (var reader = command.ExecuteReader())
+        {
+            reader.Read();
+            counts = new LoginCounts(reader.GetInt32(0), reader.IsDBNull(1) ? null : DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(1)),
+                reader.GetInt32(2), reader.GetInt32(3));
+        }
+        long? id = null;
+        if (admit(counts))
+            id = Scalar<long>(connection, transaction, "INSERT INTO login_attempts (user_key, address, at) VALUES ($user, $address, $at) RETURNING id;",
+                ("$user", userKey), ("$address", address), ("$at", now.ToUnixTimeMilliseconds()));
+        transaction.Commit();
+        return Task.FromResult(id);
+    }
+
+    public Task FinishLoginAttemptAsync(long attemptId, bool succeeded)
+    {
+        using var connection = Open();
+        if (succeeded)
+            Execute(connection, null,
+                """
+                DELETE FROM login_attempts WHERE id IN (
+                    SELECT others.id FROM login_attempts AS this JOIN login_attempts AS others
+                    ON others.user_key = this.user_key AND others.address = this.address WHERE this.id = $id);
+                """,
+                ("$id", attemptId));
+        else
+            Execute(connection, null, "UPDATE login_attempts SET pending = 0 WHERE id = $id;", ("$id", attemptId));
+        return Task.CompletedTask;
+    }
+
+    public Task<IReadOnlyList<string>> FindNicknameClashesAsync(string nicknameKey)
+    {
+        using var connection = Open();
+        return Task.FromResult(Strings(connection,
+            "SELECT nickname FROM accounts WHERE nickname_key = $key OR nickname_spaceless = $key ORDER BY id LIMIT 10;", ("$key", nicknameKey)));
+    }
+
     public Task<IReadOnlyList<string>> ListNicknamesAsync()
     {
         using var connection = Open();
-        using var command = Command(connection, null, "SELECT nickname FROM accounts WHERE nickname IS NOT NULL ORDER BY id;");
-        using var reader = command.ExecuteReader();
-        var names = new List<string>();
-        while (reader.Read()) names.Add(reader.GetString(0));
-        return Task.FromResult<IReadOnlyList<string>>(names);
+        return Task.FromResult(Strings(connection, "SELECT nickname FROM accounts WHERE nickname IS NOT NULL ORDER BY id;"));
     }
 
     public Task<NicknameOutcome> SetNicknameAsync(long accountId, string nickname, string nicknameKey)
@@ -119,7 +179,7 @@ internal sealed class SqliteServiceStore : IServiceStore
         using var connection = Open();
         try
         {
-            Execute(connection, null, "UPDATE accounts SET nickname = $nick, nickname_key = $key WHERE id = $id;",
+            Execute(connection, null, "UPDATE accounts SET nickname = $nick, nickname_key = $key, nickname_spaceless = replace($key, ' ', '') WHERE id = $id;",
                 ("$nick", nickname), ("$key", nicknameKey), ("$id", accountId));
             return Task.FromResult(NicknameOutcome.Stored);
         }
@@ -144,27 +204,38 @@ internal sealed class SqliteServiceStore : IServiceStore
         return Task.FromResult(id);
     }
 
-    public Task<bool> UpdateHistoryAsync(long historyId, long accountId, SessionRecord record)
+    public Task<HistoryWrite> WriteHistoryAsync(long historyId, long accountId, string loggedOut, SessionRecord client)
     {
         using var connection = Open();
-        int changed = Execute(connection, null,
+        using var transaction = connection.BeginTransaction(deferred: false);
+        int changed = Execute(connection, transaction,
             """
-            UPDATE session_history SET logged_in = $in, logged_out = $out, browser_info = $browser, version = $version, platform = $platform
-            WHERE id = $id AND account_id = $account;
+            UPDATE session_history SET logged_out = $out, client_logged_in = $clientIn, client_logged_out = $clientOut,
+                browser_info = $browser, version = $version, platform = $platform, written = 1
+            WHERE id = $id AND account_id = $account AND written = 0;
             """,
-            ("$in", record.loggedIn), ("$out", record.loggedOut), ("$browser", record.browserInfo), ("$version", record.version),
-            ("$platform", record.platform), ("$id", historyId), ("$account", accountId));
-        return Task.FromResult(changed == 1);
+            ("$out", loggedOut), ("$clientIn", client.loggedIn), ("$clientOut", client.loggedOut), ("$browser", client.browserInfo),
+            ("$version", client.version), ("$platform", client.platform), ("$id", historyId), ("$account", accountId));
+        var outcome = changed == 1 ? HistoryWrite.Written
+            : Scalar<long>(connection, transaction, "SELECT COUNT(*) FROM session_history WHERE id = $id AND account_id = $account;",
+                ("$id", historyId), ("$account", accountId)) == 1 ? HistoryWrite.AlreadyWritten : HistoryWrite.NotYours;
+        transaction.Commit();
+        return Task.FromResult(outcome);
     }
 
-    public Task<SessionRecord?> FindHistoryAsync(long historyId)
+    public Task<HistoryEntry?> FindHistoryAsync(long historyId)
     {
         using var connection = Open();
         using var command = Command(connection, null,
-            "SELECT logged_in, logged_out, browser_info, version, platform FROM session_history WHERE id = $id;", ("$id", historyId));
+            """
+            SELECT logged_in, logged_out, written, client_logged_in, client_logged_out, browser_info, version, platform
+            FROM session_history WHERE id = $id;
+            """, ("$id", historyId));
         using var reader = command.ExecuteReader();
-        if (!reader.Read()) return Task.FromResult<SessionRecord?>(null);
-        return Task.FromResult<SessionRecord?>(new SessionRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4)));
+        if (!reader.Read()) return Task.FromResult<HistoryEntry?>(null);
+        var client = reader.GetInt64(2) == 0 ? null
+            : new SessionRecord(reader.GetString(3), reader.GetString(4), reader.GetString(5), reader.GetString(6), reader.GetString(7));
+        return Task.FromResult<HistoryEntry?>(new HistoryEntry(reader.GetString(0), reader.GetString(1), client));
     }
 
     public Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content)
@@ -176,15 +247,30 @@ internal sealed class SqliteServiceStore : IServiceStore
         return Task.FromResult(id);
     }
 
-    public Task<StoredBank?> LatestBankAsync()
+    public Task<StoredBank?> LatestBankAsync() =>
+        Task.FromResult(ReadBank("SELECT id, version_number, uploaded_by, uploaded_at, sha256, content FROM bank_versions ORDER BY id DESC LIMIT 1;"));
+
+    public Task<StoredBank?> FindBankAsync(long id) =>
+        Task.FromResult(ReadBank("SELECT id, version_number, uploaded_by, uploaded_at, sha256, content FROM bank_versions WHERE id = $id;", ("$id", id)));
+
+    public Task<IReadOnlyList<StoredBankInfo>> ListBanksAsync()
     {
         using var connection = Open();
         using var command = Command(connection, null,
-            "SELECT id, version_number, uploaded_by, uploaded_at, sha256, content FROM bank_versions ORDER BY id DESC LIMIT 1;");
+            "SELECT id, version_number, uploaded_by, uploaded_at, sha256, length(content) FROM bank_versions ORDER BY id DESC;");
         using var reader = command.ExecuteReader();
-        if (!reader.Read()) return Task.FromResult<StoredBank?>(null);
-        return Task.FromResult<StoredBank?>(new StoredBank(reader.GetInt64(0), (float)reader.GetDouble(1), reader.GetString(2),
-            DateTimeOffset.Parse(reader.GetString(3), CultureInfo.InvariantCulture), reader.GetString(4), (byte[])reader.GetValue(5)));
+        var banks = new List<StoredBankInfo>();
+        while (reader.Read())
+            banks.Add(new StoredBankInfo(reader.GetInt64(0), (float)reader.GetDouble(1), reader.GetString(2),
+                DateTimeOffset.Parse(reader.GetString(3), CultureInfo.InvariantCulture), reader.GetString(4), reader.GetInt64(5)));
+        return Task.FromResult<IReadOnlyList<StoredBankInfo>>(banks);
+    }
+
+    public Task<int> PruneBanksAsync(int keep)
+    {
+        using var connection = Open();
+        return Task.FromResult(Execute(connection, null,
+            "DELETE FROM bank_versions WHERE id NOT IN (SELECT id FROM bank_versions ORDER BY id DESC LIMIT $keep);", ("$keep", Math.Max(keep, 1))));
     }
 
     public Task<int> CountBanksAsync()
@@ -218,6 +304,25 @@ internal sealed class SqliteServiceStore : IServiceStore
         if (!reader.Read()) return null;
         return new Account(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3) != 0, reader.GetString(4),
             reader.GetString(5), reader.GetString(6), reader.GetString(7), reader.IsDBNull(8) ? null : reader.GetString(8), (float)reader.GetDouble(9));
+    }
+
+    private StoredBank? ReadBank(string sql, params (string name, object value)[] parameters)
+    {
+        using var connection = Open();
+        using var command = Command(connection, null, sql, parameters);
+        using var reader = command.ExecuteReader();
+        if (!reader.Read()) return null;
+        return new StoredBank(reader.GetInt64(0), (float)reader.GetDouble(1), reader.GetString(2),
+            DateTimeOffset.Parse(reader.GetString(3), CultureInfo.InvariantCulture), reader.GetString(4), (byte[])reader.GetValue(5));
+    }
+
+    private static IReadOnlyList<string> Strings(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
+    {
+        using var command = Command(connection, null, sql, parameters);
+        using var reader = command.ExecuteReader();
+        var values = new List<string>();
+        while (reader.Read()) values.Add(reader.GetString(0));
+        return values;
     }
 
     private static SqliteCommand Command(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string name, object value)[] parameters)

@@ -27,6 +27,11 @@ public sealed class CannedReplyServer : IDisposable
 
     public string Url { get; }
 
+    /// <summary>How many requests arrived.</summary>
+    public int Requests => requests;
+
+    private int requests;
+
     private async Task ServeAsync()
     {
         while (listener.IsListening)
@@ -40,6 +45,7 @@ public sealed class CannedReplyServer : IDisposable
             {
                 return;
             }
+            Interlocked.Increment(ref requests);
             context.Response.StatusCode = status;
             context.Response.ContentType = "application/json";
             await context.Response.OutputStream.WriteAsync(body);
