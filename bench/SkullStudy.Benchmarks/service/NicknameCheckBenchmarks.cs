@@ -7,7 +7,8 @@ namespace SkullStudy.Benchmarks;
 
 /// <summary>
 /// Requests per second of "Nickname Check" (session lookup plus the nickname query) with 64 concurrent
-/// clients, next to a constant endpoint on the same server through the same middleware. The ratio is the figure.
+/// clients, next to a constant endpoint on the same server through the same middleware. The ratio is the figure:
+/// for the whole list, and for the one name the app asks about.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 8)]
 [MemoryDiagnoser(displayGenColumns: false)]
@@ -21,6 +22,7 @@ public class NicknameCheckBenchmarks
     private HttpClient http = null!;
     private Uri constantUrl = null!;
     private Uri nicknamesUrl = null!;
+    private Uri oneNameUrl = null!;
 
     [GlobalSetup]
     public void Setup() => SetupAsync().GetAwaiter().GetResult();
@@ -45,6 +47,7 @@ public class NicknameCheckBenchmarks
         constantUrl = new Uri(service.BaseUrl + "health");
         nicknamesUrl = new Uri(service.Endpoints.Single(e => e.label == "Nickname Check").url);
         (await http.GetAsync(nicknamesUrl)).EnsureSuccessStatusCode();
+        oneNameUrl = new Uri(nicknamesUrl + "?name=" + Uri.EscapeDataString("Nick 42"));
     }
 
     [GlobalCleanup]
@@ -60,6 +63,10 @@ public class NicknameCheckBenchmarks
 
     [Benchmark(OperationsPerInvoke = Clients * RequestsPerClient)]
     public Task NicknameCheck() => HammerAsync(nicknamesUrl);
+
+    /// <summary>The app's question about one nickname, answered from the unique index.</summary>
+    [Benchmark(OperationsPerInvoke = Clients * RequestsPerClient)]
+    public Task NicknameCheckOneName() => HammerAsync(oneNameUrl);
 
     private Task HammerAsync(Uri url) => Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
     {

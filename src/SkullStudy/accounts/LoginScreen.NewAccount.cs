@@ -58,12 +58,19 @@ public sealed partial class LoginScreen
         LoadScene();
     }
 
+    /// <summary>The transport's reason, with what could not be reached: "Connection refused" alone says too little.</summary>
+    private static string Unreachable(string reason)
+    {
+        string where = Uri.TryCreate(GetURL(AccountSettings.LogInLabel), UriKind.Absolute, out var uri) ? " at " + uri.Authority : "";
+        return $"The account service{where} cannot be reached: {reason}";
+    }
+
     /// <summary>No service can be used in this run: say why on screen, where a student who double-clicked looks.</summary>
     private void ShowStartupProblem(string problem)
     {
         logInPanel?.SetActive(false);
         logInDialog?.SetActive(true);
-        SetText(messageText, problem + "\n" + OfflineOffer);
+        SetText(messageText, problem + "\n\n" + OfflineOffer);
         messageConfirm?.sceneObject.SetActive(true);
         messageConfirm?.Select();
         chooseNicknameBtn?.sceneObject.SetActive(false);

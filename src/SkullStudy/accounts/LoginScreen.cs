@@ -143,7 +143,7 @@ public sealed partial class LoginScreen : Component
         // The service's own words: a welcome after success, the reason (a lock, a refusal) otherwise.
         string said = info?.msg ?? "";
         if (WebHelper.LoggedIn) SetText(messageText, said.Length == 0 ? LoggedInText : LoggedInText + "\n" + said);
-        else SetText(messageText, WebHelper.ServiceUnreachable ? said + "\n" + OfflineOffer : said);
+        else SetText(messageText, WebHelper.ServiceUnreachable ? Unreachable(said) + "\n\n" + OfflineOffer : said);
         if (messageConfirm != null)
         {
             messageConfirm.sceneObject.SetActive(true);

@@ -145,8 +145,8 @@ public sealed class LoginScreenTests : SceneTestBase
         await service.DisposeAsync();
         OpenLoginScene();
         LogInThroughTheScreen("ada", "Her-Password-9");
-        Assert.EndsWith("\n" + LoginScreen.OfflineOffer, MessageText.text);
-        Assert.NotEqual(LoginScreen.OfflineOffer, MessageText.text.Trim()); // the transport's reason comes first
+        Assert.EndsWith("\n\n" + LoginScreen.OfflineOffer, MessageText.text);
+        Assert.StartsWith($"The account service at {new Uri(service.BaseUrl).Authority} cannot be reached: ", MessageText.text);
 
         var password = PasswordField;
         ClickOn(Part(Canvas, "Message Panel/Study Offline"));
@@ -164,7 +164,7 @@ public sealed class LoginScreenTests : SceneTestBase
         UseConnections([], problem);
         OpenLoginScene();
         Assert.True(Part(Canvas, "Message Panel").activeSelf);
-        Assert.Equal(problem + "\n" + LoginScreen.OfflineOffer, MessageText.text);
+        Assert.Equal(problem + "\n\n" + LoginScreen.OfflineOffer, MessageText.text);
         Assert.True(Part(Canvas, "Message Panel/Study Offline").activeSelf);
         Assert.False(Part(Canvas, "Message Panel/Choose Nickname").activeSelf);
 
