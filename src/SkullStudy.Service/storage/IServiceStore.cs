@@ -31,7 +31,8 @@ internal interface IServiceStore : IDisposable
     /// Atomically with every other attempt (of any instance on this database): counts the failed and still pending
     /// attempts since <paramref name="since"/>, asks <paramref name="admit"/> whether this one may go on and, if so,
     /// records it as pending, so it counts before its password is checked. Drops attempts older than
-    /// <paramref name="since"/>. Gives the new attempt's id, or null when it was not admitted.
+    /// <paramref name="since"/>. Counts may stop at 100 (every limit is far below). Gives the new attempt's id,
+    /// or null when it was not admitted.
     /// </summary>
     Task<long?> BeginLoginAttemptAsync(string userKey, string address, DateTimeOffset now, DateTimeOffset since, Func<LoginCounts, bool> admit);
 

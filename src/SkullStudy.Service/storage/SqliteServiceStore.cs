@@ -124,12 +124,12 @@ internal sealed class SqliteServiceStore : IServiceStore
         using var command = Command(connection, transaction,
             """
             SELECT
-                (SELECT COUNT(*) FROM login_attempts WHERE user_key = $user AND address = $address),
+                (SELECT COUNT(*) FROM (SELECT 1 FROM login_attempts WHERE user_key = $user AND address = $address LIMIT $cap)),
                 (SELECT MAX(at) FROM login_attempts WHERE user_key = $user AND address = $address),
-                (SELECT COUNT(*) FROM login_attempts WHERE user_key = $user),
-                (SELECT COUNT(*) FROM login_attempts WHERE address = $address);
+                (SELECT COUNT(*) FROM (SELECT 1 FROM login_attempts WHERE user_key = $user LIMIT $cap)),
+                (SELECT COUNT(*) FROM (SELECT 1 FROM login_attempts WHERE address = $address LIMIT $cap));
             """,
-            ("$user", userKey), ("$address", address));
+            ("$user", userKey), ("$address", address), ("$cap", LoginCountCap));
         LoginCounts counts;
         using (var reader = command.ExecuteReader())
         {
@@ -285,6 +285,9 @@ internal sealed class SqliteServiceStore : IServiceStore
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
     }
+
+    /// <summary>Counts stop here: every limit lies far below, and a flood of failures must not make each count slower.</summary>
+    private const int LoginCountCap = 100;
 
     private const string AccountColumns =
         "accounts.id, accounts.user_name, accounts.password_hash, accounts.is_admin, accounts.email, accounts.first_name, " +
