@@ -160,7 +160,8 @@ public static class WebHelper
 
         if (ErrorOf(request, AccountSettings.SetNicknameLabel) != null)
         {
-            sendRefusal = "";
+            // An error status that says why (an expired session) is still the service's word, not a lost connection.
+            sendRefusal = StatedRefusal(request)?.msg ?? "";
             Debug.Log("There was an error with communicating with the server.");
             infoSendSuccess = false;
         }

@@ -278,6 +278,23 @@ public sealed class LoginScreenTests : SceneTestBase
     }
 
     [Fact]
+    public async Task ASessionEndedMeanwhileSaysSoInsteadOfBlamingTheConnection()
+    {
+        LogInAndOpenTheAliasPanel();
+        Check("Cranium Kid");
+        var cookie = WebClient.For(host.Engine).Cookies.GetAllCookies().Single();
+        using (var elsewhere = new HttpClient(new SocketsHttpHandler { UseCookies = false }))
+        {
+            elsewhere.DefaultRequestHeaders.Add("Cookie", $"{cookie.Name}={cookie.Value}");
+            await elsewhere.PostAsync(service.Endpoints.Single(e => e.label == AccountSettings.LogOutLabel).url, null);
+        }
+
+        ClickOn(Part(Canvas, "Alias Panel/Confirm"));
+        StepUntil(() => !Screen.checkingName, "the submission");
+        Assert.Equal("You are not logged in, or your session has expired. Please log in again.", AliasMessage.text);
+    }
+
+    [Fact]
     public async Task ANicknameTheServiceCannotTakeLeavesThePanelOpenWithTheConnectionMessage()
     {
         LogInAndOpenTheAliasPanel();
