@@ -7,6 +7,7 @@ switch (args.FirstOrDefault())
     case "--startup-clear-window": return StartupClearWindow.Run();
     case "--frame-window": return FrameWindowRun.Run();
     case "--frame-allocation": return FrameAllocationRun.Run(args.Contains("--by-type"));
+    case "--district": return DistrictRun.Run();
 }
 BenchmarkSwitcher.FromAssembly(typeof(StartupBenchmarks).Assembly).Run(args);
 return 0;

@@ -37,6 +37,12 @@ internal static class AppRunner
             return 2;
         }
 
+        if (!options.headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 4;
+        }
+
         var service = new ServiceStartup();
         try
         {

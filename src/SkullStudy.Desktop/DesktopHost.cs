@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkullStudy.Platform;
 
@@ -11,6 +12,12 @@ internal sealed class DesktopHost
     private readonly InputScript? script;
     private readonly List<IDrawPass> passes = new();
     private string? screenshotThisFrame;
+
+    /// <summary>Set from a signal handler's thread; the frame loop ends at the next frame.</summary>
+    private volatile bool closeRequested;
+
+    /// <summary>Milliseconds added to every frame (SKULLSTUDY_FRAME_DELAY_MS), to try the app as a slow machine runs it.</summary>
+    public const string FrameDelayVariable = "SKULLSTUDY_FRAME_DELAY_MS";
 
     public DesktopHost(Engine engine, DesktopOptions options, InputScript? script)
     {
@@ -35,8 +42,14 @@ internal sealed class DesktopHost
         Raylib.SetWindowMinSize(800, 480);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // SIGINT (Ctrl+C) and SIGTERM close the window as its close button does, so everything shuts down in order.
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
+        int frameDelay = int.TryParse(Environment.GetEnvironmentVariable(FrameDelayVariable), out int ms) ? Math.Clamp(ms, 0, 2000) : 0;
         try
         {
+            string? noEvents = RaylibInput.UseEventQueue();
+            if (noEvents != null) engine.Log.Write($"DesktopHost : Run : Input is sampled once per frame ({noEvents})");
             passes.AddRange(makePasses());
             foreach (var p in passes) p.Attach(engine);
             UpdateScreen();
@@ -44,9 +57,10 @@ internal sealed class DesktopHost
             engine.Draw = DrawFrame;
             long frame = 0;
             bool fixedStep = options.screenshotPath != null || script != null;
-            while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+            while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !closeRequested)
             {
                 frame++;
+                if (frameDelay > 0) Thread.Sleep(frameDelay);
                 UpdateScreen();
                 // A replayed script is the only source of input, so the real pointer cannot undo its moves.
                 if (script == null) RaylibInput.Sample(engine.Input, engine.Screen.height);
@@ -68,9 +82,18 @@ internal sealed class DesktopHost
         finally
         {
             foreach (var p in passes) p.Dispose();
+            GlfwInputHook.Uninstall();
             Raylib.CloseWindow();
         }
+        if (closeRequested) engine.Log.Write("DesktopHost : Run : Closed on a signal");
         return 0;
+    }
+
+    private void CloseOnSignal(PosixSignalContext context)
+    {
+        // The window closes in its own thread, at the end of the frame it is drawing.
+        context.Cancel = true;
+        closeRequested = true;
     }
 
     private void UpdateScreen()

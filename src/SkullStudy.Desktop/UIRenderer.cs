@@ -121,6 +121,10 @@ internal sealed class UIRenderer : IDrawPass
                 case ImageShape.ArrowDown:
                     DrawChevron(rect, ToRaylib(color));
                     break;
+                case ImageShape.LineRising:
+                case ImageShape.LineFalling:
+                    DrawDiagonal(rect, img.shape == ImageShape.LineRising, MathF.Max(1f, img.outlineWidth * item.pixelScale), ToRaylib(color));
+                    break;
                 default:
                     DrawBox(rect, img.cornerRadius * item.pixelScale, color, img.gradientBottomColor);
                     break;
@@ -179,6 +183,14 @@ internal sealed class UIRenderer : IDrawPass
         RL.DrawLineEx(a, m, thick, c);
         RL.DrawLineEx(m, e, thick, c);
         RL.DrawCircleV(m, thick / 2, c);
+    }
+
+    private void DrawDiagonal(Rect rect, bool rising, float thick, RColor c)
+    {
+        float top = Top(rect), bottom = screenHeight - rect.y;
+        var from = new Vector2(rect.x, rising ? bottom : top);
+        var to = new Vector2(rect.xMax, rising ? top : bottom);
+        RL.DrawLineEx(from, to, thick, c);
     }
 
     private void DrawChevron(Rect rect, RColor c)

@@ -17,7 +17,7 @@ public class AdminSessionTests
     {
         Needs.Session();
         // The computer's owner made "admin" an admin of the app's own service in the settings file.
-        using var s = Scenario.Begin("admin", prepareData: data => File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"admins\": [\"admin\"] }"));
+        using var s = Scenario.BeginWith("admin", null, Scenario.Admins("admin"));
 
         s.X.Type("admin");
         s.X.Key("Tab");

@@ -20,8 +20,15 @@ internal sealed class Scenario : IDisposable
     public XDoTool X { get; }
     public string Shots { get; }
 
+    public static Scenario Begin(string name, IDictionary<string, string>? environment = null, params string[] args) =>
+        BeginWith(name, environment, null, args);
+
+    /// <summary>The owner's settings file makes these users admins of the app's own service.</summary>
+    public static Action<string> Admins(params string[] users) => data =>
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"admins\": [" + string.Join(", ", users.Select(u => $"\"{u}\"")) + "] }");
+
     /// <param name="prepareData">Fills the new data folder before the app starts (a settings file, say).</param>
-    public static Scenario Begin(string name, IDictionary<string, string>? environment = null, Action<string>? prepareData = null)
+    public static Scenario BeginWith(string name, IDictionary<string, string>? environment, Action<string>? prepareData, params string[] args)
     {
         string data = AppProcess.TempDir();
         prepareData?.Invoke(data);
@@ -30,7 +37,7 @@ internal sealed class Scenario : IDisposable
             ? Path.Combine(keep, name)
             : Path.Combine(data, "shots");
         Directory.CreateDirectory(shots);
-        var app = RunningApp.Start(data, environment);
+        var app = RunningApp.Start(data, environment, args);
         try
         {
             app.WaitForLine("Embedded companion service running", Start);

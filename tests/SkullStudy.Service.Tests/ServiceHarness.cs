@@ -42,7 +42,7 @@ internal sealed class ServiceHarness : IAsyncDisposable
 
     public static async Task<ServiceHarness> StartAsync(bool localMode = false, string[]? admins = null, string? starterBank = null,
         long maxUploadBytes = ServiceSettings.DefaultMaxUploadBytes, string? dataDirectory = null, X509Certificate2? certificate = null,
-        int keepBanks = ServiceSettings.DefaultKeepBankVersions)
+        int keepBanks = ServiceSettings.DefaultKeepBankVersions, IReadOnlyList<IPAddress>? trustedProxies = null)
     {
         var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, dataDirectory is null, ManualClock.Default());
         harness.TrustedCertificate = certificate;
@@ -59,6 +59,7 @@ internal sealed class ServiceHarness : IAsyncDisposable
             MaxUploadBytes = maxUploadBytes,
             KeepBankVersions = keepBanks,
             Throttle = TestThrottle,
+            TrustedProxies = trustedProxies ?? [],
             Time = harness.Clock,
             LogSink = harness.log.Enqueue,
         });

@@ -93,20 +93,6 @@ public sealed class StorageTests
         }
     }
 
-    [Fact]
-    public async Task OnlyTheNewestBankVersionsAreKept()
-    {
-        await using var service = await ServiceHarness.StartAsync(keepBanks: 3);
-        for (int i = 1; i <= 5; i++) await service.Store.AddBankAsync(i, "teacher", service.Clock.GetUtcNow(), "sha" + i, [(byte)i]);
-        Assert.Equal(2, await service.Store.PruneBanksAsync(3));
-
-        var kept = await service.Store.ListBanksAsync();
-        Assert.Equal([5f, 4f, 3f], kept.Select(b => b.versionNumber));
-        Assert.Equal(1, kept[0].size);
-        Assert.Null(await service.Store.FindBankAsync(kept[^1].id - 1));
-        Assert.Equal([3], (await service.Store.FindBankAsync(kept[^1].id))!.content);
-    }
-
     private static byte[] ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);

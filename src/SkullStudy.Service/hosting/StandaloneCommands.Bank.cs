@@ -15,9 +15,9 @@ internal static partial class StandaloneCommands
         return keep;
     }
 
-    private static async Task<int> ListBanksAsync(string dataDirectory, TextWriter output)
+    private static async Task<int> ListBanksAsync((string? data, string? postgres) target, TextWriter output)
     {
-        using var store = OpenStore(dataDirectory);
+        using var store = ServiceStores.Open(target.data, target.postgres);
         var banks = await store.ListBanksAsync();
         if (banks.Count == 0)
         {
@@ -36,11 +36,11 @@ internal static partial class StandaloneCommands
     /// Stores the chosen upload's questions again as the newest version. Installs only take a bank whose version is
     /// higher than the one they hold, so the copy gets the next version number when its own is not higher already.
     /// </summary>
-    private static async Task<int> RestoreBankAsync(string dataDirectory, string number, int keep, TextWriter output)
+    private static async Task<int> RestoreBankAsync((string? data, string? postgres) target, string number, int keep, TextWriter output)
     {
         if (!long.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out long id))
             throw new UsageException("bank restore takes the number that bank list shows.");
-        using var store = OpenStore(dataDirectory);
+        using var store = ServiceStores.Open(target.data, target.postgres);
         var chosen = await store.FindBankAsync(id) ?? throw new InvalidOperationException($"There is no kept upload number {id}; see bank list.");
         var latest = (await store.LatestBankAsync())!;
         if (!BankStream.TryRead(chosen.content, out var bank, out string error) || bank is null)

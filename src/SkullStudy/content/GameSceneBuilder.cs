@@ -58,6 +58,9 @@ public static class GameSceneBuilder
         zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
         cameraObj.AddComponent<ViewShortcuts>();
 
+        // After the camera's components, so that the pinned name follows this frame's camera.
+        new SceneObject("Piece Labels").AddComponent<PieceLabels>();
+
         // After the camera's components, so that it lays out what this frame's selection put in the info box.
         var layout = new SceneObject("Panel Layout").AddComponent<RightColumnLayout>();
         layout.infoBox = InGameMenuManager.FindBelow(canvas, "Info Box")?.rectTransform;
