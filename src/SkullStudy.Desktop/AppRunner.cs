@@ -44,18 +44,33 @@ internal static class AppRunner
         }
 
         var service = new ServiceStartup();
+        // The service starts while the window opens; the first scene needs its addresses, so it waits for it.
+        var starting = Task.Run(() => service.StartAsync(options.serviceUrl, data, log));
         try
         {
-            string? failure = service.StartAsync(options.serviceUrl, data, log).GetAwaiter().GetResult();
             // No service is no reason to end: the login screen explains it and offers to study offline.
-            if (failure != null) log.Write("AppRunner : Run : " + failure);
-            AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, failure);
-            if (options.headless) return RunHeadless(engine, options, script, first);
+            void Connect()
+            {
+                string? failure = starting.GetAwaiter().GetResult();
+                if (failure != null) log.Write("AppRunner : Run : " + failure);
+                AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, failure);
+            }
+            if (options.headless)
+            {
+                Connect();
+                return RunHeadless(engine, options, script, first);
+            }
             var host = new DesktopHost(engine, options, script);
-            return host.Run(DrawPasses.Create, () => engine.Scenes.LoadNow(first));
+            return host.Run(DrawPasses.Create, () =>
+            {
+                Connect();
+                engine.Scenes.LoadNow(first);
+            });
         }
         finally
         {
+            // A window that never opened leaves the start running: it ends before the service is stopped.
+            ((Task)starting).ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
             service.DisposeAsync().AsTask().GetAwaiter().GetResult();
             log.CloseFile();
         }

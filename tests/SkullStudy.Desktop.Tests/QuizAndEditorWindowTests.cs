@@ -9,16 +9,15 @@ namespace SkullStudy.Desktop.Tests;
 /// </summary>
 public class QuizAndEditorWindowTests
 {
-    private const string Password = "Teach-Skulls-9";
+    private const string Password = TeacherSteps.Password;
     private const string Category = "Structures Sacrum";
 
     [SkippableFact]
     public void AnswersToggleAsRadioButtonsAndTheEditorShowsRefusalsAndTheUpload()
     {
         Needs.Session();
-        using var s = Scenario.BeginWith("quiz-truth", null, Scenario.Admins("admin"));
-        var quiz = OpenTheQuiz(s);
-        string shot = s.Shot("03-quiz");
+        using var s = TeacherSteps.LogInAsAdmin("quiz-truth", out var game, out _);
+        var quiz = TeacherSteps.OpenQuiz(s, game, "03-quiz", out string shot);
 
         // A quiz of one category.
         s.X.Click(quiz.Centre("Setup Quiz UI", "Close Help Btn"));
@@ -98,30 +97,6 @@ public class QuizAndEditorWindowTests
         Assert.DoesNotContain(Password, File.ReadAllText(s.App.LogFile));
     }
 
-    /// <summary>Logs in as the admin and opens the quiz from the model's toolbar.</summary>
-    private static ScreenMap OpenTheQuiz(Scenario s)
-    {
-        s.X.Type("admin");
-        s.X.Key("Tab");
-        s.X.Type(Password);
-        int before = s.App.LineCount;
-        s.X.Key("Return");
-        s.CreateAccount("admin", Password, before);
-        before = s.App.LineCount;
-        s.X.Key("Return");
-        s.App.WaitForLine($"Scene \"{AppScenes.GameScene}\" built", Scenario.Reply, before);
-        var game = ScreenMap.Of(AppScenes.GameScene, frames: 90);
-        s.Shot("02-model");
-        before = s.App.LineCount;
-        s.X.Click(game.Centre("Canvas/Main Menu/Quiz Btn"));
-        s.App.WaitForLine($"Scene \"{AppScenes.QuizScene}\" built", Scenario.Reply, before);
-        var quiz = ScreenMap.Of(AppScenes.QuizScene, frames: 120, state: "admin", beforeLoad: _ => QuizManager.loggedOnAsAdmin = true);
-        QuizManager.loggedOnAsAdmin = false;
-        // The set-up panel is drawn once its help shows.
-        s.App.WaitUntil(() => ImageTool.UniqueColours(s.Shot("03-quiz-wait")) > 50, Scenario.Reply, "the quiz scene");
-        return quiz;
-    }
-
     /// <summary>A ticked answer's round box holds the teal mark.</summary>
     private static bool Ticked(string png, (int x, int y, int w, int h) box)
     {
@@ -137,20 +112,7 @@ public class QuizAndEditorWindowTests
         return (b.r - a.r, b.g - a.g);
     }
 
-    private static int QuestionsIn(string category)
-    {
-        Assert.True(BankStream.TryRead(File.ReadAllBytes(ScreenMap.StarterBank), out var bank, out string error), error);
-        return QuizQuestions.FromBankContents(bank!).questions.Count(line =>
-        {
-            var q = new MultiChoiceQuestion();
-            q.CopyQuestionInfo(line);
-            return q.applicableCategories.ContainsKey(category);
-        });
-    }
+    private static int QuestionsIn(string category) => TeacherSteps.QuestionsIn(category);
 
-    private static (int x, int y, int w, int h) Box(ScreenMap map, string path)
-    {
-        var b = map.Box(path);
-        return (b.x, b.y, b.width, b.height);
-    }
+    private static (int x, int y, int w, int h) Box(ScreenMap map, string path) => TeacherSteps.Box(map, path);
 }

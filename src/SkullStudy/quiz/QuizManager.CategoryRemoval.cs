@@ -44,7 +44,11 @@ public sealed partial class QuizManager
         if (targets != null)
         {
             SetOptions(targets, moveTargets.Count > 0 ? moveTargets : ["No other category"]);
-            targets.SetValueWithoutNotify(0);
+            // Offered first: a category of the same group, so the questions stay where students look for them.
+            string? group = GroupPrefixes.FirstOrDefault(p => name.StartsWith(p, StringComparison.Ordinal));
+            int sameGroup = group == null ? -1 : moveTargets.FindIndex(c => c.StartsWith(group, StringComparison.Ordinal));
+            targets.SetValueWithoutNotify(Math.Max(0, sameGroup));
+            targets.RefreshShownValue();
             targets.interactable = moveTargets.Count > 0;
         }
         var move = FindDeep(removeCategoryPrompt, "Move Questions Btn")?.GetComponent<Button>();

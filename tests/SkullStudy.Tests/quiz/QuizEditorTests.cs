@@ -166,9 +166,9 @@ public class QuizEditorTests
     public static TheoryData<string, string[], string[], string[]> Removals => new()
     {
         // choice, questions left, their categories (joined), categories left
-        { "Move Questions Btn", ["Q1", "Q2", "Q3"], [Base, Sutures + "+" + Base, Base], [Base, Sutures] },
-        { "Remove Questions Btn", ["Q2", "Q3"], [Sutures, Base], [Base, Sutures] },
-        { "Cancel Remove Btn", ["Q1", "Q2", "Q3"], [Vault, Sutures + "+" + Vault, Vault + "+" + Base], [Vault, Base, Sutures] },
+        { "Move Questions Btn", ["Q1", "Q2", "Q3"], [Base, Sutures + "+" + Base, Base], [Sutures, Base] },
+        { "Remove Questions Btn", ["Q2", "Q3"], [Sutures, Base], [Sutures, Base] },
+        { "Cancel Remove Btn", ["Q1", "Q2", "Q3"], [Vault, Sutures + "+" + Vault, Vault + "+" + Base], [Vault, Sutures, Base] },
     };
 
     [Theory]
@@ -178,7 +178,7 @@ public class QuizEditorTests
         var q1 = QuizRunScene.Question("Q1", Vault);
         var q2 = QuizRunScene.Question("Q2", Sutures, Vault);
         var q3 = QuizRunScene.Question("Q3", Vault, Base);
-        using var scene = Admin([Vault, Base, Sutures], q1, q2, q3);
+        using var scene = Admin([Vault, Sutures, Base], q1, q2, q3);
         var quiz = scene.Quiz;
 
         scene.Click(quiz.adminUI!, "Remove Category Btn");
@@ -186,8 +186,10 @@ public class QuizEditorTests
         Assert.True(prompt.activeInHierarchy);
         Assert.Equal("\"" + Vault + "\" holds 3 questions. 2 of them are in another category too and stay there.",
             scene.TextOf(prompt, "Remove Category Txt"));
-        Assert.Equal([Base, Sutures], Options(scene.Child(prompt, "Move To Dropdown")));
-        Assert.Equal([Vault, Base, Sutures], quiz.allCategories);
+        // Offered first: the other category of the same group.
+        Assert.Equal([Sutures, Base], Options(scene.Child(prompt, "Move To Dropdown")));
+        Assert.Equal(1, Dd(scene.Child(prompt, "Move To Dropdown")).value);
+        Assert.Equal([Vault, Sutures, Base], quiz.allCategories);
 
         scene.Click(prompt, choice);
 

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using SkullStudy.Platform;
 using WebClient = SkullStudy.Platform.WebClient;
 using WebRequest = SkullStudy.Platform.WebRequest;
@@ -13,73 +12,40 @@ namespace SkullStudy.Tests.Web;
 public sealed class WebClientLimitTests : IDisposable
 {
     private const int Limit = 64 * 1024;
-    private readonly HttpListener listener = new();
     private readonly CancellationTokenSource stop = new();
     private readonly HeadlessHost host = new();
+    private readonly LoopbackServer server;
 
-    public WebClientLimitTests()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Url = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/";
-        probe.Stop();
-        listener.Prefixes.Add(Url);
-        listener.Start();
-        _ = Task.Run(Serve);
-    }
+    public WebClientLimitTests() => server = new LoopbackServer(Answer);
 
-    private string Url { get; }
+    private string Url => server.Url;
 
     /// <summary>
     /// "/exact/N": N bytes with their length; "/declared": claims 10 GB and sends a little, then waits;
     /// "/endless": chunked, never ends.
     /// </summary>
-    private async Task Serve()
-    {
-        while (listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
     private async Task Answer(HttpListenerContext context)
     {
         var response = context.Response;
         var block = new byte[16 * 1024];
-        try
+        string path = context.Request.Url!.AbsolutePath;
+        if (path.StartsWith("/exact/", StringComparison.Ordinal))
         {
-            string path = context.Request.Url!.AbsolutePath;
-            if (path.StartsWith("/exact/", StringComparison.Ordinal))
-            {
-                int n = int.Parse(path["/exact/".Length..], System.Globalization.CultureInfo.InvariantCulture);
-                response.ContentLength64 = n;
-                await response.OutputStream.WriteAsync(new byte[n], stop.Token);
-            }
-            else
-            {
-                if (path == "/declared") response.ContentLength64 = 10L * 1024 * 1024 * 1024;
-                else response.SendChunked = true;
-                while (!stop.IsCancellationRequested)
-                {
-                    await response.OutputStream.WriteAsync(block, stop.Token);
-                    if (path == "/declared") await Task.Delay(Timeout.Infinite, stop.Token);
-                }
-            }
-            response.Close();
+            int n = int.Parse(path["/exact/".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            response.ContentLength64 = n;
+            await response.OutputStream.WriteAsync(new byte[n], stop.Token);
         }
-        catch (Exception)
+        else
         {
-            // The client hung up, as it should once the reply is too long.
+            if (path == "/declared") response.ContentLength64 = 10L * 1024 * 1024 * 1024;
+            else response.SendChunked = true;
+            while (!stop.IsCancellationRequested)
+            {
+                await response.OutputStream.WriteAsync(block, stop.Token);
+                if (path == "/declared") await Task.Delay(Timeout.Infinite, stop.Token);
+            }
         }
+        response.Close();
     }
 
     private WebRequest Wait(WebRequest request)
@@ -154,6 +120,6 @@ public sealed class WebClientLimitTests : IDisposable
     {
         stop.Cancel();
         host.Dispose();
-        listener.Close();
+        server.Dispose();
     }
 }
