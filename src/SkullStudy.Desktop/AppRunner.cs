@@ -13,6 +13,7 @@ internal static class AppRunner
         Engine.Current = engine;
         if (options.dataDir != null) DataFolder.Use(engine, options.dataDir);
         var data = DataFolder.For(engine);
+        if (options.date is { } day) engine.Services.Set<TimeProvider>(ShiftedClock.ToDay(TimeProvider.System, day));
         log.OpenFile(data.Combine("Logs/skullstudy.log"));
 
         InputScript? script = null;

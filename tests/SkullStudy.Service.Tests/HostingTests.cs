@@ -46,7 +46,8 @@ public sealed class HostingTests
             Assert.StartsWith("http://127.0.0.1:", service.BaseUrl);
             Assert.EndsWith("/", service.BaseUrl);
             Assert.Equal(service.BaseUrl + "questions/", service.QuestionServerBaseUrl);
-            Assert.Equal(["Log In", "Nickname Check", "Set Nickname", "Send User Data", "Sever Date-Time", "Send Session Info", "Log Out"],
+            Assert.Equal(["Log In", "Nickname Check", "Set Nickname", "Send User Data", "Sever Date-Time", "Send Session Info",
+                "Send Results", "My Results", "Log Out"],
                 service.Endpoints.Select(e => e.label));
             Assert.All(service.Endpoints, e => Assert.StartsWith(service.BaseUrl + "api/", e.url));
 

@@ -80,6 +80,13 @@ public sealed class WebClient : IDisposable
         }, maxReplyBytes);
     }
 
+    /// <summary>A POST of a JSON document (UTF-8).</summary>
+    public WebRequest PostJson(string url, string json, long maxReplyBytes = DefaultReplyLimit) =>
+        Send(new WebRequest("POST", url), () => new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new StringContent(json, System.Text.Encoding.UTF8, "application/json"),
+        }, maxReplyBytes);
+
     public WebRequest PostMultipart(string url, MultipartForm form, long maxReplyBytes = DefaultReplyLimit)
     {
         var parts = form.parts.ToList();

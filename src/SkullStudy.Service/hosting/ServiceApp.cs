@@ -65,6 +65,8 @@ internal static class ServiceApp
         app.MapGet("/" + HealthPath, () => TypedResults.Text("ok"));
         app.MapAccounts();
         app.MapQuestionServer();
+        app.MapResults();
+        app.MapTeacher();
         return app;
     }
 

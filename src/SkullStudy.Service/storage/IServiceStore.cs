@@ -66,6 +66,15 @@ internal interface IServiceStore : IDisposable
 
     Task<HistoryEntry?> FindHistoryAsync(long historyId);
 
+    /// <summary>Stores a student's quiz run, stamped <paramref name="receivedAt"/>; a run id the account sent before changes nothing.</summary>
+    Task<(QuizRunOutcome outcome, DateTimeOffset receivedAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset receivedAt);
+
+    /// <summary>The stored runs of one account, or of every account when none is given, oldest first.</summary>
+    Task<IReadOnlyList<StoredQuizRun>> ListQuizRunsAsync(long? accountId);
+
+    /// <summary>Every account, by user name, with its last session start.</summary>
+    Task<IReadOnlyList<ClassMember>> ListAccountsAsync();
+
     /// <summary>Keeps one more bank version; earlier ones stay untouched until <see cref="PruneBanksAsync"/>.</summary>
     Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content);
 

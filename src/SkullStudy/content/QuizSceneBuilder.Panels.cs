@@ -51,6 +51,7 @@ public static partial class QuizSceneBuilder
         BuildReviewPanel(panel.transform, quiz);
         // Over the set-up panel and part of it, so that starting a quiz takes the help away with it.
         BuildHelpPanel(quiz.setupQuizUI!.transform, quiz);
+        ProgressPanelBuilder.Build(quiz);
 
         var version = UiKit.Label("Version Txt", quizUI.transform, "Quiz Vers. x.x", Theme.TextSmall - 2, TextAnchor.MiddleRight,
             FontStyle.Normal, Theme.TextSecondary);

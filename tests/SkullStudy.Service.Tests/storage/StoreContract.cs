@@ -322,4 +322,38 @@ public abstract class StoreContract
         Assert.Equal("ada", (await instances[4].FindSessionAccountAsync("token", Now))!.userName);
         Assert.Equal([1, 2, 3], (await instances[5].LatestBankAsync())!.content);
     }
+
+    [SkippableFact]
+    public async Task QuizRunsKeepTheirAnswersInOrderPerAccountAndTheClassListShowsTheLastLogIn()
+    {
+        await using var database = await FreshDatabaseAsync();
+        var store = database.OpenInitialised();
+        var ada = await AddAsync(store, "ada");
+        var bob = await AddAsync(store, "bob");
+        await store.StartHistoryAsync(ada.id, "2026-03-14 09:26:53");
+        QuizAnswer Answer(int i, bool right) => new($"{i:x16}", "Q" + i, "Landmarks", "/p/" + i, "S" + i, "A" + i, right, i * 1.5f);
+
+        var first = await store.AddQuizRunAsync(ada.id, new QuizRun("r1", "quiz", [Answer(3, false), Answer(1, true), Answer(2, false)]), Now.AddHours(1));
+        var again = await store.AddQuizRunAsync(ada.id, new QuizRun("r1", "quiz", [Answer(9, true)]), Now.AddHours(5));
+        await store.AddQuizRunAsync(bob.id, new QuizRun("r1", "review", [Answer(4, true)]), Now);
+        await store.AddQuizRunAsync(ada.id, new QuizRun("r2", "review", [Answer(5, true)]), Now.AddHours(2));
+
+        Assert.Equal((QuizRunOutcome.Stored, Now.AddHours(1)), first);
+        Assert.Equal((QuizRunOutcome.AlreadyStored, Now.AddHours(1)), again);
+        var adaRuns = await store.ListQuizRunsAsync(ada.id);
+        Assert.Equal(["r1", "r2"], adaRuns.Select(r => r.runKey));
+        Assert.Equal(Now.AddHours(1), adaRuns[0].receivedAt);
+        Assert.Equal(["Q3", "Q1", "Q2"], adaRuns[0].answers.Select(a => a.question));
+        Assert.Equal(Answer(2, false), adaRuns[0].answers[2]);
+        Assert.Equal(["bob", "ada", "ada"], (await store.ListQuizRunsAsync(null)).Select(r => r.accountId == bob.id ? "bob" : "ada"));
+
+        var members = await store.ListAccountsAsync();
+        Assert.Equal(["ada", "bob"], members.Select(m => m.userName));
+        Assert.Equal("2026-03-14 09:26:53", members[0].lastLoggedIn);
+        Assert.Equal("", members[1].lastLoggedIn);
+
+        await store.AddSessionAsync("ada-token", ada.id, Now, Now.AddHours(1));
+        await store.EndSessionAsync("ada-token");
+        Assert.Null(await store.FindSessionAccountAsync("ada-token", Now));
+    }
 }
