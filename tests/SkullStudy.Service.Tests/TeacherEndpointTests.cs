@@ -25,7 +25,8 @@ public sealed partial class TeacherEndpointTests
         var teacher = await service.LoggedInClientAsync("teacher");
         var ada = await service.LoggedInClientAsync("ada");
         var bob = await service.LoggedInClientAsync("bob");
-        await ServiceHarness.PostFormAsync(bob, service.Url("Set Nickname"), ("username", "bob"), ("nickname", "<b>Bobby</b>"));
+        // Markup is no nickname the service takes any more, but one an older service let in must still reach the page as text.
+        await service.Store.SetNicknameAsync((await service.Store.FindAccountAsync("bob"))!.id, "<b>Bobby</b>", "<b>bobby</b>");
         Assert.True((await ada.PostAsJsonAsync(service.Url("Send Results"), Run("ada", new string('a', 32), "Which bone is this?", false))).IsSuccessStatusCode);
         service.Clock.Advance(TimeSpan.FromMinutes(5));
         Assert.True((await bob.PostAsJsonAsync(service.Url("Send Results"), Run("bob", new string('b', 32), "Which bone is this?", true))).IsSuccessStatusCode);
