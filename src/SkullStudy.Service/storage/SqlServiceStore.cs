@@ -26,6 +26,11 @@ internal abstract partial class SqlServiceStore : IServiceStore
     {
     }
 
+    /// <summary>Runs before the first connection opens (SQLite's file modes).</summary>
+    protected virtual void PrepareFiles()
+    {
+    }
+
     /// <summary>
     /// Holds off every other instance that takes the lock of the same name until <paramref name="transaction"/> ends,
     /// so a check and the write it decides run as one step across instances.
@@ -47,6 +52,7 @@ internal abstract partial class SqlServiceStore : IServiceStore
     /// </summary>
     public void Initialise()
     {
+        PrepareFiles();
         using var connection = OpenConnection();
         PrepareDatabase(connection);
         using var transaction = connection.BeginTransaction();
