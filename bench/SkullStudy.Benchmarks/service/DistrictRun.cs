@@ -9,7 +9,7 @@ namespace SkullStudy.Benchmarks;
 
 /// <summary>
 /// The district set-up against the school's: 64 students, each with its own client and cookie, log in, check
-/// nicknames and download the bank, first from one service instance on SQLite, then from one and from two
+/// a nickname (the one-name question the app asks) and download the bank, first from one service instance on SQLite, then from one and from two
 /// instances on one PostgreSQL database (the two behind a round-robin balancer, so a session opened on one is used
 /// on the other). Every instance is a process of its own, started as an operator starts it behind a district's
 /// proxy: the balancer here is this process, which names each student's own address in X-Forwarded-For, so the
@@ -135,7 +135,8 @@ internal static class DistrictRun
         {
             0 => await student.PostAsync(instance.Url("Log In"), new FormUrlEncodedContent(
                 [new("username", ServiceBenchSchool.StudentName(index % Accounts)), new("password", ServiceBenchSchool.Password)])),
-            1 => await student.GetAsync(instance.Url("Nickname Check")),
+            // As the app asks now: about the one nickname the student typed.
+            1 => await student.GetAsync(instance.Url("Nickname Check") + "?name=" + Uri.EscapeDataString("Skully " + index)),
             _ => await student.GetAsync(instance.BankUrl),
         };
         byte[] body = await response.Content.ReadAsByteArrayAsync();
