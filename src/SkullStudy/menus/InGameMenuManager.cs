@@ -153,7 +153,9 @@ public sealed partial class InGameMenuManager : Component
     public void ToggleInfoBox(Page? info, bool changeInfo)
     {
         if (infoBox == null) return;
-        if (info == null || info.myInfo == "?")
+        // The catalogue's own description, or the teaching text that stands in for a placeholder.
+        string text = PageTexts.InfoText(info);
+        if (info == null || text == "?")
         {
             infoBox.SetActive(false);
             return;
@@ -164,7 +166,7 @@ public sealed partial class InGameMenuManager : Component
         {
             if (!infoBox.activeSelf) infoBox.SetActive(true);
             if (nameTxt != null) nameTxt.text = info.myName;
-            if (infoTxt != null) infoTxt.text = info.myInfo;
+            if (infoTxt != null) infoTxt.text = text;
             return;
         }
         if (nameTxt != null) nameTxt.text = "";
