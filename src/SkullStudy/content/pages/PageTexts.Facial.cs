@@ -219,7 +219,7 @@ public static partial class PageTexts
             "(V2), to the skin over the cheek.");
         t.SideParts(f, "zygoma", "Zygomaticoorbital Foramen", "foramen zygomaticoorbitale",
             "The zygomatico-orbital foramen opens on the orbital surface of the {side} zygomatic bone, in the " +
-            "lateral wall of the orbit. Through it the zygomatic nerve (from V2) enters the bone, where it divides " +
-            "into the zygomaticofacial and zygomaticotemporal nerves.");
+            "lateral wall of the orbit, sometimes as two small holes. Through it the zygomatic nerve (from V2), or " +
+            "its two branches, enter the bone on their way to the zygomaticofacial and zygomaticotemporal foramina.");
     }
 }
