@@ -440,6 +440,16 @@ public sealed partial class QuizManager : Component
         ResetMaxTextSize(texts);
         StartRoutine(CallStandardizedTextSizes(texts));
         UpdateModelSetup();
+        ShowAboutTheAnswer(q);
+    }
+
+    /// <summary>Under the question, the page of its piece, which the setup has just selected on the model.</summary>
+    private void ShowAboutTheAnswer(MultiChoiceQuestion q)
+    {
+        var about = FindDeep(reviewQuizUI!, AboutTheAnswer.ObjectName)?.GetComponent<AboutTheAnswer>();
+        if (about == null) return;
+        about.the3vAvudRef ??= the3vAvudRef;
+        about.Show(q);
     }
 
     public void NextReviewQuestion()
