@@ -58,9 +58,6 @@ public static partial class PageTexts
                || string.Equals(info, page.myName.Trim(), StringComparison.OrdinalIgnoreCase);
     }
 
-    /// <summary>Every page the table knows, with its entry; for checks that walk the whole table.</summary>
-    public static int Count => table.Value.Count;
-
     private static Dictionary<PageId, PageText> Build()
     {
         var t = new Table();
