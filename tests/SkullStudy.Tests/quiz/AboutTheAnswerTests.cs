@@ -54,6 +54,10 @@ public class AboutTheAnswerTests
             Assert.StartsWith("Latin: ", scene.TextOf(card, "Info Txt"));
             Assert.Equal(q.selectedSkullPieceName, The3VAvud.GetObjsHierarchyPath(scene.Selection.selectedObj!));
             Assert.Same(page, scene.Host.Engine.FindComponent<The3VAvud>()!.FindExactModelInfo(scene.Selection.selectedObj!)!.modelInfo);
+            // Framed: the camera turns about the piece, from the question's own angles.
+            Assert.Equal(scene.Selection.selectedObj!.GetComponent<MeshRenderer>()!.worldBounds.center, scene.Zoom.orbitPivot);
+            Assert.Equal(q.cameraRot.X, scene.Zoom.rotationXAxis, 3);
+            Assert.Equal(q.cameraRot.Y, scene.Zoom.rotationYAxis, 3);
             scene.Click(review, "Next Review Btn");
         }
         Assert.Equal(["Crista Galli", "Promontory"], scene.Quiz.quizQuestionsWrong
