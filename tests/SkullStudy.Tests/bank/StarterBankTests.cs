@@ -11,12 +11,7 @@ public class StarterBankTests
 
     private static readonly string[] Groups = ["Structures", "Landmarks", "Animations", "Post Test"];
 
-    private static List<MultiChoiceQuestion> Questions(QuizQuestions bank) => bank.questions.Select(line =>
-    {
-        var q = new MultiChoiceQuestion();
-        q.CopyQuestionInfo(line);
-        return q;
-    }).ToList();
+    private static List<MultiChoiceQuestion> Questions(QuizQuestions bank) => Tests.Quiz.StarterQuestions.Of(bank);
 
     [Fact]
     public void TheCommittedBankFileIsWhatTheGeneratorWrites()

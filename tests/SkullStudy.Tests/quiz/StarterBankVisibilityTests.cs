@@ -20,18 +20,10 @@ public class StarterBankVisibilityTests
     /// </summary>
     public const float MinimumShare = 0.15f;
 
-    private static List<MultiChoiceQuestion> StarterQuestions() =>
-        StarterBank.Build().questions.Select(line =>
-        {
-            var q = new MultiChoiceQuestion();
-            q.CopyQuestionInfo(line);
-            return q;
-        }).ToList();
-
     [Fact]
     public void EveryStarterQuestionShowsAClearShareOfItsPiece()
     {
-        var questions = StarterQuestions().Where(q => q.selectedSkullPieceName != "None").ToList();
+        var questions = StarterQuestions.All().Where(q => q.selectedSkullPieceName != "None").ToList();
         Assert.NotEmpty(questions);
         using var scene = new QuizRunScene();
         var shares = questions.Select(q => (share: Show(scene, q), q)).OrderBy(s => s.share).ToList();
