@@ -40,12 +40,12 @@ public class StarterBankVisibilityTests
 
     /// <summary>
     /// Shows the question as a quiz does and measures the share of its piece that the model camera sees; -1 when
-    /// the setup selected nothing.
+    /// the setup selected nothing. The process-wide quiz flag is left alone (the setup guards its own selection),
+    /// so tests of other collections running meanwhile do not see a quiz that is not theirs.
     /// </summary>
     internal static float Show(QuizRunScene scene, MultiChoiceQuestion q)
     {
         var quiz = scene.Quiz;
-        QuizManager.quizInProgress = true;
         quiz.setupQuizUI!.SetActive(false);
         quiz.duringQuizUI!.SetActive(true);
         quiz.quizQuestionsRandomized = [q];
