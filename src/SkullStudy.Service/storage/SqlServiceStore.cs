@@ -26,8 +26,16 @@ internal abstract partial class SqlServiceStore : IServiceStore
     {
     }
 
-    /// <summary>Holds off every other instance's schema upgrade until <paramref name="transaction"/> ends.</summary>
-    protected abstract void LockSchema(DbConnection connection, DbTransaction transaction);
+    /// <summary>Runs before the first connection opens (SQLite's file modes).</summary>
+    protected virtual void PrepareFiles()
+    {
+    }
+
+    /// <summary>
+    /// Holds off every other instance that takes the lock of the same name until <paramref name="transaction"/> ends,
+    /// so a check and the write it decides run as one step across instances.
+    /// </summary>
+    protected abstract Task LockAsync(DbConnection connection, DbTransaction transaction, string name);
 
     protected abstract bool IsUniqueViolation(DbException e);
 
@@ -44,10 +52,11 @@ internal abstract partial class SqlServiceStore : IServiceStore
     /// </summary>
     public void Initialise()
     {
+        PrepareFiles();
         using var connection = OpenConnection();
         PrepareDatabase(connection);
         using var transaction = connection.BeginTransaction();
-        LockSchema(connection, transaction);
+        LockAsync(connection, transaction, "schema").GetAwaiter().GetResult();
         Execute(connection, transaction, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL);");
         object? max = Scalar(connection, transaction, "SELECT MAX(version) FROM schema_version;");
         int reached = max is null or DBNull ? 0 : Convert.ToInt32(max, CultureInfo.InvariantCulture);
