@@ -13,12 +13,6 @@ public sealed partial class InGameMenuManager
     public const string InvalidSearchText = "Invalid Search";
     public const string CouldntFindText = "Couldn't find: ";
 
-    /// <summary>Layout units the centring moves the wheel per frame.</summary>
-    public const float CenterSearchSpeed = 15f;
-
-    /// <summary>Seconds after which the centring logs that it is taking too long.</summary>
-    public const float CenterSearchTimeLimit = 420f;
-
     private const float CenterBandMin = 0.931f;
     private const float CenterBandMax = 1.05f;
 
@@ -303,9 +297,9 @@ public sealed partial class InGameMenuManager
     }
 
     /// <summary>
-    /// Scrolls the wheel by <see cref="CenterSearchSpeed"/> per frame towards the entry named <paramref name="objName"/>
-    /// until it enters the middle band (and one step more), or until the list cannot scroll further that way.
-    /// <paramref name="currentViewport"/> is the scroll content that holds the entries.
+    /// Brings the entry named <paramref name="objName"/> into the middle of the wheel: it glides there in a quarter
+    /// of a second, however far down the list it is. <paramref name="currentViewport"/> is the scroll content
+    /// that holds the entries.
     /// </summary>
     public IEnumerator CenterSearchObjBtn(string objName, Transform currentViewport)
     {
@@ -317,67 +311,15 @@ public sealed partial class InGameMenuManager
             Debug.Log("CenterSearchObjBtn : Unable to find - " + objName);
             yield break;
         }
-        float elapsed = 0;
-        bool movingUp = false;
-        bool notCentered = !InCenterBand(targetWheel.currentPos);
-
-        for (int i = 0; i < currentViewport.childCount; i++)
+        if (InCenterBand(targetWheel.currentPos))
         {
-            var wheel = currentViewport.GetChild(i).sceneObject.GetComponent<Content>();
-            if (wheel == null || !InCenterBand(wheel.currentPos)) continue;
-            int targetIndex = target.transform.GetSiblingIndex();
-            if (targetIndex > i) movingUp = true;
-            else if (targetIndex < i) movingUp = false;
-            else
-            {
-                yield return null;
-                yield break;
-            }
-            break;
+            yield return null;
+            yield break;
         }
-
-        var scrollRect = FindScrollRectOf(content);
-        while (notCentered)
-        {
-            if (!SceneObject.Exists(target)) yield break;
-            if (InCenterBand(targetWheel.currentPos))
-            {
-                notCentered = false;
-                yield return null;
-            }
-            else if (ReachedEnd(content, scrollRect, movingUp))
-            {
-                Debug.Log("CenterSearchObjBtn : Reached the end of the list");
-                yield break;
-            }
-            float y = content.anchoredPosition.Y;
-            content.anchoredPosition = new Vector2(0, movingUp ? y + CenterSearchSpeed : y - CenterSearchSpeed);
-            elapsed += Time.deltaTime;
-            if (elapsed >= CenterSearchTimeLimit)
-            {
-                Debug.Log("Reached Search Time Limit");
-                yield return null;
-            }
-            yield return WaitForEndOfFrame.Instance;
-        }
+        yield return GlideWheel(CentredY(target, FindScrollRectOf(content)), null);
     }
 
     private static bool InCenterBand(float pos) => pos >= CenterBandMin && pos <= CenterBandMax;
-
-    /// <summary>True when the content sits at (or past) the end of its scroll range in the direction of travel.</summary>
-    private static bool ReachedEnd(RectTransform content, ScrollRect? scrollRect, bool movingUp)
-    {
-        float y = content.anchoredPosition.Y;
-        if (!movingUp) return y <= 0;
-        float range;
-        if (scrollRect != null) range = scrollRect.verticalScrollRange;
-        else
-        {
-            float viewH = content.parent is RectTransform view ? UILayout.GetLayoutRect(view).height : 0;
-            range = MathF.Max(0, UILayout.GetLayoutRect(content).height - viewH);
-        }
-        return y >= range;
-    }
 
     private static ScrollRect? FindScrollRectOf(RectTransform content)
     {

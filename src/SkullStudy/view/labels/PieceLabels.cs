@@ -182,8 +182,15 @@ public sealed partial class PieceLabels : Component
 
     private void ShowPin(bool shown)
     {
-        foreach (var g in new Graphic?[] { ring, dot, line, labelPanel })
-            if (g != null && g.sceneObject.activeSelf != shown) g.sceneObject.SetActive(shown);
+        Show(ring, shown && ring!.sceneObject.activeSelf);
+        Show(dot, shown);
+        Show(line, shown);
+        Show(labelPanel, shown);
+    }
+
+    private static void Show(Graphic? g, bool shown)
+    {
+        if (g != null && g.sceneObject.activeSelf != shown) g.sceneObject.SetActive(shown);
     }
 
     private static void Put(RectTransform r, Vector2 position, Vector2 size)
