@@ -60,7 +60,7 @@ public static class GameScenePanels
         BackButton(root, menu);
         InfoBox(root);
         ContextMenus(root, menu);
-        SearchPanelBuilder.Build(root);
+        SearchPanelBuilder.Build(root, (SkullMenuBuilder.LeftMargin + SkullMenuBuilder.MenuWidth + Margin, ColumnWidth + 2 * Margin + Margin));
         ZoomControls(root, camera);
         StatusBar(root);
         Hint(root);

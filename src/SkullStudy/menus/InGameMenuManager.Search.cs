@@ -43,7 +43,11 @@ public sealed partial class InGameMenuManager
                 PhoneKeyboardStep(field, dropAfterSearch: Input.platform == PlatformKind.IPhonePlayer);
                 break;
             default:
-                if (Input.GetKeyDown(KeyCode.Return)) SearchForAllObjsContaining();
+                if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) SearchForAllObjsContaining();
+                // A list collapsed after a choice opens again as soon as the student types.
+                else if (field.isFocused && searchBox != null && !searchBox.activeSelf
+                         && (Input.inputString.Length > 0 || Input.GetKeyDown(KeyCode.Backspace)))
+                    searchBox.SetActive(true);
                 break;
         }
     }
@@ -66,20 +70,30 @@ public sealed partial class InGameMenuManager
         if (!field.isFocused) keyboard = null;
     }
 
-    /// <summary>Shows or hides the search bar and the result box; a shown bar starts empty, a shown box with "No Results".</summary>
+    /// <summary>
+    /// Shows or hides the search bar and the result box together (a box collapsed after a choice goes with the
+    /// bar); a shown bar starts empty with the keyboard focus, a shown box with "No Results".
+    /// </summary>
     public void ToggleSearchBar()
     {
-        if (searchBar != null) searchBar.SetActive(!searchBar.activeSelf);
-        if (searchBox != null) searchBox.SetActive(!searchBox.activeSelf);
-        if (searchBar != null && searchBar.activeSelf)
+        bool open = searchBar != null ? !searchBar.activeSelf : searchBox != null && !searchBox.activeSelf;
+        searchBar?.SetActive(open);
+        searchBox?.SetActive(open);
+        ShowSearchMessage("");
+        if (searchBar != null && open)
         {
             // The field owns what its label shows, so the field is cleared along with the label.
-            searchBar.GetComponent<InputField>()?.SetTextWithoutNotify("");
+            var field = searchBar.GetComponent<InputField>();
+            field?.SetTextWithoutNotify("");
             var label = searchBar.transform.Find("Text")?.sceneObject.GetComponent<Text>();
             if (label != null) label.text = "";
+            field?.ActivateInputField();
         }
-        if (searchBox != null && searchBox.activeSelf) SetSearchScrollView(new OrderedDictionary<string, string>());
+        if (searchBox != null && open) SetSearchScrollView(new OrderedDictionary<string, string>());
     }
+
+    /// <summary>Whether the search bar is open.</summary>
+    public bool GetSearchBarActive() => searchBar != null && searchBar.activeSelf;
 
     /// <summary>Lists every model piece whose name contains the bar's text, numbered in registry order.</summary>
     public void SearchForAllObjsContaining()
@@ -91,6 +105,7 @@ public sealed partial class InGameMenuManager
             return;
         }
         string text = field.text;
+        searchBox?.SetActive(true);
         if (InvalidSearch(text))
         {
             StartRoutine(DisplayInvalidSearch());
@@ -105,12 +120,12 @@ public sealed partial class InGameMenuManager
             StartRoutine(DisplayCouldntFind(text));
             return;
         }
+        ShowSearchMessage("");
+        var paths = found.Select(FirstHierarchyPath).ToList();
+        var labels = ResultLabels(paths);
         var results = new OrderedDictionary<string, string>();
         for (int k = 0; k < found.Count; k++)
-        {
-            string path = FirstHierarchyPath(found[k]);
-            results[(k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ". " + CutViewSuffix(ShortenHierarchyPath(path, 1))] = path;
-        }
+            results[(k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ". " + labels[k]] = paths[k];
         SetSearchScrollView(results);
     }
 
@@ -121,6 +136,49 @@ public sealed partial class InGameMenuManager
         var first = entry.modelObjs.FirstOrDefault(SceneObject.Exists);
         return first == null ? "" : The3VAvud.GetObjsHierarchyPath(first);
     }
+
+    /// <summary>
+    /// The result labels of a list of paths: each piece's name without its view suffix; a name that comes more
+    /// than once says which view (or, without a view suffix, which group) it belongs to, as "Foramen Magnum
+    /// (inferior)".
+    /// </summary>
+    public static List<string> ResultLabels(IReadOnlyList<string> paths)
+    {
+        var names = paths.Select(p => CutViewSuffix(ShortenHierarchyPath(p, 1))).ToList();
+        var counts = names.GroupBy(n => n, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        var labels = new List<string>(names.Count);
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (counts[names[i]] < 2) labels.Add(names[i]);
+            else labels.Add(names[i] + " (" + Qualifier(paths[i]) + ")");
+        }
+        // Two of the same view in different groups: the group tells them apart.
+        var again = labels.GroupBy(n => n, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet(StringComparer.Ordinal);
+        for (int i = 0; i < labels.Count; i++)
+            if (again.Contains(labels[i])) labels[i] = names[i] + " (" + GroupOf(paths[i]) + ")";
+        return labels;
+    }
+
+    private static string Qualifier(string path)
+    {
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        foreach (var (suffix, view) in ViewWords)
+            if (name.EndsWith(suffix, StringComparison.Ordinal)) return view;
+        return GroupOf(path);
+    }
+
+    private static string GroupOf(string path)
+    {
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        string group = names.Length >= 2 ? names[^2] : "";
+        if (group.EndsWith(SkullModelFactory.Exploded, StringComparison.Ordinal)) return "exploded";
+        return FormatString(group).ToLowerInvariant();
+    }
+
+    private static readonly (string suffix, string view)[] ViewWords =
+    [
+        ("_ant", "anterior"), ("_lat", "lateral"), ("_post", "posterior"), ("_sup", "superior"), ("_inf", "inferior"), ("_trans", "cross-section"),
+    ];
 
     /// <summary>A result label without its view suffix (" Ant", " Lat", " Post", " Sup", " Inf", " Trans").</summary>
     private static string CutViewSuffix(string label)
@@ -221,6 +279,8 @@ public sealed partial class InGameMenuManager
             if (path == NoResultsPath) return;
             var selector = mouseManRef ?? Engine.FindComponent<MouseClickManager>();
             if (selector != null) StartRoutine(selector.CallSelectObjAndUpdateMenus(path));
+            // The list makes way for the model; typing in the bar brings it back.
+            if (!InQuizScene) StartRoutine(CollapseSearchList());
         });
         button.onClick.AddListener(() => HighlightSelectedSearchBtn(btn));
     }
@@ -331,24 +391,44 @@ public sealed partial class InGameMenuManager
         return null;
     }
 
-    /// <summary>Shows "Invalid Search" in the search bar for one second.</summary>
-    public IEnumerator DisplayInvalidSearch()
+    /// <summary>Seconds a search message stays beside the field.</summary>
+    public const float SearchMessageSeconds = 2.5f;
+
+    /// <summary>Shows "Invalid Search" beside the typed text for a moment; the text itself is left as typed.</summary>
+    public IEnumerator DisplayInvalidSearch() => SearchMessageFor(InvalidSearchText);
+
+    /// <summary>Shows "Couldn't find: " and the searched text beside the typed text for a moment.</summary>
+    public IEnumerator DisplayCouldntFind(string name) => SearchMessageFor(CouldntFindText + name);
+
+    private IEnumerator SearchMessageFor(string message)
     {
-        var field = searchBar?.GetComponent<InputField>();
-        if (field == null) yield break;
-        field.text = InvalidSearchText;
-        yield return new WaitForSeconds(1f);
-        field.text = "";
+        ShowSearchMessage(message);
+        yield return new WaitForSeconds(SearchMessageSeconds);
+        if (SearchMessage == message) ShowSearchMessage("");
     }
 
-    /// <summary>Shows "Couldn't find: " and the searched text in the search bar for one second.</summary>
-    public IEnumerator DisplayCouldntFind(string name)
+    private Text? SearchMessageText => searchBar?.transform.Find(SearchPanelBuilder.MessageName)?.sceneObject.GetComponent<Text>();
+
+    /// <summary>The message shown beside the search field, "" when none.</summary>
+    public string SearchMessage => SearchMessageText?.text ?? "";
+
+    /// <summary>Puts a message at the right of the bar; the typed text makes room for it rather than running under it.</summary>
+    private void ShowSearchMessage(string message)
     {
-        var field = searchBar?.GetComponent<InputField>();
-        if (field == null) yield break;
-        field.text = CouldntFindText + name;
-        yield return new WaitForSeconds(1f);
-        field.text = "";
+        var label = SearchMessageText;
+        if (label == null) return;
+        label.text = message;
+        var typed = searchBar?.GetComponent<InputField>()?.textComponent;
+        if (typed == null) return;
+        float room = message.Length == 0 ? Theme.SpaceS : MathF.Min(label.preferredWidth, UILayout.GetLayoutRect(label.rectTransform).width) + Theme.SpaceM;
+        typed.rectTransform.offsetMax = new Vector2(-room, typed.rectTransform.offsetMax.Y);
+    }
+
+    /// <summary>After a result is chosen, the list folds away at the end of the frame so the model is in view.</summary>
+    private IEnumerator CollapseSearchList()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        searchBox?.SetActive(false);
     }
 
     /// <summary>Each space becomes "_", every other character lower case: "Infraorbital Foramen" gives "infraorbital_foramen".</summary>
