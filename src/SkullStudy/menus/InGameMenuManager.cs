@@ -125,12 +125,13 @@ public sealed partial class InGameMenuManager : Component
         if (qmRef == null || !qmRef.adminMode) Hide(mainMenu);
     }
 
-    private Action? searchStep, wheelStep, skullMenuStep;
+    private Action? searchStep, wheelStep, skullMenuStep, escapeStep;
 
     protected override void Update()
     {
         Guarded("SearchFrameStep", searchStep ??= SearchFrameStep);
         if (InQuizScene) return;
+        Guarded("EscapeStep", escapeStep ??= EscapeStep);
         Guarded("WheelFrameStep", wheelStep ??= WheelFrameStep);
         Guarded("SkullMenuFrameStep", skullMenuStep ??= SkullMenuFrameStep);
     }
@@ -393,6 +394,7 @@ public sealed partial class InGameMenuManager : Component
     /// <summary>The "Explode Btn": between the assembled and the exploded skull.</summary>
     public void ToggleExplodedView()
     {
+        mouseManRef?.undoRef?.BeforeChange(animManRef?.exploded == true ? "View: skull" : "View: exploded");
         if (mouseManRef != null && mouseManRef.inIsolationMode) mouseManRef.IsolateSelectedObj();
         if (animManRef != null) animManRef.Explode();
         else Debug.Log("InGameMenuManager : ToggleExplodedView : no AnimationManager on cranium_overview");
@@ -401,6 +403,7 @@ public sealed partial class InGameMenuManager : Component
     /// <summary>The "Reset Btn": every piece back, nothing selected, the whole skull in the default view.</summary>
     public void ResetView()
     {
+        mouseManRef?.undoRef?.BeforeChange("Reset");
         mouseManRef?.ResetSkullCompletely();
         if (zrmRef == null) return;
         zrmRef.SetSkullMode(ModelPieceInformation.ModelMode.Normal);
