@@ -38,6 +38,7 @@ public static class GameScenePanels
         ZoomControls(root, camera);
         StatusBar(root);
         Hint(root);
+        DrawingTools(root, menu);
         HelpBox(root, menu);
         SkullAnimations(root, menu);
     }
@@ -188,6 +189,37 @@ public static class GameScenePanels
         bar.raycastTarget = false;
         var text = UiKit.FittedLabel("Status Txt", bar.transform, "", Theme.TextBody, TextAnchor.MiddleCenter);
         UiKit.Fill(text.sceneObject, Theme.SpaceS);
+        bar.sceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// What the drawing board offers while it is open, where the hint usually stands: what a drag does, the three
+    /// brush sizes and colours, and Clear. The buttons share the bar's width, so it fits the gap on any screen.
+    /// </summary>
+    private static void DrawingTools(Transform root, InGameMenuManager menu)
+    {
+        var bar = UiKit.Panel(InGameMenuManager.DrawingToolsName, root, Theme.PanelRaised);
+        BetweenTheColumns(bar.sceneObject, Margin, 92);
+        var hint = UiKit.FittedLabel("Drawing Hint", bar.transform, "Drag on the screen to paint", Theme.TextBody, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UiKit.Place(hint.sceneObject, new Vector2(0, 0.5f), new Vector2(0.68f, 1), new Vector2(Theme.SpaceM, 0), new Vector2(0, -Theme.SpaceXS));
+        var clear = UiKit.Button("Clear Btn", bar.transform, "Clear", menu.ClearDrawing, UiButtonKind.Normal, Theme.TextSmall);
+        UiKit.Place(clear.sceneObject, new Vector2(0.7f, 0.5f), new Vector2(1, 1), new Vector2(0, Theme.SpaceXS), new Vector2(-Theme.SpaceS, -Theme.SpaceS));
+
+        string[] sizes = { "Fine", "Medium", "Bold" };
+        string[] colours = { "Red", "Blue", "White" };
+        for (int i = 0; i < 6; i++)
+        {
+            int k = i % 3;
+            bool size = i < 3;
+            var b = UiKit.Button((size ? "Size " : "Colour ") + (size ? sizes[k] : colours[k]), bar.transform,
+                size ? sizes[k] : "", size ? () => menu.SetBrushSize(k) : () => menu.SetBrushColour(k), UiButtonKind.Normal, Theme.TextSmall);
+            UiKit.Place(b.sceneObject, new Vector2(i / 6f, 0), new Vector2((i + 1) / 6f, 0.5f),
+                new Vector2(Theme.SpaceS, Theme.SpaceS), new Vector2(i == 5 ? -Theme.SpaceS : 0, -Theme.SpaceXS));
+            if (size) continue;
+            var swatch = UiKit.Overlay("Swatch", b.transform, TextureDrawManager.BrushColors[k]);
+            swatch.shape = ImageShape.Ellipse;
+            UiKit.PlaceBox(swatch.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(18, 18));
+        }
         bar.sceneObject.SetActive(false);
     }
 

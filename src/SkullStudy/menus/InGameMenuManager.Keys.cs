@@ -39,8 +39,7 @@ public sealed partial class InGameMenuManager
             ToggleSearchBar();
             return "search";
         }
-        var board = Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).FirstOrDefault();
-        if (board != null && board.sceneObject.activeSelf)
+        if (Board is { isOpen: true })
         {
             ToggleDrawingBoard();
             return "drawing board";

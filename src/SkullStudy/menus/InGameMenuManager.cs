@@ -383,14 +383,6 @@ public sealed partial class InGameMenuManager : Component
         if (!LogOutPanel.LogOutAndQuit()) Engine.Quit();
     }
 
-    /// <summary>The "Draw" button: opens or closes the scene's drawing board (its canvas is hidden while closed).</summary>
-    public void ToggleDrawingBoard()
-    {
-        var board = Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).FirstOrDefault();
-        if (board != null) board.ToggleDrawingBoard();
-        else Debug.Log("InGameMenuManager : ToggleDrawingBoard : no drawing board");
-    }
-
     /// <summary>The "Explode Btn": between the assembled and the exploded skull.</summary>
     public void ToggleExplodedView()
     {
@@ -439,10 +431,13 @@ public sealed partial class InGameMenuManager : Component
         }
     }
 
-    /// <summary>Waits for the window to write the picture (a few seconds at most), then reports how it went.</summary>
+    /// <summary>
+    /// Waits for the window to write the picture (a few seconds at most), then reports how it went. Until then the
+    /// message bar stays empty, so no message of the app's own ends up in the picture.
+    /// </summary>
     private IEnumerator ReportCapture(ScreenCaptureRequest request)
     {
-        ShowStatusText("Saving the view…");
+        ShowStatusText("");
         double deadline = Time.time + 3.0;
         yield return new WaitUntil(() => request.done || Time.time >= deadline);
         if (!request.done)
