@@ -111,7 +111,8 @@ public sealed partial class MouseClickManager
             RestoreMaterials(ren, origMatSettings, origMatSettings2);
         }
         var zr = zrManRef;
-        if (zr == null || ren == null) return;
+        // In the quiz scene a question's stored view places the camera, and the editor reads it back as it is.
+        if (zr == null || ren == null || Engine.Scenes.activeSceneName == AppScenes.QuizScene) return;
         isoCameraPose = zr.GetPose();
         var bounds = ren.worldBounds;
         foreach (var (marker, _, _, _) in isoCompanions)
