@@ -12,6 +12,7 @@ internal sealed class DesktopHost
     private readonly InputScript? script;
     private readonly List<IDrawPass> passes = new();
     private string? screenshotThisFrame;
+    private string drawnScene = "";
 
     /// <summary>Set from a signal handler's thread; the frame loop ends at the next frame.</summary>
     private volatile bool closeRequested;
@@ -29,10 +30,7 @@ internal sealed class DesktopHost
     public int Run(Func<List<IDrawPass>> makePasses, Action afterWindowOpen)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
-        // Multisampling is fixed with the window; a software rasterizer pays for it several times over.
-        if (RenderDetail.WantMultisampling()) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(WindowFlags());
         Raylib.InitWindow(options.width, options.height, "SkullStudy");
         if (!Raylib.IsWindowReady())
         {
@@ -53,18 +51,22 @@ internal sealed class DesktopHost
             passes.AddRange(makePasses());
             foreach (var p in passes) p.Attach(engine);
             UpdateScreen();
+            // Frames go on while a scene is prepared off the main thread: the loading screen shows its progress.
+            engine.Scenes.prepareInBackground = true;
             afterWindowOpen();
             engine.Draw = DrawFrame;
             long frame = 0;
+            bool preparing = false;
             bool fixedStep = options.screenshotPath != null || script != null;
             while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !closeRequested)
             {
-                frame++;
+                // A script's and --frames' frames are those of the scene itself, not of the loading screen before it.
+                if (engine.Scenes.Waiting == null) frame++;
                 if (frameDelay > 0) Thread.Sleep(frameDelay);
                 UpdateScreen();
                 // A replayed script is the only source of input, so the real pointer cannot undo its moves.
                 if (script == null) RaylibInput.Sample(engine.Input, engine.Screen.height);
-                if (script != null)
+                if (script != null && engine.Scenes.Waiting == null)
                 {
                     foreach (string cmd in script.Apply(engine.Input, frame))
                     {
@@ -72,10 +74,17 @@ internal sealed class DesktopHost
                         else if (cmd.StartsWith("screenshot ", StringComparison.Ordinal)) screenshotThisFrame = cmd[11..];
                     }
                 }
-                bool last = options.frames > 0 && frame >= options.frames;
+                bool last = options.frames > 0 && frame >= options.frames && engine.Scenes.Waiting == null;
                 if (last && options.screenshotPath != null) screenshotThisFrame = options.screenshotPath;
                 float dt = fixedStep ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 1f / 240f, 0.1f);
                 engine.Step(dt);
+                // Once the first frame is up, what later scenes need is made in the background (the model while the
+                // login screen is shown).
+                if (!preparing)
+                {
+                    engine.Scenes.StartPreparations();
+                    preparing = true;
+                }
                 if (last) break;
             }
         }
@@ -94,6 +103,15 @@ internal sealed class DesktopHost
         // The window closes in its own thread, at the end of the frame it is drawing.
         context.Cancel = true;
         closeRequested = true;
+    }
+
+    /// <summary>The flags the window opens with (the start-up timing's baseline opens its window with them too).</summary>
+    internal static ConfigFlags WindowFlags()
+    {
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        // Multisampling is fixed with the window; a software rasterizer pays for it several times over.
+        if (RenderDetail.WantMultisampling()) flags |= ConfigFlags.Msaa4xHint;
+        return flags;
     }
 
     private void UpdateScreen()
@@ -122,6 +140,7 @@ internal sealed class DesktopHost
             SaveScreenshot(screenshotThisFrame);
             screenshotThisFrame = null;
         }
+
         // A picture the app asked for (the "Save" button), reported back on its request.
         var request = ScreenCapture.TakePending(e);
         if (request != null)
@@ -130,6 +149,12 @@ internal sealed class DesktopHost
             request.Complete(saved, saved ? null : "the picture could not be written");
         }
         Raylib.EndDrawing();
+        // What tests and the start-up timings wait for: a scene's first frame is on screen.
+        if (e.Scenes.activeSceneName != drawnScene)
+        {
+            drawnScene = e.Scenes.activeSceneName;
+            e.Log.Write($"First frame of scene \"{drawnScene}\" drawn");
+        }
     }
 
     private bool SaveScreenshot(string path)

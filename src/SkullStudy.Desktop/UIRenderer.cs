@@ -107,8 +107,9 @@ internal sealed class UIRenderer : IDrawPass
         {
             DrawSprite(img, rect, color);
         }
-        else if (color.a > 0)
+        else if (color.a >= 0.5f / 255f)
         {
+            // (A fill that rounds to nothing, as the hit areas of composite controls, is not drawn at all.)
             switch (img.shape)
             {
                 case ImageShape.Ellipse:
@@ -161,10 +162,17 @@ internal sealed class UIRenderer : IDrawPass
     private void DrawBox(Rect rect, float radius, Color color, Color? bottom)
     {
         var r = ToRaylib(rect);
-        if (bottom is { } b)
+        if (bottom is { } b && scissor == null && radius <= 0.5f)
+        {
+            // Engine pixels are framebuffer pixels, origin bottom left as GL's.
+            int x0 = (int)MathF.Round(rect.x), y0 = (int)MathF.Round(rect.y);
+            GradientBands.Fill(x0, y0, (int)MathF.Round(rect.xMax) - x0, (int)MathF.Round(rect.yMax) - y0, ToRaylib(color), ToRaylib(b));
+            return;
+        }
+        if (bottom is { } clipped)
         {
             RL.DrawRectangleGradientV((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width),
-                (int)MathF.Round(r.Height), ToRaylib(color), ToRaylib(b));
+                (int)MathF.Round(r.Height), ToRaylib(color), ToRaylib(clipped));
             return;
         }
         var c = ToRaylib(color);

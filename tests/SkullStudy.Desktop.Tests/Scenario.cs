@@ -35,7 +35,10 @@ internal sealed class Scenario : IDisposable
             var x = XDoTool.FindWindow("SkullStudy", Start);
             Assert.True(x != null, "No window named SkullStudy appeared.\n" + app.Tail());
             var s = new Scenario(app, x!, shots);
-            // The first scene is up once the window shows more than a cleared background.
+            // The first scene is up once the app has drawn a frame of it (not of the loading screen before it) and
+            // the window shows more than a cleared background.
+            app.WaitUntil(() => app.Lines.Any(l => l.StartsWith("First frame of scene \"") && !l.Contains("\"Loading\"")),
+                Start, "the first frame of the first scene");
             app.WaitUntil(() => ImageTool.UniqueColours(s.Shot("00-first-frame")) > 50, Start, "the first drawn frame");
             return s;
         }
@@ -53,6 +56,16 @@ internal sealed class Scenario : IDisposable
         string png = Path.Combine(Shots, name + ".png");
         X.Screenshot(png);
         return png;
+    }
+
+    /// <summary>
+    /// Waits until the app says the first frame of a scene is on screen (printed after line <paramref name="from"/>),
+    /// then takes the screenshot.
+    /// </summary>
+    public string ShotOfScene(string name, string scene, int from)
+    {
+        App.WaitForLine($"First frame of scene \"{scene}\" drawn", Reply, from);
+        return Shot(name);
     }
 
     /// <summary>Takes screenshots until the rectangle's mean colour moves away from <paramref name="before"/>.</summary>

@@ -170,7 +170,7 @@ internal static class AccountEndpoints
         return UserInfo.Refused(lockFor > TimeSpan.Zero ? WrongCredentials + " " + LockedMessage(lockFor) : WrongCredentials);
     }
 
-    private static string LockedMessage(TimeSpan wait) =>
+    internal static string LockedMessage(TimeSpan wait) =>
         $"Too many failed log-in attempts. Please wait {(int)Math.Ceiling(wait.TotalSeconds)} seconds before trying again.";
 
     /// <summary>Takes "0.5" and, from a client that formats with its culture, "0,5".</summary>

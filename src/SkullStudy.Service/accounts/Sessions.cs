@@ -34,5 +34,13 @@ internal sealed class Sessions(IServiceStore store, TimeProvider time)
         return await store.FindSessionAccountAsync(Hash(token), time.GetUtcNow());
     }
 
+    /// <summary>Ends the request's session, if any, on the server and in the browser.</summary>
+    public async Task EndAsync(HttpContext http)
+    {
+        if (http.Request.Cookies.TryGetValue(CookieName, out var token) && !string.IsNullOrEmpty(token) && token.Length <= 100)
+            await store.DeleteSessionAsync(Hash(token));
+        http.Response.Cookies.Delete(CookieName, new CookieOptions { Path = "/", HttpOnly = true, SameSite = SameSiteMode.Strict, Secure = http.Request.IsHttps });
+    }
+
     private static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

@@ -11,6 +11,8 @@ internal static class EndpointTable
         ("Send User Data", AccountEndpoints.UserDataPath),
         ("Sever Date-Time", AccountEndpoints.TimePath),
         ("Send Session Info", AccountEndpoints.SessionInfoPath),
+        ("Send Results", ResultsEndpoints.ResultsPath),
+        ("My Results", ResultsEndpoints.ResultsPath),
     ];
 
     public static IReadOnlyList<(string label, string url)> For(string baseUrl) =>

@@ -1,19 +1,23 @@
 namespace SkullStudy.Service;
 
 /// <summary>
-/// Everything the service keeps. SQLite stands behind it by default; a school that outgrows one machine
-/// can put a server database behind the same calls. User names arrive already normalised to their key
-/// (<see cref="AccountNames.Key"/>), nicknames with their case-folded key next to them.
+/// Everything the service keeps, and the only way it reaches a database: SQLite by default, PostgreSQL for a
+/// district whose instances share one database. Nothing an instance keeps in memory may change an answer, so
+/// whatever one instance must see of another's work goes through here. User names arrive already normalised to
+/// their key (<see cref="AccountNames.Key"/>), nicknames with their case-folded key next to them.
 /// </summary>
 internal interface IServiceStore : IDisposable
 {
-    /// <summary>Creates or migrates the schema; called once before anything else.</summary>
+    /// <summary>Creates or upgrades the schema; called once before anything else, safe when instances start together.</summary>
     void Initialise();
 
     Task<Account?> FindAccountAsync(string userKey);
 
     /// <summary>Adds an account; null when the user name is taken.</summary>
     Task<Account?> AddAccountAsync(string userName, string userKey, string passwordHash, bool isAdmin, AccountProfile profile, DateTimeOffset now);
+
+    /// <summary>Adds accounts in one transaction; an entry is null where its user name was taken (before, or earlier in the list).</summary>
+    Task<IReadOnlyList<Account?>> AddAccountsAsync(IReadOnlyList<NewAccount> accounts, DateTimeOffset now);
 
     Task<bool> SetPasswordHashAsync(string userKey, string passwordHash);
 
@@ -23,6 +27,9 @@ internal interface IServiceStore : IDisposable
 
     /// <summary>The account of a session that has not expired at <paramref name="now"/>.</summary>
     Task<Account?> FindSessionAccountAsync(string tokenHash, DateTimeOffset now);
+
+    /// <summary>Ends a session at once (the teacher's "Log out").</summary>
+    Task DeleteSessionAsync(string tokenHash);
 
     Task<IReadOnlyList<string>> ListNicknamesAsync();
 
@@ -37,6 +44,15 @@ internal interface IServiceStore : IDisposable
     Task<bool> UpdateHistoryAsync(long historyId, long accountId, SessionRecord record);
 
     Task<SessionRecord?> FindHistoryAsync(long historyId);
+
+    /// <summary>Stores a student's quiz run, stamped <paramref name="receivedAt"/>; a run id the account sent before changes nothing.</summary>
+    Task<(QuizRunOutcome outcome, DateTimeOffset receivedAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset receivedAt);
+
+    /// <summary>The stored runs of one account, or of every account when none is given, oldest first.</summary>
+    Task<IReadOnlyList<StoredQuizRun>> ListQuizRunsAsync(long? accountId);
+
+    /// <summary>Every account, by user name, with its last session start.</summary>
+    Task<IReadOnlyList<ClassMember>> ListAccountsAsync();
 
     /// <summary>Keeps one more bank version; earlier ones stay untouched.</summary>
     Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content);

@@ -49,5 +49,28 @@ internal static class SqliteSchema
             content BLOB NOT NULL
         );
         """,
+        """
+        CREATE TABLE quiz_runs (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            account_id INTEGER NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            run_key TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            received_at TEXT NOT NULL,
+            UNIQUE (account_id, run_key)
+        );
+        CREATE TABLE quiz_answers (
+            run_id INTEGER NOT NULL REFERENCES quiz_runs(id) ON DELETE CASCADE,
+            position INTEGER NOT NULL,
+            question_id TEXT NOT NULL,
+            question TEXT NOT NULL,
+            category TEXT NOT NULL,
+            piece TEXT NOT NULL,
+            structure TEXT NOT NULL,
+            answer TEXT NOT NULL,
+            correct INTEGER NOT NULL,
+            seconds REAL NOT NULL,
+            PRIMARY KEY (run_id, position)
+        );
+        """,
     ];
 }

@@ -118,6 +118,8 @@ public sealed class LogOutPanel : Component
         if (description != null) description.text = SavingText;
         yesBtn?.SetActive(false);
         noBtn?.SetActive(false);
+        // A quiz run still on its way goes before the session ends; one that cannot waits in the data folder.
+        yield return ResultsCourier.For(Engine).WaitUntilSent();
 
         WebHelper.sendingInfo = true;
         StartRoutine(WebHelper.SendUserInfo());

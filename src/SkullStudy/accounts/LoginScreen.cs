@@ -108,6 +108,8 @@ public sealed partial class LoginScreen : Component
         WebHelper.loggingIn = true;
         StartRoutine(WebHelper.LogIn());
         while (WebHelper.loggingIn) yield return WaitForEndOfFrame.Instance;
+        // Quiz runs that could not be sent before go now, and the student's history comes back; nothing waits for it.
+        if (WebHelper.LoggedIn) ResultsCourier.For(Engine).AfterLogIn();
 
         SetText(messageText, WebHelper.LoggedIn ? LoggedInText : WebHelper.myInfo?.msg ?? "");
         if (messageConfirm != null)
