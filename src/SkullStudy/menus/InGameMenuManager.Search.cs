@@ -44,13 +44,16 @@ public sealed partial class InGameMenuManager
                 break;
             default:
                 if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) SearchForAllObjsContaining();
-                // A list collapsed after a choice opens again as soon as the student types.
+                // A list collapsed after a choice opens again as the student goes back to the bar or types.
                 else if (field.isFocused && searchBox != null && !searchBox.activeSelf
-                         && (Input.inputString.Length > 0 || Input.GetKeyDown(KeyCode.Backspace)))
+                         && (!searchFieldWasFocused || Input.inputString.Length > 0 || Input.GetKeyDown(KeyCode.Backspace)))
                     searchBox.SetActive(true);
                 break;
         }
+        searchFieldWasFocused = field.isFocused;
     }
+
+    private bool searchFieldWasFocused;
 
     /// <summary>
     /// Phones type into the on-screen keyboard: it opens when the bar takes the focus, and its text is searched

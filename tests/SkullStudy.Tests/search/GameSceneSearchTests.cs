@@ -130,9 +130,12 @@ public class GameSceneSearchTests
         s.ClickUi("1. Foramen Magnum (inferior)_btn");
         s.Host.Step();
         WaitForCentring(s);
-        // The list folds away so the model is in view, and comes back as soon as the student types again.
+        // The list folds away so the model is in view, and comes back as the student goes back to the bar.
         Assert.False(s.Menu.searchBox!.activeSelf);
         Assert.True(s.Menu.searchBar!.activeSelf);
+        s.ClickUi("Search Bar");
+        s.Host.Step();
+        Assert.True(s.Menu.searchBox.activeSelf);
 
         Assert.Equal("foramen_magnum_inf", s.Selection.selectedObj!.name);
         Assert.Equal(ModelPieceInformation.ModelMode.Normal, s.Registry.FindExactModelInfo(s.Selection.selectedObj)!.modelMode);
