@@ -37,7 +37,7 @@ public sealed class ServiceBankTests : IAsyncLifetime
     private void LogIn(BankVisit visit, string user)
     {
         string url = service.Endpoints.First(e => e.label == "Log In").url;
-        var login = visit.Web.PostForm(url, [new("username", user), new("password", "correct horse 7")]);
+        var login = visit.Web.PostForm(url, [new("username", user), new("password", "correct horse 7"), new("create", "true")]);
         visit.RunUntil(() => login.isDone);
         Assert.Null(login.error);
         Assert.Contains("\"success\":\"true\"", login.text!.Replace(" ", ""));
