@@ -17,18 +17,20 @@ public class PieceLabelsTests
     [InlineData("/cranium_overview/individual_bones/vault/frontal/frontal_bone")]
     [InlineData("/cranium_overview/individual_bones/occiput/occiput_bone")]
     [InlineData("/cranium_overview/individual_bones/facial_bones/mandible/mandible_bone")]
-    public void ATappedBoneWithoutADescriptionIsNamedInTheInfoBox(string path)
+    public void ATappedBoneWhoseCataloguePageHasNoDescriptionIsNamedInTheInfoBox(string path)
     {
         using var s = new GameSceneHarness();
         var bone = s.Engine.FindByPath(path)!;
         var page = s.Registry.FindExactModelInfo(bone)!.modelInfo!;
-        Assert.False(InfoBoxText.IsDescription(page.myInfo), "a bone page without a description yet");
+        Assert.False(InfoBoxText.IsDescription(page.myInfo), "the catalogue's own page has only a placeholder");
 
         s.Selection.SelectObj(bone, false, true, false);
 
         Assert.True(s.Ui("Info Box").activeSelf);
         Assert.Equal(page.myName, Named(s).text);
-        Assert.Equal("", s.Ui("Info Txt").GetComponent<Text>()!.text);
+        // The text is what the one source of descriptions gives, never the placeholder.
+        Assert.Equal(InfoBoxText.Description(page), s.Ui("Info Txt").GetComponent<Text>()!.text);
+        Assert.NotEqual("?", s.Ui("Info Txt").GetComponent<Text>()!.text);
         Assert.True(s.Menu.GetContextMenuState());
     }
 
