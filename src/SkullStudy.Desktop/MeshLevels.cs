@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkullStudy.Platform;
+
 namespace SkullStudy.Desktop;
 
 /// <summary>
@@ -31,6 +34,20 @@ internal static class MeshLevels
         for (int i = 1; i < errors.Length; i++)
             if (errors[i] * diagonalPixels <= MaxPixelError) pick = i;
         return pick;
+    }
+
+    /// <summary>
+    /// The sphere around a mesh's own bounds, carried into world space by <paramref name="localToWorld"/> (row
+    /// vectors): its centre and diameter. Unlike the world box around the turned mesh, it does not grow or shift as
+    /// the piece turns, so a level chosen from it holds while the model turns.
+    /// </summary>
+    public static (Vector3 centre, float diameter) Sphere(Bounds local, Matrix4x4 localToWorld)
+    {
+        var centre = Vector3.Transform(local.center, localToWorld);
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared(),
+            MathF.Max(new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared(),
+                new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared())));
+        return (centre, local.size.Length() * scale);
     }
 
     /// <summary>

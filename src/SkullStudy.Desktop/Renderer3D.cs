@@ -104,9 +104,8 @@ internal sealed class Renderer3D : IDrawPass
         Camera.CollectDrawing(engine, cameras);
         var screen = engine.Screen;
         int renderW = Math.Max(1, Raylib.GetRenderWidth()), renderH = Math.Max(1, Raylib.GetRenderHeight());
-        // Engine pixels to framebuffer pixels (viewport, scissor) and to raylib's 2D units (the gradient).
+        // Engine pixels to framebuffer pixels (viewport, scissor, background).
         float sx = renderW / (float)screen.width, sy = renderH / (float)screen.height;
-        float lx = Raylib.GetScreenWidth() / (float)screen.width, ly = Raylib.GetScreenHeight() / (float)screen.height;
 
         foreach (var cam in cameras)
         {
@@ -119,7 +118,7 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, w, h); // GL's origin is the bottom left, like the engine's screen
             if (Baseline != null) Raylib.ClearBackground(SlateBottom);
-            else DrawBackground(cam, x, y, w, h, new Raylib_cs.Rectangle(pr.x * lx, Raylib.GetScreenHeight() - (pr.y + pr.height) * ly, pr.width * lx, pr.height * ly));
+            else DrawBackground(cam, x, y, w, h);
 
             Rlgl.Viewport(x, y, w, h);
             DrawScene(engine, cam, pr.width / pr.height, h);
@@ -132,8 +131,8 @@ internal sealed class Renderer3D : IDrawPass
         (DrawCallsLastFrame, TrianglesLastFrame) = (drawCalls, triangles);
     }
 
-    /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left; raylib's 2D units) to its background.</summary>
-    private static void DrawBackground(Camera cam, int x, int y, int w, int h, Raylib_cs.Rectangle drawn)
+    /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left) to its background.</summary>
+    private static void DrawBackground(Camera cam, int x, int y, int w, int h)
     {
         if (!cam.clearBackground)
         {
@@ -148,7 +147,7 @@ internal sealed class Renderer3D : IDrawPass
             Raylib.ClearBackground(ToRl(cam.backgroundColor));
             return;
         }
-        SlateBackground.Fill(x, y, w, h, drawn, SlateTop, SlateBottom);
+        SlateBackground.Fill(x, y, w, h, SlateTop, SlateBottom);
         // The background leaves the scissor off: the camera's own comes back for its scene.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
@@ -210,16 +209,18 @@ internal sealed class Renderer3D : IDrawPass
             int level = 0;
             if (entry.levelCount > 1)
             {
-                float diagonal = bounds.size.Length();
-                float distance = Vector3.Distance(bounds.center, camPos);
+                // The sphere around the mesh, not the world box around it: the box grows and shifts as the piece
+                // turns, and merged groups would creep to finer levels (and be rebuilt) while the model turns.
+                var (centre, diameter) = MeshLevels.Sphere(r.mesh!.bounds, r.transform.localToWorldMatrix);
+                float distance = Vector3.Distance(centre, camPos);
                 if (merged || seeThrough)
                 {
                     // The nearest the piece can come as its model turns about its root: the level then holds while
                     // the model or the camera turns, and is never coarser than the true distance asks for.
                     var rootAt = r.transform.root.position;
-                    distance = Vector3.Distance(rootAt, camPos) - Vector3.Distance(bounds.center, rootAt);
+                    distance = Vector3.Distance(rootAt, camPos) - Vector3.Distance(centre, rootAt);
                 }
-                float drawn = MeshLevels.DiagonalPixels(diagonal, distance, viewportHeight, cam.fieldOfView);
+                float drawn = MeshLevels.DiagonalPixels(diameter, distance, viewportHeight, cam.fieldOfView);
                 level = MeshLevels.Pick(entry.Errors, drawn);
             }
             if (merged) batches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);

@@ -27,6 +27,39 @@ public class MeshLevelsTests
         Assert.Equal(float.PositiveInfinity, MeshLevels.DiagonalPixels(1f, 0.3f, 768, 60)); // the eye inside it
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(45f)]
+    [InlineData(90f)]
+    public void ThePiecesSphereHoldsAsItTurnsWhereItsWorldBoxGrows(float degrees)
+    {
+        // A long thin piece off its model's centre, scaled, then turned about the model's vertical axis.
+        var local = new Bounds(new Vector3(0.3f, 0f, 0f), new Vector3(0.4f, 0.05f, 0.05f));
+        Matrix4x4 At(float d) => Matrix4x4.CreateScale(2f) * Matrix4x4.CreateRotationY(d * MathF.PI / 180f) * Matrix4x4.CreateTranslation(0f, 1f, 0f);
+        var (c0, d0) = MeshLevels.Sphere(local, At(0f));
+        var (c, d) = MeshLevels.Sphere(local, At(degrees));
+        Assert.Equal(local.size.Length() * 2f, d, 4);
+        Assert.Equal(d0, d, 4);
+        // Same distance from the axis it turns about: the level follows the distance to the eye, not the turn.
+        Assert.Equal(Vector2.Distance(new(c0.X, c0.Z), Vector2.Zero), Vector2.Distance(new(c.X, c.Z), Vector2.Zero), 4);
+        Assert.Equal(1f, c.Y, 4);
+        if (degrees == 45f)
+            Assert.True(WorldBoxDiagonal(local, At(degrees)) > WorldBoxDiagonal(local, At(0f)) * 1.1f);
+    }
+
+    private static float WorldBoxDiagonal(Bounds local, Matrix4x4 m)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = local.center + local.extents * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var p = Vector3.Transform(corner, m);
+            (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+        }
+        return (max - min).Length();
+    }
+
     [Fact]
     public void ReducedCopiesGetCoarserAndStayOnTheSurface()
     {

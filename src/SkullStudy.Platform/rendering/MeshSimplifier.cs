@@ -261,7 +261,7 @@ public static class MeshSimplifier
             }
 
             // Edges used once are open borders; edges used more than twice are pinned (not a surface there).
-            var edgeUse = new Dictionary<long, int>(tc * 2);
+            var edgeUse = new Dictionary<long, int>(tc * 2, EdgeKeyComparer.Instance);
             for (int t = 0; t < tc; t++)
                 for (int k = 0; k < 3; k++)
                 {
@@ -304,6 +304,23 @@ public static class MeshSimplifier
         private static long Cell(float v, float eps) => (long)MathF.Floor(v / (eps * 2));
 
         private static long EdgeKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+        /// <summary>
+        /// A long's own hash folds its halves together (a ^ b), so the edges of a mesh, between nearby vertex numbers,
+        /// would crowd into a few buckets and the count of edges turn quadratic; this one mixes the bits.
+        /// </summary>
+        private sealed class EdgeKeyComparer : IEqualityComparer<long>
+        {
+            public static readonly EdgeKeyComparer Instance = new();
+
+            public bool Equals(long x, long y) => x == y;
+
+            public int GetHashCode(long key)
+            {
+                ulong h = (ulong)key * 0x9E3779B97F4A7C15UL;
+                return (int)(h >> 32) ^ (int)h;
+            }
+        }
 
         private void Push(int a, int b)
         {
