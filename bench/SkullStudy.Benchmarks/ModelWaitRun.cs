@@ -15,7 +15,7 @@ internal static class ModelWaitRun
 {
     private const int Runs = 3;
 
-    /// <summary>In a child process: one cold build, printed as "cold WALL CPU SCENE FIRSTPICK LATERPICK" (seconds).</summary>
+    /// <summary>In a child process: one cold build, printed as "cold WALL CPU SCENE FIRSTPICK LATERPICK TRIANGLES" (seconds; the triangles shown at full detail).</summary>
     public static int ColdBuildOnce()
     {
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
@@ -28,6 +28,11 @@ internal static class ModelWaitRun
         started = Stopwatch.GetTimestamp();
         host.Load(AppScenes.GameScene);
         double scene = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        // What the model costs to draw at full detail: the triangles of the pieces the scene shows at rest (not the
+        // highlight shells, fully transparent until a piece is highlighted).
+        long triangles = host.Engine.FindAllComponents<MeshRenderer>()
+            .Where(r => r.isVisible && r.mesh != null && r.materials.Length > 0 && r.materials[0] is { } m && m.color.a > 1f / 512f)
+            .Sum(r => (long)r.mesh!.triangleCount);
         host.Step(3);
         // The first tap on the model, then the mean of the grid's 64 after it.
         var rays = RaycastBenchmark.GridRays(host.Engine);
@@ -37,7 +42,7 @@ internal static class ModelWaitRun
         started = Stopwatch.GetTimestamp();
         foreach (var r in rays) Physics.Raycast(host.Engine, r, out _);
         double laterPick = Stopwatch.GetElapsedTime(started).TotalSeconds / rays.Length;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cold {wall} {used} {scene} {firstPick} {laterPick}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cold {wall} {used} {scene} {firstPick} {laterPick} {triangles}"));
         return 0;
     }
 
@@ -54,17 +59,22 @@ internal static class ModelWaitRun
         var typed = new List<double>();
         var atOnce = new List<double>();
         if (StartupPaths.HasDisplay)
+        {
+            string seeded = SeededData();
             for (int i = 0; i < Runs; i++)
             {
-                atOnce.Add(LoginWait(closeAtFrame: 60));
-                typed.Add(LoginWait(closeAtFrame: 240));
+                atOnce.Add(LoginWait(seeded, closeAtFrame: 60));
+                typed.Add(LoginWait(seeded, closeAtFrame: 240));
             }
+            Remove(Path.GetDirectoryName(seeded)!);
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait {(typed.Count > 0 ? Median(typed) : double.NaN)}"));
         Console.WriteLine($"| The model's cold build (fresh process, median of {Runs}) | Seconds |");
         Console.WriteLine("|---|---:|");
         Row("Preparation off the main thread: wall time", Median(cold.Select(c => c[0])));
         Row("Preparation: processor time (all cores)", Median(cold.Select(c => c[1])));
         Row("Then the scene's build on the main thread", Median(cold.Select(c => c[2])));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| The model at full detail: triangles of the pieces shown at rest (a count, not seconds) | {cold[0][5]:0} |"));
         Console.WriteLine();
         Console.WriteLine($"| Picking on the model after that build (same processes, median of {Runs}) | Milliseconds |");
         Console.WriteLine("|---|---:|");
@@ -86,22 +96,43 @@ internal static class ModelWaitRun
     private static void Row(string what, double seconds) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {what} | {seconds:0.000} |"));
 
+    private const string Student = "bench.student", Password = "Bone-Study-7";
+
     /// <summary>
-    /// The app logs in a new student by a script (frames at 60 per second) and closes the message from the given frame on;
-    /// the wait runs from that request for "Game Scene" to the line that says its first frame is on screen.
+    /// A data folder in which the student's account exists: the app is run once to make it (the service asks about a
+    /// new name, and the password typed again makes the account), so that the timed runs log in at once.
     /// </summary>
-    private static double LoginWait(int closeAtFrame)
+    private static string SeededData()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "skullstudy-login-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dir);
+        string dir = TempDir("skullstudy-seed-");
+        string script = Path.Combine(dir, "create.input");
+        File.WriteAllText(script, $"5 text {Student}\n8 key Tab\n10 text {Password}\n20 key Return\n" +
+            $"300 text {Password}\n305 key Return\n");
+        string data = Path.Combine(dir, "data");
+        var (_, lines) = Start(StartupPaths.AppDll, "\"success\":\"true\"", "--data-dir", data, "--input", script);
+        if (!lines.Any(l => l.line.Contains("\"success\":\"true\"", StringComparison.Ordinal)))
+            throw new InvalidOperationException("The student's account could not be made.\n" + string.Join('\n', lines.TakeLast(20).Select(l => l.line)));
+        return data;
+    }
+
+    /// <summary>
+    /// The app logs a student in by a script (frames at 60 per second), in a copy of the seeded data folder, and closes
+    /// the message from the given frame on; the wait runs from that request for "Game Scene" to the line that says its
+    /// first frame is on screen.
+    /// </summary>
+    private static double LoginWait(string seeded, int closeAtFrame)
+    {
+        string dir = TempDir("skullstudy-login-");
+        string data = Path.Combine(dir, "data");
+        CopyFolder(seeded, data);
         string script = Path.Combine(dir, "login.input");
         // Enter closes the message once the service has answered; on a busy machine that can take a few frames more,
         // so it is pressed again now and then (the wait runs from the press that asked for the scene).
         string closes = string.Concat(Enumerable.Range(0, 8).Select(i => $"{closeAtFrame + 15 * i} key Return\n"));
-        File.WriteAllText(script, "5 text bench.student\n8 key Tab\n10 text Bone-Study-7\n20 key Return\n" + closes);
+        File.WriteAllText(script, $"5 text {Student}\n8 key Tab\n10 text {Password}\n20 key Return\n" + closes);
         try
         {
-            var (_, lines) = Start(StartupPaths.AppDll, "First frame of scene \"Game Scene\" drawn", "--data-dir", Path.Combine(dir, "data"), "--input", script);
+            var (_, lines) = Start(StartupPaths.AppDll, "First frame of scene \"Game Scene\" drawn", "--data-dir", data, "--input", script);
             var asked = lines.FirstOrDefault(l => l.line.Contains("Loading scene \"Game Scene\"", StringComparison.Ordinal));
             var shown = lines.FirstOrDefault(l => l.line.Contains("First frame of scene \"Game Scene\" drawn", StringComparison.Ordinal));
             if (asked.line == null || shown.line == null) throw new InvalidOperationException("The app did not reach \"Game Scene\".\n" + string.Join('\n', lines.TakeLast(20).Select(l => l.line)));
@@ -109,13 +140,36 @@ internal static class ModelWaitRun
         }
         finally
         {
-            try
-            {
-                Directory.Delete(dir, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            Remove(dir);
+        }
+    }
+
+    private static string TempDir(string prefix)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static void Remove(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
         }
     }
 
