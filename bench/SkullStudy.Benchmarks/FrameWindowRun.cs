@@ -12,7 +12,7 @@ namespace SkullStudy.Benchmarks;
 /// (<see cref="FrameSameTriangles"/>), in the same window: "Game Scene" at rest, without its user interface, turning
 /// on its own, exploded and at a quarter of the pixels, then an empty scene. The app's frames and the baseline's alternate in blocks of
 /// <see cref="Block"/> frames within each phase, so that a busy machine weighs on both alike. Frame rate uncapped so
-/// the cost shows. Prints "ratio R" (the scene at rest to its baseline), then a markdown table. Needs a display.
+/// the cost shows. Prints "ratio R" (the scene at rest to its baseline), "ratio-turning R" and "ratio-exploded R", then a markdown table. Needs a display.
 /// </summary>
 internal static class FrameWindowRun
 {
@@ -137,6 +137,8 @@ internal static class FrameWindowRun
 
         var rest = phases[0];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio {Median(rest.app) / Median(rest.bare):0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio-turning {Median(phases[2].app) / Median(phases[2].bare):0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio-exploded {Median(phases[3].app) / Median(phases[3].bare):0.00}"));
         Console.WriteLine("| Frame (1366 x 768 unless said) | Median frame | 95th percentile | Frames per second | Baseline: same triangles in one call | Ratio | Bytes allocated per frame | Draw calls per frame | Triangles per frame |");
         Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var p in phases)

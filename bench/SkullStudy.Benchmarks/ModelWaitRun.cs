@@ -9,7 +9,7 @@ namespace SkullStudy.Benchmarks;
 /// processor time, then what the scene's build still takes on the main thread, and the first pick on the model against
 /// later ones), and the wait from the log-in to the
 /// first frame of "Game Scene" in the real app, for a log-in at once and one after a few seconds of typing. Prints
-/// markdown tables; the first line is "wait S", the typed log-in's wait in seconds. Needs a display for the log-in.
+/// markdown tables; the first lines are "wait S" and "wait-at-once S", the typed and the immediate log-in's waits in seconds. Needs a display for the log-in.
 /// </summary>
 internal static class ModelWaitRun
 {
@@ -69,6 +69,7 @@ internal static class ModelWaitRun
             Remove(Path.GetDirectoryName(seeded)!);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait {(typed.Count > 0 ? Median(typed) : double.NaN)}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait-at-once {(atOnce.Count > 0 ? Median(atOnce) : double.NaN)}"));
         Console.WriteLine($"| The model's cold build (fresh process, median of {Runs}) | Seconds |");
         Console.WriteLine("|---|---:|");
         Row("Preparation off the main thread: wall time", Median(cold.Select(c => c[0])));
