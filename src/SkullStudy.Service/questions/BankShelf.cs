@@ -14,9 +14,6 @@ internal sealed class BankShelf
 
     private readonly IServiceStore store;
 
-    // One upload at a time between the version check and the store, so two uploads cannot both pass it.
-    private readonly SemaphoreSlim uploads = new(1, 1);
-
     public BankShelf(IServiceStore store, ServiceSettings settings)
     {
         this.store = store;
@@ -37,21 +34,12 @@ internal sealed class BankShelf
         return latest is null ? (StarterBytes, StarterVersion) : (latest.content, latest.versionNumber);
     }
 
-    /// <summary>Stores the bank when its version is above the served one; its upload id, or none, and the version served before.</summary>
-    public async Task<(long? id, float served)> AddIfNewerAsync(BankContents bank, string uploadedBy, DateTimeOffset now, string sha256, byte[] content)
-    {
-        await uploads.WaitAsync();
-        try
-        {
-            float served = (await ServedAsync()).version;
-            if (!(bank.versionNumber > served)) return (null, served);
-            return (await store.AddBankAsync(bank.versionNumber, uploadedBy, now, sha256, content), served);
-        }
-        finally
-        {
-            uploads.Release();
-        }
-    }
+    /// <summary>
+    /// Stores the bank when its version is above the served one; its upload id, or none, and the version served
+    /// before. The database checks and stores in one step, so instances sharing it cannot both pass the check.
+    /// </summary>
+    public Task<(long? id, float served)> AddIfNewerAsync(BankContents bank, string uploadedBy, DateTimeOffset now, string sha256, byte[] content) =>
+        store.AddBankIfNewerAsync(bank.versionNumber, StarterVersion, uploadedBy, now, sha256, content);
 
     private static byte[] LoadStarter(string? configuredPath, out float version)
     {

@@ -78,6 +78,14 @@ internal interface IServiceStore : IDisposable
     /// <summary>Keeps one more bank version; earlier ones stay untouched until <see cref="PruneBanksAsync"/>.</summary>
     Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content);
 
+    /// <summary>
+    /// Keeps the bank only when its version is above the served one (the newest kept version, or
+    /// <paramref name="servedWhenNone"/> while none is kept), checked and stored as one step across instances;
+    /// its id, or none, and the version served before.
+    /// </summary>
+    Task<(long? id, float served)> AddBankIfNewerAsync(float versionNumber, float servedWhenNone, string uploadedBy,
+        DateTimeOffset uploadedAt, string sha256, byte[] content);
+
     Task<StoredBank?> LatestBankAsync();
 
     Task<StoredBank?> FindBankAsync(long id);

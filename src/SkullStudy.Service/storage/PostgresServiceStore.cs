@@ -37,6 +37,10 @@ internal sealed class PostgresServiceStore : SqlServiceStore
         await ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(2, hashtext(@user));", ("@user", userKey));
     }
 
+    // Uploads wait for each other; reading the served bank does not wait for them.
+    protected override Task LockBanksAsync(DbConnection connection, DbTransaction transaction) =>
+        ExecuteAsync(connection, transaction, "LOCK TABLE bank_versions IN SHARE ROW EXCLUSIVE MODE;");
+
     protected override bool IsUniqueViolation(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
     protected override object TimeValue(DateTimeOffset time) => time.ToUniversalTime();

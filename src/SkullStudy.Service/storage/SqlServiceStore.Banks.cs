@@ -1,7 +1,36 @@
+using System.Globalization;
+
 namespace SkullStudy.Service;
 
 internal abstract partial class SqlServiceStore
 {
+    // The check and the insert share one transaction under the bank lock: two uploads of one version through two
+    // instances cannot both see the old version and both be stored.
+    public async Task<(long? id, float served)> AddBankIfNewerAsync(float versionNumber, float servedWhenNone, string uploadedBy,
+        DateTimeOffset uploadedAt, string sha256, byte[] content)
+    {
+        await using var connection = await OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await LockBanksAsync(connection, transaction);
+        float served;
+        await using (var command = Command(connection, transaction, "SELECT version_number FROM bank_versions ORDER BY id DESC LIMIT 1;"))
+        {
+            object? latest = await command.ExecuteScalarAsync();
+            served = latest is null or DBNull ? servedWhenNone : (float)Convert.ToDouble(latest, CultureInfo.InvariantCulture);
+        }
+        if (!(versionNumber > served))
+        {
+            await transaction.RollbackAsync();
+            return (null, served);
+        }
+        long id = await ScalarLongAsync(connection, transaction,
+            "INSERT INTO bank_versions (version_number, uploaded_by, uploaded_at, sha256, content) VALUES (@v, @by, @at, @sha, @content) RETURNING id;",
+            ("@v", (double)versionNumber), ("@by", uploadedBy), ("@at", TimeValue(uploadedAt)), ("@sha", sha256), ("@content", content))
+            ?? throw new InvalidOperationException("The bank was not stored.");
+        await transaction.CommitAsync();
+        return (id, served);
+    }
+
     public async Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content)
     {
         await using var connection = await OpenConnectionAsync();

@@ -37,6 +37,12 @@ internal abstract partial class SqlServiceStore : IServiceStore
     /// </summary>
     protected abstract Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address);
 
+    /// <summary>
+    /// Holds off, until <paramref name="transaction"/> ends, every other transaction that adds a bank version, on
+    /// any instance: reading the served version and adding one above it is then one step.
+    /// </summary>
+    protected abstract Task LockBanksAsync(DbConnection connection, DbTransaction transaction);
+
     /// <summary>Holds off every other instance's schema upgrade until <paramref name="transaction"/> ends.</summary>
     protected abstract void LockSchema(DbConnection connection, DbTransaction transaction);
 

@@ -57,6 +57,9 @@ internal sealed class SqliteServiceStore : SqlServiceStore
     protected override Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address) =>
         Task.CompletedTask;
 
+    // The transaction begins IMMEDIATE, which queues every other writer of the file: the served version is read alone.
+    protected override Task LockBanksAsync(DbConnection connection, DbTransaction transaction) => Task.CompletedTask;
+
     // The transaction begins IMMEDIATE, which already holds every other writer of the file off.
     protected override void LockSchema(DbConnection connection, DbTransaction transaction)
     {

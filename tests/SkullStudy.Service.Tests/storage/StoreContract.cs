@@ -303,6 +303,47 @@ public abstract class StoreContract
     }
 
     [SkippableFact]
+    public async Task ABankIsKeptOnlyAboveTheServedVersion()
+    {
+        await using var database = await FreshDatabaseAsync();
+        var store = database.OpenInitialised();
+
+        // Until a bank is kept, the starter bank's version is the one to pass.
+        Assert.Equal((null, 1f), await store.AddBankIfNewerAsync(1f, 1f, "teacher", Now, "a", [1]));
+        var (first, served) = await store.AddBankIfNewerAsync(1.1f, 1f, "teacher", Now, "b", [2]);
+        Assert.Equal(1f, served);
+        Assert.Equal((null, 1.1f), await store.AddBankIfNewerAsync(1.1f, 1f, "ada", Now, "c", [3]));
+        Assert.Equal((null, 1.1f), await store.AddBankIfNewerAsync(0.5f, 1f, "ada", Now, "d", [4]));
+
+        var latest = (await store.LatestBankAsync())!;
+        Assert.Equal((first, 1.1f, "b"), (latest.id, latest.versionNumber, latest.sha256));
+        Assert.Equal(1, await store.CountBanksAsync());
+    }
+
+    [SkippableFact]
+    public async Task OfManyUploadsOfOneVersionAtOnceThroughTwoInstancesExactlyOneIsKept()
+    {
+        await using var database = await FreshDatabaseAsync();
+        SqlServiceStore[] instances = [database.OpenInitialised(), database.OpenInitialised()];
+
+        for (int round = 1; round <= 3; round++)
+        {
+            float version = 1f + round;
+            using var go = new ManualResetEventSlim();
+            var uploads = Enumerable.Range(0, 16).Select(i => Task.Run(async () =>
+            {
+                go.Wait();
+                return await instances[i % 2].AddBankIfNewerAsync(version, 1f, "teacher" + i, Now, "sha", [(byte)i]);
+            })).ToArray();
+            go.Set();
+            var outcomes = await Task.WhenAll(uploads);
+            Assert.Single(outcomes, o => o.id is not null);
+            Assert.All(outcomes.Where(o => o.id is null), o => Assert.Equal(version, o.served));
+        }
+        Assert.Equal(3, await instances[1].CountBanksAsync());
+    }
+
+    [SkippableFact]
     public async Task InstancesStartingTogetherCreateTheSchemaOnceAndSeeEachOthersWrites()
     {
         await using var database = await FreshDatabaseAsync();
