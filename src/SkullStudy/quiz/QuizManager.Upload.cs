@@ -98,7 +98,14 @@ public sealed partial class QuizManager
 
     // ---- Upload ----
 
-    public Routine StartUpload() => uploadRoutine = StartRoutine(UploadQuizQuestions());
+    public Routine StartUpload() => uploadRoutine = StartRoutine(RoutineGuard.Catching(UploadQuizQuestions(), UploadFailed));
+
+    /// <summary>An upload that broke off says so, instead of leaving "Uploading..." on screen.</summary>
+    private void UploadFailed(Exception ex)
+    {
+        ShowUploadStatus("Not uploaded: something went wrong: " + ex.Message, uploadFailedColor);
+        LogUpload(-1, "?", "broke off: " + ex.GetType().Name + ": " + ex.Message);
+    }
 
     /// <summary>
     /// Posts the save file to the question server. Taken, the bank's version becomes the one in memory and on
@@ -197,6 +204,15 @@ public sealed partial class QuizManager
     {
         string flat = text.ReplaceLineEndings(" ");
         return flat.Length <= 300 ? flat : flat[..300] + "...";
+    }
+
+    /// <summary>Leaving the editor puts the last outcome away; one still under way is shown at the next visit.</summary>
+    private void PutUploadStatusAway()
+    {
+        if (UploadUnderWay || uploadStatusTxt == null) return;
+        var label = uploadStatusTxt.GetComponent<Text>();
+        if (label != null) label.text = "";
+        uploadStatusTxt.SetActive(false);
     }
 
     private void ShowUploadStatus(string text, Color color)
