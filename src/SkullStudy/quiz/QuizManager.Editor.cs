@@ -94,6 +94,7 @@ public sealed partial class QuizManager
         CloseRemoveCategoryPrompt();
         newerBankPrompt?.SetActive(false);
         ClearRefusals();
+        PutUploadStatusAway();
         // A category renamed or removed in the editor is no longer a choice.
         selectedContentNames.RemoveAll(name => !allCategories.Contains(name));
         FindPanels();

@@ -443,4 +443,24 @@ public class QuizEditorTests
         Assert.Equal(["Structures Vault"], next.Quiz.sContentUnderStructures);
         Assert.Equal("Quiz Vers. x.x", next.TextOf(next.Quiz.quizUI!, "Version Txt"));
     }
+
+    [Fact]
+    public void TheUploadOutcomeIsPutAwayWhenTheEditorIsLeft()
+    {
+        using var scene = Admin([Vault], QuizRunScene.Question("Q1", Vault));
+        var quiz = scene.Quiz;
+        var status = scene.Child(quiz.adminUI!, "Upload Status Txt");
+
+        scene.Click(quiz.adminUI!, "Save Btn");
+        scene.Host.Step(3);
+        Assert.False(quiz.UploadUnderWay);
+        Assert.True(status.activeInHierarchy);
+        Assert.StartsWith("Not uploaded: ", status.GetComponent<Text>()!.text);
+
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.False(status.activeSelf);
+        Assert.Equal("", status.GetComponent<Text>()!.text);
+    }
 }
