@@ -54,7 +54,8 @@ public class QuizEditorTests
         Assert.True(scene.Quiz.adminUI!.activeSelf);
         Assert.False(scene.Quiz.quizUI!.activeSelf);
         Assert.True(mainMenu.activeSelf);
-        Assert.Equal(0.5f, camera.rect.height);
+        // The model keeps the whole view under the editor's tools: its upper half is not left empty.
+        Assert.Equal(ZoomAndRotationManager.QuizModelView, camera.rect);
         // The first toggles close the category input and the answer field.
         Assert.False(scene.Quiz.categoryInputfield!.activeSelf);
         Assert.False(scene.Quiz.answerInputfield!.activeSelf);
@@ -66,7 +67,7 @@ public class QuizEditorTests
         Assert.False(scene.Quiz.adminUI.activeSelf);
         Assert.True(scene.Quiz.quizUI.activeSelf);
         Assert.False(mainMenu.activeSelf);
-        Assert.Equal(0.9f, camera.rect.height);
+        Assert.Equal(ZoomAndRotationManager.QuizModelView, camera.rect);
 
         // A second visit starts closed as well, whatever was left open.
         scene.Quiz.EnterAdminMode();
@@ -91,7 +92,7 @@ public class QuizEditorTests
         Assert.Equal(admin, scene.Quiz.adminMode);
         Assert.Equal(admin, scene.Quiz.adminUI!.activeSelf);
         Assert.Equal(!admin, scene.Quiz.quizUI!.activeSelf);
-        Assert.Equal(admin ? 0.5f : 0.9f, scene.Camera.GetComponent<Camera>()!.rect.height);
+        Assert.Equal(ZoomAndRotationManager.QuizModelView, scene.Camera.GetComponent<Camera>()!.rect);
         Assert.Equal(admin, scene.Quiz.gameSceneCanvas!.transform.Find("Main Menu")!.sceneObject.activeSelf);
         if (admin)
         {

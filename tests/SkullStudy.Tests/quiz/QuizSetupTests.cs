@@ -107,6 +107,33 @@ public class QuizSetupTests
     }
 
     [Fact]
+    public void TheEditorsAnimationButtonsAreWideEnoughToReadAndLieInTheModelView()
+    {
+        using var scene = Admin(QuizRunScene.Question("Q", Cat));
+        scene.Quiz.menuManRef!.ToggleSkullAnimations();
+        scene.Host.Step();
+
+        var panel = scene.Quiz.skullAnimationsHolder!;
+        var half = new Rect(0, 0, scene.Host.Engine.Screen.width / 2f, scene.Host.Engine.Screen.height);
+        float unit = scene.Host.Engine.Screen.height / 768f;
+        var buttons = QuizManager.FindDeep(panel, "Anim Btns Holder")!.transform.Children
+            .Select(c => UILayout.GetScreenRect(c.sceneObject.rectTransform)).ToList();
+        Assert.Equal(10, buttons.Count);
+        foreach (var b in buttons)
+        {
+            Assert.True(b.width >= 110 * unit, $"an animation button is {b.width / unit} units wide");
+            Assert.True(b.x >= half.x && b.xMax <= half.xMax && b.y >= half.y && b.yMax <= half.yMax, "an animation button leaves the model view");
+        }
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+                Assert.False(buttons[i].Intersect(buttons[j]).width > 0, $"animation buttons {i + 1} and {j + 1} overlap");
+        // The panel's title stands above the animation's own title, not on it.
+        var title = UILayout.GetScreenRect(QuizManager.FindDeep(panel, "Animations Title")!.rectTransform);
+        var shown = UILayout.GetScreenRect(QuizManager.FindDeep(panel, "Animation Holder")!.rectTransform);
+        Assert.True(title.y >= shown.yMax - 0.5f, "the panel's title lies over the animation's title");
+    }
+
+    [Fact]
     public void VideoSetupsAreNotSupported()
     {
         var q = QuizRunScene.Question("Video", Cat);
