@@ -101,6 +101,8 @@ public sealed partial class QuizManager
         adminUI?.SetActive(false);
         quizUI?.SetActive(true);
         MainMenuOfCanvas()?.SetActive(false);
+        // The editor's search would otherwise stay over the model in the quiz, where nothing can close it.
+        if (menuManRef?.searchBar?.activeSelf == true) menuManRef.ToggleSearchBar();
         zrmRef?.ExitAdminMode();
         ArrangeCategoriesUnderMainCategories();
         SpawnStructureCategories();

@@ -62,7 +62,12 @@ public class QuizEditorTests
         Assert.Equal(["No Categories"], Options(scene.Quiz.categoryDropdown));
         Assert.Equal(["No Questions"], Options(scene.Quiz.questionDropdown));
 
+        // The editor's search, left open, does not follow into the quiz.
+        scene.Quiz.menuManRef!.ToggleSearchBar();
+        Assert.True(scene.Quiz.menuManRef.searchBar!.activeSelf);
         scene.Click(scene.Quiz.adminUI, "Exit Admin Btn");
+        Assert.False(scene.Quiz.menuManRef.searchBar.activeSelf);
+        Assert.False(scene.Quiz.menuManRef.searchBox!.activeSelf);
         Assert.False(scene.Quiz.adminMode);
         Assert.False(scene.Quiz.adminUI.activeSelf);
         Assert.True(scene.Quiz.quizUI.activeSelf);
