@@ -149,6 +149,8 @@ public class QuizSetupTests
         using var scene = Admin(q);
         // Choosing the question shows its setup exactly: nothing to save yet.
         Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+        var line = QuizManager.FindDeep(scene.Quiz.adminUI!, "Unsaved Txt")!.GetComponent<Text>()!;
+        Assert.Equal(scene.Quiz.setupSavedColor, line.color);
 
         // Selecting a piece by hand moves the camera to its view; the author turns it afterwards.
         scene.Zoom.SetSkullMode(ModelPieceInformation.ModelMode.Sacrum);
@@ -157,6 +159,9 @@ public class QuizSetupTests
         scene.Zoom.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Sacrum, new Vector3(12f, 330f, 0f), -3.5f);
         scene.Quiz.UpdateCurrentModelSetupTxt();
         Assert.Equal("SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
+        // The two states differ in colour as well, so the line tells at a glance.
+        Assert.Equal(scene.Quiz.setupNotSavedColor, line.color);
+        Assert.NotEqual(scene.Quiz.setupSavedColor, scene.Quiz.setupNotSavedColor);
 
         scene.Click(scene.Quiz.adminUI!, "Save Setup Btn");
 
