@@ -75,9 +75,10 @@ public static partial class QuizSceneBuilder
             var toggle = UiKit.Toggle("Toggle Prefab", parent!, "");
             var rect = toggle.rectTransform;
             rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
-            // Pivot near the right edge: the columns at 0.3, 0.6 and 0.9 of the holder end there.
+            // Pivot near the right edge: the columns at 0.3, 0.6 and 0.9 of the holder end there. Narrower than a
+            // column's step across the holder, so a long name wraps within its own column.
             rect.pivot = new Vector2(0.92f, 0.5f);
-            rect.sizeDelta = new Vector2(196, 34);
+            rect.sizeDelta = new Vector2(176, 34);
             var label = toggle.transform.Find("Label")!.sceneObject.GetComponent<Text>()!;
             label.resizeTextForBestFit = true;
             label.resizeTextMinSize = 10;

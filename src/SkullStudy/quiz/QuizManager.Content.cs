@@ -111,14 +111,19 @@ public sealed partial class QuizManager
         {
             views = 1f;
         }
+        var labels = new List<Text>(names.Count);
         for (int i = 0; i < names.Count; i++)
         {
             string name = names[i];
             var copy = Engine.Resources.Instantiate(ToggleTemplatePath, categoryContentsHolder.transform);
-            if (copy == null) return;
+            if (copy == null) break;
             copy.name = name;
             var label = copy.transform.Find("Label")?.sceneObject.GetComponent<Text>();
-            if (label != null) label.text = name;
+            if (label != null)
+            {
+                label.text = name;
+                labels.Add(label);
+            }
             if (copy.transform.parent != categoryContentsHolder.transform)
                 copy.transform.SetParent(categoryContentsHolder.transform, false);
 
@@ -137,6 +142,8 @@ public sealed partial class QuizManager
             toggle.SetIsOnWithoutNotify(selectedContentNames.Contains(name));
             toggle.onValueChanged.AddListener(on => UpdateQuizContentSelection(on, name));
         }
+        // One grid, one text size: the size the longest name needs.
+        StandardizeTextSizes(labels);
     }
 
     /// <summary>The scroll view whose content the holder is, if it is one.</summary>
