@@ -75,8 +75,8 @@ public static partial class QuizSceneBuilder
             var toggle = UiKit.Toggle("Toggle Prefab", parent!, "");
             var rect = toggle.rectTransform;
             rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
-            // Pivot near the right edge: the columns at 0.3, 0.6 and 0.9 of the holder end there. Narrower than a
-            // column's step across the holder, so a long name wraps within its own column.
+            // Pivot near the right edge: the columns at 0.3, 0.6 and 0.9 of the holder end there. The quiz
+            // component fits the width and the pivot to each column's share of the holder as it places them.
             rect.pivot = new Vector2(0.92f, 0.5f);
             rect.sizeDelta = new Vector2(176, 34);
             var label = toggle.transform.Find("Label")!.sceneObject.GetComponent<Text>()!;

@@ -82,6 +82,9 @@ public sealed partial class QuizManager
     /// names than the columns that fit across the holder can take make the columns longer; a holder that is the
     /// content of a scroll view then grows to hold them, and scrolls.
     /// </summary>
+    /// <summary>Layout units kept free on each side of a toggle within its column.</summary>
+    private const float ColumnGap = 8f;
+
     public void SpawnNArrangeCategories(List<string> names)
     {
         if (categoryContentsHolder == null)
@@ -111,6 +114,12 @@ public sealed partial class QuizManager
         {
             views = 1f;
         }
+        // Each column takes an equal share of the holder, the first at its left edge: one column of long names has
+        // the whole width, three share it, and no name runs under the next column. The anchors stay where the
+        // columns are counted; only the toggle's width and the point it hangs from follow the share.
+        int columns = Math.Max(1, (names.Count + perColumn - 1) / perColumn);
+        float holderWidth = UILayout.GetLayoutRect(categoryContentsHolder.rectTransform).width;
+        float share = holderWidth / columns;
         var labels = new List<Text>(names.Count);
         for (int i = 0; i < names.Count; i++)
         {
@@ -134,6 +143,13 @@ public sealed partial class QuizManager
             var rect = copy.rectTransform;
             rect.anchorMin = anchor;
             rect.anchorMax = anchor;
+            if (share > 2 * ColumnGap)
+            {
+                float width = share - 2 * ColumnGap;
+                float left = share * (column - 1) + ColumnGap;
+                rect.sizeDelta = new Vector2(width, rect.sizeDelta.Y);
+                rect.pivot = new Vector2((anchor.X * holderWidth - left) / width, rect.pivot.Y);
+            }
             rect.anchoredPosition = Vector2.Zero;
             copy.transform.localScale = Vector3.One;
 
