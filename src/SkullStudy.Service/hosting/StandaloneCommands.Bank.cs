@@ -48,11 +48,11 @@ internal static partial class StandaloneCommands
 
         float version = bank.versionNumber > latest.versionNumber ? bank.versionNumber : latest.versionNumber + 0.1f;
         byte[] bytes = BankStream.Write(bank with { versionNumber = version });
-        // Stored only above the served version, as an upload is: an upload that lands meanwhile is not undercut.
-        var (stored, served) = await store.AddBankIfNewerAsync(version, latest.versionNumber, $"restore of {id}", DateTimeOffset.UtcNow,
+        // Through the same check as an upload, so an upload that arrived meanwhile through any instance is not overtaken.
+        var (restored, served) = await store.AddBankIfNewerAsync(version, latest.versionNumber, $"restore of {id}", DateTimeOffset.UtcNow,
             Convert.ToHexString(SHA256.HashData(bytes)), bytes);
-        if (stored is not long restored)
-            throw new InvalidOperationException($"Bank version {Version(served)} was uploaded meanwhile; run bank restore {id} again.");
+        if (restored is null)
+            throw new InvalidOperationException($"Bank version {Version(served)} was uploaded meanwhile; run bank restore {id} again to serve it over that one.");
         await store.PruneBanksAsync(keep);
         await output.WriteLineAsync($"Upload number {id} (bank version {Version(bank.versionNumber)}) is served again as number {restored}, " +
             $"bank version {Version(version)}, with {bank.questions.Count} questions.");

@@ -13,6 +13,7 @@ internal sealed class BankShelf
     public const string ShippedStarterFile = "StarterBank.quest";
 
     private readonly IServiceStore store;
+    private StoredBank? lastRead;
 
     public BankShelf(IServiceStore store, ServiceSettings settings)
     {
@@ -27,17 +28,26 @@ internal sealed class BankShelf
 
     public async Task<byte[]> CurrentAsync() => (await ServedAsync()).content;
 
-    /// <summary>The served bank and its version.</summary>
+    /// <summary>
+    /// The served bank and its version. The database is asked which upload is the latest every time; only its
+    /// content is kept from the last read, since an upload's content never changes under its id. So every
+    /// instance serves the same bank, and a download costs the database a small query instead of the whole bank.
+    /// </summary>
     public async Task<(byte[] content, float version)> ServedAsync()
     {
-        var latest = await store.LatestBankAsync();
-        return latest is null ? (StarterBytes, StarterVersion) : (latest.content, latest.versionNumber);
+        long? latestId = await store.LatestBankIdAsync();
+        if (latestId is null) return (StarterBytes, StarterVersion);
+        var known = Volatile.Read(ref lastRead);
+        if (known?.id != latestId)
+        {
+            known = await store.LatestBankAsync();
+            if (known is null) return (StarterBytes, StarterVersion);
+            Volatile.Write(ref lastRead, known);
+        }
+        return (known.content, known.versionNumber);
     }
 
-    /// <summary>
-    /// Stores the bank when its version is above the served one; its upload id, or none, and the version served
-    /// before. The database checks and stores in one step, so instances sharing it cannot both pass the check.
-    /// </summary>
+    /// <summary>Stores the bank when its version is above the served one; its upload id, or none, and the version served before.</summary>
     public Task<(long? id, float served)> AddIfNewerAsync(BankContents bank, string uploadedBy, DateTimeOffset now, string sha256, byte[] content) =>
         store.AddBankIfNewerAsync(bank.versionNumber, StarterVersion, uploadedBy, now, sha256, content);
 

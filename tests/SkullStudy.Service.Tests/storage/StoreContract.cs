@@ -303,44 +303,27 @@ public abstract class StoreContract
     }
 
     [SkippableFact]
-    public async Task ABankIsKeptOnlyAboveTheServedVersion()
-    {
-        await using var database = await FreshDatabaseAsync();
-        var store = database.OpenInitialised();
-
-        // Until a bank is kept, the starter bank's version is the one to pass.
-        Assert.Equal((null, 1f), await store.AddBankIfNewerAsync(1f, 1f, "teacher", Now, "a", [1]));
-        var (first, served) = await store.AddBankIfNewerAsync(1.1f, 1f, "teacher", Now, "b", [2]);
-        Assert.Equal(1f, served);
-        Assert.Equal((null, 1.1f), await store.AddBankIfNewerAsync(1.1f, 1f, "ada", Now, "c", [3]));
-        Assert.Equal((null, 1.1f), await store.AddBankIfNewerAsync(0.5f, 1f, "ada", Now, "d", [4]));
-
-        var latest = (await store.LatestBankAsync())!;
-        Assert.Equal((first, 1.1f, "b"), (latest.id, latest.versionNumber, latest.sha256));
-        Assert.Equal(1, await store.CountBanksAsync());
-    }
-
-    [SkippableFact]
-    public async Task OfManyUploadsOfOneVersionAtOnceThroughTwoInstancesExactlyOneIsKept()
+    public async Task OfUploadsOfOneVersionThroughTwoInstancesAtOnceOnlyOneIsKept()
     {
         await using var database = await FreshDatabaseAsync();
         SqlServiceStore[] instances = [database.OpenInitialised(), database.OpenInitialised()];
+        Assert.Equal((null, 1f), await instances[0].AddBankIfNewerAsync(1f, 1f, "teacher", Now, "aa", [1])); // not above the starter bank
 
-        for (int round = 1; round <= 3; round++)
+        using var go = new ManualResetEventSlim();
+        var uploads = Enumerable.Range(0, 12).Select(i => Task.Run(async () =>
         {
-            float version = 1f + round;
-            using var go = new ManualResetEventSlim();
-            var uploads = Enumerable.Range(0, 16).Select(i => Task.Run(async () =>
-            {
-                go.Wait();
-                return await instances[i % 2].AddBankIfNewerAsync(version, 1f, "teacher" + i, Now, "sha", [(byte)i]);
-            })).ToArray();
-            go.Set();
-            var outcomes = await Task.WhenAll(uploads);
-            Assert.Single(outcomes, o => o.id is not null);
-            Assert.All(outcomes.Where(o => o.id is null), o => Assert.Equal(version, o.served));
-        }
-        Assert.Equal(3, await instances[1].CountBanksAsync());
+            go.Wait();
+            return await instances[i % 2].AddBankIfNewerAsync(2f, 1f, "teacher" + i, Now, "bb", [2]);
+        })).ToArray();
+        go.Set();
+        var outcomes = await Task.WhenAll(uploads);
+
+        Assert.Single(outcomes, o => o.id is not null);
+        Assert.All(outcomes.Where(o => o.id is null), o => Assert.Equal(2f, o.served));
+        Assert.Equal((null, 2f), await instances[1].AddBankIfNewerAsync(1.5f, 1f, "teacher", Now, "cc", [3]));
+        Assert.NotNull((await instances[1].AddBankIfNewerAsync(2.1f, 1f, "teacher", Now, "dd", [4])).id);
+        Assert.Equal(2, await instances[0].CountBanksAsync());
+        Assert.Equal([4], (await instances[0].LatestBankAsync())!.content);
     }
 
     [SkippableFact]

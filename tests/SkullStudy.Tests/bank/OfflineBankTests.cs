@@ -34,7 +34,7 @@ public class OfflineBankTests
         Assert.True(load.isDone);
         Assert.Equal(starter.questions, visit.Manager.allQuestions.Select(q => q.ToString()));
         Assert.Equal(starter.categories, visit.Manager.allCategories);
-        Assert.Equal("Quiz Vers. 1", visit.VersionText);
+        Assert.Equal("Quiz Vers. " + QuestionNumbers.Format(StarterBank.Version), visit.VersionText);
         Assert.Equal(0, visit.Count("Try downloading the questions again!"));
         Assert.Equal(0, server.bankRequests);
         // The cache stays the server's copy: the starter bank is not written over it.

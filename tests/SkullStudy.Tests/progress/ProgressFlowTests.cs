@@ -24,6 +24,9 @@ public sealed class ProgressFlowTests : ServiceTestBase
 
     private QuizProgress Progress => quiz.progressRef!;
 
+    // Each test is a new run of the app: no history of the same student left over from the test before.
+    public ProgressFlowTests() => ProgressHistory.current = null;
+
     private void OpenQuiz()
     {
         RegistryStatics.Reset();
