@@ -116,7 +116,7 @@ public static partial class QuizSceneBuilder
             ("Sacrum Btn", "Sacrum", () => zoom()?.SetSkullMode(ModelPieceInformation.ModelMode.Sacrum)),
             ("Cut Btn", "Cut", () => zoom()?.SetSkullMode(ModelPieceInformation.ModelMode.Transcross)),
             ("Explode Btn", "Explode", () => zoom()?.SetSkullMode(ModelPieceInformation.ModelMode.Exploded)),
-            ("Video Btn", "Animations", menu.ToggleSkullAnimations),
+            ("Video Btn", "Animations", quiz.ToggleAnimationsForSetup),
             ("Search Btn", "Search", menu.ToggleSearchBar),
             ("Reset Btn", "Reset", () =>
             {

@@ -134,6 +134,18 @@ public sealed partial class QuizManager
         }
     }
 
+    /// <summary>
+    /// The editor's Animations tool: opening the panel puts the model back first, as an animation setup does, so an
+    /// animation is seen from the start view and not from whatever view the last question left (the cut skull's
+    /// view from above shows the jaw opening as a dome).
+    /// </summary>
+    public void ToggleAnimationsForSetup()
+    {
+        if (menuManRef == null) return;
+        if (!menuManRef.GetSkullAnimationsActive()) PutModelBack();
+        menuManRef.ToggleSkullAnimations();
+    }
+
     /// <summary>Skull together, cut view off, nothing isolated, removed or highlighted, camera at its start.</summary>
     private void PutModelBack()
     {

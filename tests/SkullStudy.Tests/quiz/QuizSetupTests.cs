@@ -108,8 +108,13 @@ public class QuizSetupTests
     public void TheEditorsAnimationButtonsAreWideEnoughToReadAndLieInTheModelView()
     {
         using var scene = Admin(QuizRunScene.Question("Q", Cat));
-        scene.Quiz.menuManRef!.ToggleSkullAnimations();
+        // Opened from the editor's tools, the animations are seen from the start view, whatever view came before.
+        var start = scene.Zoom.rotationCamera!.transform.rotation;
+        scene.Zoom.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Normal, new Vector3(90f, 0f, 0f), -4.2f);
+        scene.Click(scene.Quiz.gameSceneCanvas!, "Video Btn");
         scene.Host.Step();
+        Assert.True(scene.Quiz.menuManRef!.GetSkullAnimationsActive());
+        Assert.True(System.Numerics.Quaternion.Dot(start, scene.Zoom.rotationCamera.transform.rotation) > 0.9999f, "the camera kept the view from above");
 
         var panel = scene.Quiz.skullAnimationsHolder!;
         var half = new Rect(0, 0, scene.Host.Engine.Screen.width / 2f, scene.Host.Engine.Screen.height);
