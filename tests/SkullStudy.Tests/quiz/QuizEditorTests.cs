@@ -62,10 +62,13 @@ public class QuizEditorTests
         Assert.Equal(["No Categories"], Options(scene.Quiz.categoryDropdown));
         Assert.Equal(["No Questions"], Options(scene.Quiz.questionDropdown));
 
-        // The editor's search, left open, does not follow into the quiz.
+        // The editor's search and animations, left open, do not follow into the quiz.
         scene.Quiz.menuManRef!.ToggleSearchBar();
+        scene.Quiz.ToggleAnimationsForSetup();
         Assert.True(scene.Quiz.menuManRef.searchBar!.activeSelf);
+        Assert.True(scene.Quiz.menuManRef.GetSkullAnimationsActive());
         scene.Click(scene.Quiz.adminUI, "Exit Admin Btn");
+        Assert.False(scene.Quiz.menuManRef.GetSkullAnimationsActive());
         Assert.False(scene.Quiz.menuManRef.searchBar.activeSelf);
         Assert.False(scene.Quiz.menuManRef.searchBox!.activeSelf);
         Assert.False(scene.Quiz.adminMode);
