@@ -32,7 +32,7 @@ internal static class HyoidAnimation
         loop.period = 4f;
         ModelParts.Group("cranium", root, Vector3.Zero, ModelParts.Cranium());
         ModelParts.Group("mandible", root, Vector3.Zero, ModelParts.Bones(b => b == "mandible"));
-        var hyoid = ModelParts.Solid("hyoid", root, AnimationModels.Hyoid, ModelParts.Moving, Rest).transform;
+        var hyoid = ModelParts.Solid("hyoid", root, AnimationModels.Hyoid, Hyoid, Rest).transform;
         var tilt = Euler.ToQuaternion(Tilt, 0, 0);
         hyoid.localRotation = tilt;
         loop.Add(hyoid, move: p => Swallow * Rise(p));
@@ -48,4 +48,7 @@ internal static class HyoidAnimation
     }
 
     private static readonly Color Ligament = Color.FromBytes(196, 206, 214);
+
+    // Deeper than the skull's ivory: a small bone that has to be found below it.
+    private static readonly Color Hyoid = Color.FromBytes(238, 190, 120);
 }

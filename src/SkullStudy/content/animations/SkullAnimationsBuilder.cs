@@ -42,14 +42,14 @@ public static class SkullAnimationsBuilder
 
     private static readonly Stage[] Stages =
     [
-        new(JawAnimations.Opening, -62, 0, 0.7f, new Vector3(0, -0.1f, -0.15f)),
-        new(AssemblyAnimation.Build, 0, 0, 0.5f, new Vector3(0, 0, -0.1f)),
+        new(JawAnimations.Opening, -62, 0, 0.7f, new Vector3(0, -0.24f, -0.15f)),
+        new(AssemblyAnimation.Build, 0, 0, 0.5f, new Vector3(0, -0.2f, -0.1f)),
         new(SphenobasilarAnimation.Build, -62, 22, 0.95f, new Vector3(0, -0.05f, 0.2f)),
-        new(SacrumAnimation.Build, -70, 8, 0.7f, Vector3.Zero),
+        new(SacrumAnimation.Build, -38, 6, 0.78f, Vector3.Zero),
         new(SutureAnimation.Build, 0, 0, 0.66f, new Vector3(0, 0f, 0)),
-        new(HyoidAnimation.Build, -59, -8, 0.66f, new Vector3(0, -0.2f, -0.1f)),
-        new(HeadNodAnimation.Build, -72, -10, 0.64f, new Vector3(0, -0.12f, 0.05f)),
-        new(JawAnimations.Protrusion, -62, 0, 0.7f, new Vector3(0, -0.1f, -0.15f)),
+        new(HyoidAnimation.Build, -35, -55, 0.74f, new Vector3(0, -0.42f, -0.3f)),
+        new(HeadNodAnimation.Build, -72, -18, 0.64f, new Vector3(0, -0.15f, 0.05f)),
+        new(JawAnimations.Protrusion, -62, 0, 0.7f, new Vector3(0, -0.2f, -0.15f)),
         new(JawAnimations.Chewing, 31, 8, 0.7f, new Vector3(0, -0.3f, -0.2f)),
         new(FontanelleAnimation.Build, 0, 0, 1.2f, new Vector3(0, 0.05f, 0)),
     ];
