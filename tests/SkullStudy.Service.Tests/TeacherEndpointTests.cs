@@ -25,7 +25,8 @@ public sealed partial class TeacherEndpointTests
         var teacher = await service.LoggedInClientAsync("teacher");
         var ada = await service.LoggedInClientAsync("ada");
         var bob = await service.LoggedInClientAsync("bob");
-        await ServiceHarness.PostFormAsync(bob, service.Url("Set Nickname"), ("username", "bob"), ("nickname", "<b>Bobby</b>"));
+        // Markup is no nickname the service takes any more, but one an older service let in must still reach the page as text.
+        await service.Store.SetNicknameAsync((await service.Store.FindAccountAsync("bob"))!.id, "<b>Bobby</b>", "<b>bobby</b>");
         Assert.True((await ada.PostAsJsonAsync(service.Url("Send Results"), Run("ada", new string('a', 32), "Which bone is this?", false))).IsSuccessStatusCode);
         service.Clock.Advance(TimeSpan.FromMinutes(5));
         Assert.True((await bob.PostAsJsonAsync(service.Url("Send Results"), Run("bob", new string('b', 32), "Which bone is this?", true))).IsSuccessStatusCode);
@@ -151,9 +152,9 @@ public sealed partial class TeacherEndpointTests
         crossSite.Headers.Add("Sec-Fetch-Site", "cross-site");
         Assert.Equal(HttpStatusCode.Forbidden, (await service.NewClient().SendAsync(crossSite)).StatusCode);
 
-        // Guessing is throttled as at the app's log-in: five wrong passwords lock the name.
+        // Guessing is throttled as at the app's log-in: five wrong passwords lock the name from that address.
         var guesser = service.NewClient();
-        for (int i = 0; i < LoginThrottle.FreeFailuresPerUser; i++)
+        for (int i = 0; i < ServiceHarness.TestThrottle.FreeFailuresPerPair; i++)
             Assert.Equal(HttpStatusCode.Unauthorized, (await PostLogIn(service, guesser, "teacher", "guess " + i)).StatusCode);
         var locked = await PostLogIn(service, guesser, "teacher", "correct horse");
         Assert.Equal(HttpStatusCode.TooManyRequests, locked.StatusCode);

@@ -39,12 +39,17 @@ public sealed class WebClient : IDisposable
 
     public CookieContainer Cookies => handler.CookieContainer;
 
-    /// <summary>Forgets every cookie (the service session): used on log-out.</summary>
+    /// <summary>
+    /// Forgets every cookie (the service session): used on log-out. Requests already under way (the log-out's own)
+    /// finish with the old cookies; the old client goes once they have.
+    /// </summary>
     public void ClearCookies()
     {
         var old = http;
         (handler, http) = MakeClient(new CookieContainer());
-        old.Dispose();
+        var inFlight = pending.Select(r => r.task).OfType<Task>().ToArray();
+        if (inFlight.Length == 0) old.Dispose();
+        else Task.WhenAll(inFlight).ContinueWith(_ => old.Dispose(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     private static (HttpClientHandler, HttpClient) MakeClient(CookieContainer cookies)

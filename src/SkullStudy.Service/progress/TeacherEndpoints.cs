@@ -37,8 +37,7 @@ internal static class TeacherEndpoints
         return Html(TeacherPage.Class(report, account.userName, csrf, settings.Time.GetUtcNow()));
     }
 
-    public static async Task<IResult> LogIn(HttpContext http, IServiceStore store, Sessions sessions, PasswordHashing hashing, LoginThrottle throttle,
-        ServiceSettings settings, ILoggerFactory loggers)
+    public static async Task<IResult> LogIn(HttpContext http, Sessions sessions, LoginCheck check, ServiceSettings settings, ILoggerFactory loggers)
     {
         Harden(http);
         var log = loggers.CreateLogger("SkullStudy.Service.Teacher");
@@ -47,36 +46,24 @@ internal static class TeacherEndpoints
         string csrf = CsrfTokens.Issue(http);
         string name = FormInput.Text(form, "username")?.Trim() ?? "";
         string password = FormInput.Text(form, "password") ?? "";
-        if (name.Length == 0 || password.Length == 0) return Html(TeacherPage.LogIn(csrf, "Please enter your user name and password.", null), StatusCodes.Status400BadRequest);
+        if (name.Length == 0 || password.Length == 0) return Html(TeacherPage.LogIn(csrf, LoginCheck.EnterBoth, null), StatusCodes.Status400BadRequest);
 
-        string key = AccountNames.Key(name);
+        // The app's own check: the same throttle, and never a new account from this form.
         string address = http.Connection.RemoteIpAddress?.ToString() ?? "unknown";
-        var wait = throttle.RemainingLock(key, address);
-        if (wait > TimeSpan.Zero)
+        var verdict = await check.CheckAsync(name, password, address, ct: http.RequestAborted);
+        if (verdict.account is not { } account)
         {
-            log.LogWarning("Teacher log-in for {User} from {Address} refused while locked", AccountNames.ForLog(name), address);
-            return Html(TeacherPage.LogIn(csrf, AccountEndpoints.LockedMessage(wait), null), StatusCodes.Status429TooManyRequests);
+            int status = verdict.message.StartsWith(LoginCheck.WrongCredentials, StringComparison.Ordinal)
+                ? StatusCodes.Status401Unauthorized : StatusCodes.Status429TooManyRequests;
+            return Html(TeacherPage.LogIn(csrf, verdict.message, null), status);
         }
-        bool acceptable = AccountNames.IsValidUserName(name) && password.Length <= AccountNames.MaxPasswordLength;
-        var account = acceptable ? await store.FindAccountAsync(key) : null;
-        bool verified = false;
-        if (account is null) hashing.SpendVerifyTime(password);
-        else verified = hashing.Verify(account.passwordHash, password, out _);
-        if (!verified)
+        if (!IsTeacher(account, settings))
         {
-            var lockFor = throttle.RecordFailure(key, address);
-            log.LogWarning("Teacher log-in refused for {User} from {Address}", AccountNames.ForLog(name), address);
-            string message = AccountEndpoints.WrongCredentials + (lockFor > TimeSpan.Zero ? " " + AccountEndpoints.LockedMessage(lockFor) : "");
-            return Html(TeacherPage.LogIn(csrf, message, null), StatusCodes.Status401Unauthorized);
-        }
-        throttle.RecordSuccess(key);
-        if (!IsTeacher(account!, settings))
-        {
-            log.LogWarning("Teacher log-in by {User} refused: not an admin", key);
+            log.LogWarning("Teacher log-in by {User} refused: not an admin", AccountNames.Key(account.userName));
             return Html(TeacherPage.LogIn(csrf, NotATeacher, null), StatusCodes.Status403Forbidden);
         }
-        await sessions.StartAsync(http, account!);
-        log.LogInformation("{User} opened the class view", key);
+        await sessions.StartAsync(http, account);
+        log.LogInformation("{User} opened the class view", AccountNames.Key(account.userName));
         return Results.Redirect("/" + BasePath, permanent: false, preserveMethod: false);
     }
 
@@ -102,7 +89,7 @@ internal static class TeacherEndpoints
         return Results.Bytes(bytes, "text/csv; charset=utf-8");
     }
 
-    private static bool IsTeacher(Account account, ServiceSettings settings) => account.isAdmin || settings.IsAdminName(account.userName);
+    private static bool IsTeacher(Account account, ServiceSettings settings) => settings.IsAdmin(account);
 
     private static IResult Html(string html, int status = StatusCodes.Status200OK) =>
         Results.Content(html, "text/html; charset=utf-8", Encoding.UTF8, status);

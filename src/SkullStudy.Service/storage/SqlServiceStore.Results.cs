@@ -88,10 +88,4 @@ internal abstract partial class SqlServiceStore
             r => new ClassMember(r.GetInt64(0), r.GetString(1), r.IsDBNull(2) ? null : r.GetString(2), r.GetString(3), r.GetString(4), r.GetBoolean(5),
                 r.GetString(6)));
     }
-
-    public async Task DeleteSessionAsync(string tokenHash)
-    {
-        await using var connection = await OpenConnectionAsync();
-        await ExecuteAsync(connection, null, "DELETE FROM sessions WHERE token_hash = @token;", ("@token", tokenHash));
-    }
 }

@@ -35,11 +35,13 @@ public sealed class ProgressHistory
     /// <summary>Takes the service's runs in place of what it had, keeping the runs still waiting to be sent.</summary>
     public void Replace(IEnumerable<QuizRunRecord> stored, IEnumerable<QuizRunRecord> waiting)
     {
-        var all = new Dictionary<string, QuizRunRecord>(StringComparer.Ordinal);
-        foreach (var run in waiting) all[run.run_id] = run;
-        foreach (var run in stored) all[run.run_id] = run; // the service's stamp wins over the app's own
+        // The service's runs in its order (it stamps them, and its order settles runs stamped in the same second),
+        // then those still waiting; a run in both takes the service's stamp.
+        var storedRuns = stored.ToList();
+        var storedIds = storedRuns.Select(r => r.run_id).ToHashSet(StringComparer.Ordinal);
         runs.Clear();
-        runs.AddRange(all.Values);
+        runs.AddRange(storedRuns);
+        runs.AddRange(waiting.Where(r => storedIds.Add(r.run_id)));
         Sort();
         loadedFromService = true;
         version++;
@@ -142,9 +144,11 @@ public sealed class ProgressHistory
 
     private static string LastName(string path) => path[(path.LastIndexOf('/') + 1)..];
 
-    private void Sort() => runs.Sort((a, b) =>
+    /// <summary>Oldest first; runs of the same time keep the order they came in (a stable sort), never a random id's.</summary>
+    private void Sort()
     {
-        int byTime = a.Time.CompareTo(b.Time);
-        return byTime != 0 ? byTime : string.CompareOrdinal(a.run_id, b.run_id);
-    });
+        var byTime = runs.OrderBy(r => r.Time).ToList();
+        runs.Clear();
+        runs.AddRange(byTime);
+    }
 }

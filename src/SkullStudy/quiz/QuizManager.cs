@@ -472,6 +472,23 @@ public sealed partial class QuizManager : Component
         StartRoutine(CallStandardizedTextSizes(texts));
         SetButtonLabel(reviewQuizUI, "Next Review Btn", currentQuestionNum == quizQuestionsWrong.Count - 1 ? FinishReviewLabel : NextLabel);
         UpdateModelSetup();
+        ShowAboutTheAnswer(q);
+    }
+
+    /// <summary>
+    /// Under the question, the page of its piece, which the setup has just selected on the model; the piece is then
+    /// framed from the question's own angles, which were chosen so that it is in sight.
+    /// </summary>
+    private void ShowAboutTheAnswer(MultiChoiceQuestion q)
+    {
+        var about = FindDeep(reviewQuizUI!, AboutTheAnswer.ObjectName)?.GetComponent<AboutTheAnswer>();
+        if (about == null) return;
+        about.the3vAvudRef ??= the3vAvudRef;
+        about.Show(q);
+        var piece = mouseManRef?.selectedObj;
+        var shape = piece?.GetComponent<MeshRenderer>();
+        if (about.shownPage == null || piece == null || shape == null || zrmRef == null) return;
+        zrmRef.Frame(shape.worldBounds, ZoomAndRotationManager.SelectionShare);
     }
 
     public void NextReviewQuestion()
