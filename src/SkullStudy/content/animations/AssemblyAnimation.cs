@@ -37,7 +37,7 @@ internal static class AssemblyAnimation
             foreach (string bone in Waves[w])
             {
                 if (!byBone.TryGetValue(bone, out var pieces)) continue;
-                var group = ModelParts.Group(bone, root, Vector3.Zero, pieces);
+                var group = ModelParts.Group(bone, root, Vector3.Zero, pieces, moves: true);
                 Vector3 from = data.OffsetOf(bone);
                 loop.Add(group, move: p => from * Away(p, start));
             }

@@ -44,7 +44,7 @@ internal static class FontanelleAnimation
         for (int i = 0; i < model.Model.patches.Count; i++)
         {
             var patch = model.Model.patches[i];
-            var obj = ModelParts.Solid(patch.fontanelle.name, vault, model.Patches[i], Membrane, patch.origin, 0.35f).transform;
+            var obj = ModelParts.Solid(patch.fontanelle.name, vault, model.Patches[i], Membrane, patch.origin, ModelParts.MovingGloss).transform;
             obj.localRotation = patch.frame;
             var f = patch.fontanelle;
             // Across the surface by what is left, out of it by its square, so the shrinking patch keeps to the curve.

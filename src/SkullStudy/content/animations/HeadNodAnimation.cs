@@ -39,7 +39,7 @@ internal static class HeadNodAnimation
     {
         loop.period = 4f;
         var axis = Axis();
-        var head = ModelParts.Group("skull", root, axis, ModelParts.Bones(_ => true));
+        var head = ModelParts.Group("skull", root, axis, ModelParts.Bones(_ => true), moves: true);
         var (l, r) = Condyles();
         var lowest = ModelParts.Points("individual_bones/occiput/occipital_condyle").Max(p => -p.Y);
         ModelParts.Solid("atlas", root, AnimationModels.Atlas, Atlas, new Vector3(0, -lowest - 0.012f, (l.Z + r.Z) * 0.5f));

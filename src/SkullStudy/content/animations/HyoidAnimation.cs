@@ -30,9 +30,9 @@ internal static class HyoidAnimation
     public static void Build(Transform root, LoopAnimation loop)
     {
         loop.period = 4f;
-        ModelParts.Group("cranium", root, Vector3.Zero, ModelParts.Cranium());
-        ModelParts.Group("mandible", root, Vector3.Zero, ModelParts.Bones(b => b == "mandible"));
-        var hyoid = ModelParts.Solid("hyoid", root, AnimationModels.Hyoid, Hyoid, Rest).transform;
+        ModelParts.Group("cranium", root, Vector3.Zero, ModelParts.Cranium(), moves: false);
+        ModelParts.Group("mandible", root, Vector3.Zero, ModelParts.Bones(b => b == "mandible"), moves: false);
+        var hyoid = ModelParts.Solid("hyoid", root, AnimationModels.Hyoid, Hyoid, Rest, ModelParts.MovingGloss).transform;
         var tilt = Euler.ToQuaternion(Tilt, 0, 0);
         hyoid.localRotation = tilt;
         loop.Add(hyoid, move: p => Swallow * Rise(p));

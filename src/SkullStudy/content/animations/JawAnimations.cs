@@ -22,8 +22,8 @@ internal static class JawAnimations
     /// <summary>The cranium, fixed, and the mandible on its pivot at the hinge.</summary>
     private static Transform Skull(Transform root)
     {
-        ModelParts.Group("cranium", root, Vector3.Zero, ModelParts.Cranium());
-        return ModelParts.Group("mandible", root, Rig.Hinge, ModelParts.Bones(b => b == "mandible"), _ => ModelParts.Moving);
+        ModelParts.Group("cranium", root, Vector3.Zero, ModelParts.Cranium(), moves: false);
+        return ModelParts.Group("mandible", root, Rig.Hinge, ModelParts.Bones(b => b == "mandible"), moves: true, _ => ModelParts.Moving);
     }
 
     /// <summary>Opens wide and closes: the first share of the turn in the fossae, then gliding onto the eminences.</summary>

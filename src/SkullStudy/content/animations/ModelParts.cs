@@ -24,24 +24,36 @@ internal static class ModelParts
     /// <summary>A piece by its path below the model's root; a missing one is a fault of the model.</summary>
     public static ModelPiece Find(string path) => Data.Find(path) ?? throw new InvalidOperationException("The skull model has no piece " + path);
 
+    /// <summary>The gloss of the pieces that stay put.</summary>
+    public const float StillGloss = 0.25f;
+
+    /// <summary>
+    /// The gloss of the pieces that move: a shade apart, so that the renderer, which merges the still opaque pieces of a
+    /// model with their like, keeps the still ones merged while the moving ones draw on their own.
+    /// </summary>
+    public const float MovingGloss = 0.3f;
+
     /// <summary>
     /// A pivot named <paramref name="name"/> at <paramref name="pivot"/> (skull coordinates) under
     /// <paramref name="parent"/>, holding <paramref name="pieces"/> where the skull has them while the pivot rests.
     /// </summary>
-    public static Transform Group(string name, Transform parent, Vector3 pivot, IEnumerable<ModelPiece> pieces, Func<ModelPiece, Color>? colour = null)
+    public static Transform Group(string name, Transform parent, Vector3 pivot, IEnumerable<ModelPiece> pieces, bool moves,
+        Func<ModelPiece, Color>? colour = null)
     {
         var group = new SceneObject(name, parent).transform;
         group.localPosition = pivot;
-        foreach (var piece in pieces) Add(group, piece, colour?.Invoke(piece) ?? SkullModelFactory.BoneColour(piece.Bone), -pivot);
+        foreach (var piece in pieces)
+            Solid(piece.Name, group, SkullModelFactory.MeshOf(piece), colour?.Invoke(piece) ?? SkullModelFactory.BoneColour(piece.Bone), -pivot,
+                moves ? MovingGloss : StillGloss);
         return group;
     }
 
     /// <summary>One piece under <paramref name="parent"/>, moved by <paramref name="offset"/>.</summary>
-    public static SceneObject Add(Transform parent, ModelPiece piece, Color colour, Vector3 offset = default) =>
-        Solid(piece.Name, parent, SkullModelFactory.MeshOf(piece), colour, offset);
+    public static SceneObject Add(Transform parent, ModelPiece piece, Color colour, Vector3 offset = default, float gloss = StillGloss) =>
+        Solid(piece.Name, parent, SkullModelFactory.MeshOf(piece), colour, offset, gloss);
 
     /// <summary>An object drawing <paramref name="mesh"/> in a material of its own.</summary>
-    public static SceneObject Solid(string name, Transform parent, Mesh mesh, Color colour, Vector3 position = default, float gloss = 0.25f)
+    public static SceneObject Solid(string name, Transform parent, Mesh mesh, Color colour, Vector3 position = default, float gloss = StillGloss)
     {
         var obj = new SceneObject(name, parent);
         obj.transform.localPosition = position;

@@ -31,7 +31,7 @@ internal static class SacrumAnimation
         var axis = Axis();
         var bone = new[] { ModelParts.Find("sacrum/sacrum_bone") };
         ModelParts.Ghost("sacrum_at_rest", root, bone);
-        var sacrum = ModelParts.Group("sacrum", root, axis, bone, _ => ModelParts.Moving);
+        var sacrum = ModelParts.Group("sacrum", root, axis, bone, moves: true, _ => ModelParts.Moving);
         var width = ModelParts.Find("sacrum/sacrum_bone").Mesh;
         float half = MathF.Max(width.Max.X, -width.Min.X) + 0.22f;
         var rod = ModelParts.Solid("transverse_axis", root, Primitives.Cylinder(0.018f, 1f, 16), Theme.Accent, axis, 0.4f).transform;

@@ -48,11 +48,11 @@ internal static class SphenobasilarAnimation
         loop.period = 5f;
         var axes = FromModel();
         ModelParts.Ghost("at_rest", root, ModelParts.Bones(b => b is "sphenoid" or "occiput"));
-        var sphenoid = ModelParts.Group("sphenoid", root, axes.sphenoid, ModelParts.Bones(b => b == "sphenoid"), _ => ModelParts.Moving);
-        var occiput = ModelParts.Group("occiput", root, axes.occiput, ModelParts.Bones(b => b == "occiput"));
+        var sphenoid = ModelParts.Group("sphenoid", root, axes.sphenoid, ModelParts.Bones(b => b == "sphenoid"), moves: true, _ => ModelParts.Moving);
+        var occiput = ModelParts.Group("occiput", root, axes.occiput, ModelParts.Bones(b => b == "occiput"), moves: true);
         var joint = new SceneObject("synchondrosis", root).transform;
-        ModelParts.Add(joint, ModelParts.Find(Below), Theme.LandmarkSuture);
-        ModelParts.Add(joint, ModelParts.Find(Above), Theme.LandmarkSuture);
+        ModelParts.Add(joint, ModelParts.Find(Below), Theme.LandmarkSuture, default, ModelParts.MovingGloss);
+        ModelParts.Add(joint, ModelParts.Find(Above), Theme.LandmarkSuture, default, ModelParts.MovingGloss);
         // Flexion lifts the sphenoid's back (+z, behind its axis): about +x that is a negative turn.
         float Sphenoid(float p) => -SphenoidDegrees * Flexion(p);
         loop.Add(sphenoid, turn: p => new Vector3(Sphenoid(p), 0, 0));

@@ -38,7 +38,7 @@ internal static class SutureAnimation
     {
         loop.period = 12f;
         var turner = new SceneObject("skull", root).transform;
-        ModelParts.Group("bones", turner, Vector3.Zero, ModelParts.Bones(_ => true));
+        ModelParts.Group("bones", turner, Vector3.Zero, ModelParts.Bones(_ => true), moves: true);
         var lit = Theme.LandmarkSuture;
         for (int i = 0; i < Order.Length; i++)
         {
@@ -54,7 +54,8 @@ internal static class SutureAnimation
                 return Color.Lerp(lit, Color.white, 0.45f * pulse);
             });
         }
-        loop.Place(turner, p => (Vector3.Zero, Turn(p)));
+        // A slow sway while it faces a suture, so that the skull never stands quite still.
+        loop.Place(turner, p => (Vector3.Zero, Turn(p) * Euler.ToQuaternion(0, 5f * MathF.Sin(p * 6f * MathF.PI), 0)));
         loop.captionAt = p =>
         {
             int i = Math.Min(Order.Length - 1, (int)(p / Slot));
