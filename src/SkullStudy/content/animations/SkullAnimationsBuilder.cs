@@ -74,8 +74,8 @@ public static class SkullAnimationsBuilder
     /// manager's slots and shows animation 1 with its button marked. The holders are the manager's own when set,
     /// else the panel's children "Animation Holder" and "Anim Btns Holder", which are then made if missing.
     /// The panel's fill is made see-through, since the animations are drawn in the model view behind it. With
-    /// <paramref name="keepInPanel"/> each model follows the middle of the panel (<see cref="AnimationStage"/>);
-    /// without it, it stands where the skull stands.
+    /// <paramref name="keepInPanel"/> each model follows the middle of the animation holder, under its title
+    /// (<see cref="AnimationStage"/>); without it, it stands where the skull stands.
     /// </summary>
     public static void Build(VideoManager video, bool keepInPanel = false)
     {
@@ -107,7 +107,7 @@ public static class SkullAnimationsBuilder
             UiKit.TopStrip(title.sceneObject, 0, 28, 0, 0);
             var note = UiKit.FittedLabel("Note Txt", root.transform, Notes[k], Theme.TextBody, TextAnchor.UpperLeft,
                 FontStyle.Normal, Theme.TextSecondary);
-            UiKit.TopStrip(note.sceneObject, 32, 44, 0, 380);
+            UiKit.Place(note.sceneObject, new Vector2(0, 1), new Vector2(0.62f, 1), new Vector2(0, -76), new Vector2(0, -32));
 
             // The pieces are ordinary scene objects under the label object: drawn by the model view, not the UI.
             // Smaller than the skull and a little low, to stand clear of the title and the note above it.
