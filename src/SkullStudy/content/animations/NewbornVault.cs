@@ -231,7 +231,7 @@ internal static class NewbornVault
             for (int k = 0; k < PerEdge; k++)
             {
                 float s = k / (float)PerEdge;
-                outline.Add(Vector2.Lerp(corners[i], corners[(i + 1) % corners.Length], s) * (1f - 0.22f * MathF.Sin(MathF.PI * s)));
+                outline.Add(Vector2.Lerp(corners[i], corners[(i + 1) % corners.Length], s) * (1f - 0.1f * MathF.Sin(MathF.PI * s)));
             }
         var pos = new List<Vector3>();
         var nor = new List<Vector3>();
