@@ -29,18 +29,16 @@ internal static class AssemblyAnimation
     {
         loop.period = 8f;
         var data = ModelParts.Data;
-        var byBone = ModelParts.Bones(_ => true).GroupBy(p => p.Bone).ToDictionary(g => g.Key, g => g.ToList());
-        for (int w = 0; w < Waves.Length; w++)
+        // A bone the waves do not name comes in with the face.
+        int WaveOf(string bone) => Array.FindIndex(Waves, w => w.Contains(bone)) is var w and >= 0 ? w : Waves.Length - 2;
+        foreach (var bonePieces in ModelParts.Bones(_ => true).GroupBy(p => p.Bone))
         {
+            string bone = bonePieces.Key;
             // Waves start evenly over the arrival, each flight taking the same time.
-            float start = 0.04f + (Assembled - 0.04f - Flight) * w / (Waves.Length - 1);
-            foreach (string bone in Waves[w])
-            {
-                if (!byBone.TryGetValue(bone, out var pieces)) continue;
-                var group = ModelParts.Group(bone, root, Vector3.Zero, pieces, moves: true);
-                Vector3 from = data.OffsetOf(bone);
-                loop.Add(group, move: p => from * Away(p, start));
-            }
+            float start = 0.04f + (Assembled - 0.04f - Flight) * WaveOf(bone) / (Waves.Length - 1);
+            var group = ModelParts.Group(bone, root, Vector3.Zero, bonePieces, moves: true);
+            Vector3 from = data.OffsetOf(bone);
+            loop.Add(group, move: p => from * Away(p, start));
         }
         loop.captionAt = p => p < Assembled ? "The bones come together at their sutures" : p < Parting ? "The assembled skull" : "Parting again";
     }

@@ -43,9 +43,7 @@ internal static class HeadNodAnimation
         var (l, r) = Condyles();
         var lowest = ModelParts.Points("individual_bones/occiput/occipital_condyle").Max(p => -p.Y);
         ModelParts.Solid("atlas", root, AnimationModels.Atlas, Atlas, new Vector3(0, -lowest - 0.012f, (l.Z + r.Z) * 0.5f));
-        var rod = ModelParts.Solid("transverse_axis", root, Primitives.Cylinder(0.014f, 1f, 16), Theme.Accent, axis, 0.4f).transform;
-        rod.localEulerAngles = new Vector3(0, 0, 90);
-        rod.localScale = new Vector3(1, 2f * MathF.Abs(l.X) + 0.3f, 1);
+        ModelParts.TransverseAxis(root, axis, 2f * MathF.Abs(l.X) + 0.3f, 0.014f);
         // Chin down: the face (-z) goes towards -y, which about +x is a negative turn.
         loop.Add(head, turn: p => new Vector3(-Nod(p), 0, 0));
         loop.captionAt = p => Nod(p) >= 0 ? "Flexion: the chin comes down, the condyles roll forward" : "Extension: the chin goes up";

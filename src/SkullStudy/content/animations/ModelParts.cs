@@ -73,6 +73,15 @@ internal static class ModelParts
         return ghost;
     }
 
+    /// <summary>A thin teal rod across the model (along x) through <paramref name="centre"/>: the axis a bone turns about.</summary>
+    public static Transform TransverseAxis(Transform parent, Vector3 centre, float length, float radius)
+    {
+        var rod = Solid("transverse_axis", parent, Primitives.Cylinder(radius, 1f, 16), Theme.Accent, centre, 0.4f).transform;
+        rod.localEulerAngles = new Vector3(0, 0, 90);
+        rod.localScale = new Vector3(1, length, 1);
+        return rod;
+    }
+
     private static readonly Color GhostColour = new(Theme.Bone.r, Theme.Bone.g, Theme.Bone.b, 0.22f);
 
     /// <summary>The vertices of a piece's mesh in skull coordinates.</summary>

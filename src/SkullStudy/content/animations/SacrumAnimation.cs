@@ -32,11 +32,9 @@ internal static class SacrumAnimation
         var bone = new[] { ModelParts.Find("sacrum/sacrum_bone") };
         ModelParts.Ghost("sacrum_at_rest", root, bone);
         var sacrum = ModelParts.Group("sacrum", root, axis, bone, moves: true, _ => ModelParts.Moving);
-        var width = ModelParts.Find("sacrum/sacrum_bone").Mesh;
-        float half = MathF.Max(width.Max.X, -width.Min.X) + 0.22f;
-        var rod = ModelParts.Solid("transverse_axis", root, Primitives.Cylinder(0.018f, 1f, 16), Theme.Accent, axis, 0.4f).transform;
-        rod.localEulerAngles = new Vector3(0, 0, 90);
-        rod.localScale = new Vector3(1, 2f * half, 1);
+        var mesh = bone[0].Mesh;
+        float half = MathF.Max(mesh.Max.X, -mesh.Min.X) + 0.22f;
+        ModelParts.TransverseAxis(root, axis, 2f * half, 0.018f);
         // Nutation takes the base (+y) forward (-z): about +x that is a negative turn.
         loop.Add(sacrum, turn: p => new Vector3(-Degrees * Nutation(p), 0, 0));
         loop.captionAt = p => Nutation(p) >= 0 ? "Nutation: the base tips forward, the apex back" : "Counternutation: the base tips back, the apex forward";
