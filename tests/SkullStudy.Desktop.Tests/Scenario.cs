@@ -65,6 +65,8 @@ internal sealed class Scenario : IDisposable
     public void CreateAccount(string user, string password, int linesBefore)
     {
         App.WaitForLine($"No account named {user} on this computer. Create it?", Reply, linesBefore);
+        // The refused attempt ends with its own "Done running" line; counting from before it would end the wait early.
+        App.WaitForLine("Done running log in function", Reply, linesBefore);
         int before = App.LineCount;
         Shot("00-new-account");
         X.Type(password);
