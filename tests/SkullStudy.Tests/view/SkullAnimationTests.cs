@@ -297,6 +297,40 @@ public class SkullAnimationTests : IClassFixture<AnimationFixture>
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void WhatMovesIsGlossedApartFromWhatStaysSoTheStillPiecesStayMerged(int number)
+    {
+        var renderers = f.Pieces(number).sceneObject.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => !r.material.isTransparent).ToList();
+        var first = new Dictionary<MeshRenderer, Matrix4x4>();
+        var moving = new HashSet<MeshRenderer>();
+        foreach (float p in Phases(40))
+        {
+            f.Loop(number).Apply(p);
+            foreach (var r in renderers)
+            {
+                var m = r.transform.localToWorldMatrix * f.Pieces(number).worldToLocalMatrix;
+                if (!first.TryAdd(r, m) && !Equal(first[r], m)) moving.Add(r);
+            }
+        }
+        Assert.NotEmpty(moving);
+        var still = renderers.Where(r => !moving.Contains(r)).Select(r => r.material.glossiness).ToHashSet();
+        Assert.All(moving, r => Assert.DoesNotContain(r.material.glossiness, still));
+
+        static bool Equal(Matrix4x4 a, Matrix4x4 b)
+        {
+            for (int i = 0; i < 4; i++)
+                for (int j = 0; j < 4; j++)
+                    if (MathF.Abs(a[i, j] - b[i, j]) > 1e-5f) return false;
+            return true;
+        }
+    }
+
     [Fact]
     public void EveryAnimationStaysWithinTheTriangleBudgetAndSharesTheSkullsMeshes()
     {
