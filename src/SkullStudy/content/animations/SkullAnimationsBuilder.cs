@@ -4,10 +4,10 @@ using SkullStudy.Platform;
 namespace SkullStudy;
 
 /// <summary>
-/// The ten teaching animations of the animations panel: small looping models of the skull's bones and joints,
-/// made under the panel's "Animation Holder", and their buttons "Anim 1 Btn" to "Anim 10 Btn" under
-/// "Anim Btns Holder". The models stand where the skull stands, facing the camera as the skull does (face towards
-/// −z), since the panel hides the skull while it is open.
+/// The ten teaching animations of the animations panel, made of the skull model's own bones (and three small models
+/// of their own: the atlas, the hyoid and a newborn's vault) under the panel's "Animation Holder", and their buttons
+/// "Anim 1 Btn" to "Anim 10 Btn" under "Anim Btns Holder". Each loops, with a line that says what is happening; the
+/// panel hides the skull while it is open.
 /// </summary>
 public static class SkullAnimationsBuilder
 {
@@ -110,7 +110,7 @@ public static class SkullAnimationsBuilder
             UiKit.Place(note.sceneObject, new Vector2(0, 1), new Vector2(0.62f, 1), new Vector2(0, -76), new Vector2(0, -32));
 
             // The pieces are ordinary scene objects under the label object: drawn by the model view, not the UI.
-            // Smaller than the skull and a little low, to stand clear of the title and the note above it.
+            // Without a stage, a little below where the skull stands, clear of the title and the note above it.
             var model = new SceneObject("model", root.transform);
             model.transform.position = centre + new Vector3(0, -0.28f, 0);
             if (keepInPanel && skull != null)
@@ -118,7 +118,7 @@ public static class SkullAnimationsBuilder
                 var stage = model.AddComponent<AnimationStage>();
                 (stage.area, stage.anchor, stage.topMargin) = (root.rectTransform, skull.transform, 84f);
             }
-            // Turned so that the default camera sees the side that shows the motion best (lateral for the hinges).
+            // Turned so that the default camera sees the side that shows the motion best, sized to the area.
             var stageSpec = Stages[k];
             model.transform.rotation = AnimationStage.Facing(stageSpec.yaw, stageSpec.elevation);
             model.transform.localScale = new Vector3(stageSpec.scale);
