@@ -258,8 +258,10 @@ public class SkullAnimationTests : IClassFixture<AnimationFixture>
     {
         var expected = new Dictionary<string, float>
         {
-            ["Posterior fontanelle"] = 2f, ["Sphenoidal fontanelle"] = 6f, ["Mastoid fontanelle"] = 12f, ["Anterior fontanelle"] = 20f,
+            ["Posterior fontanelle"] = 2f, ["Sphenoidal fontanelle (left)"] = 6f, ["Sphenoidal fontanelle (right)"] = 6f,
+            ["Mastoid fontanelle (left)"] = 12f, ["Mastoid fontanelle (right)"] = 12f, ["Anterior fontanelle"] = 20f,
         };
+        Assert.Equal(expected.Keys.Order(), NewbornVault.Fontanelles.Select(x => x.Label).Order());
         foreach (var (name, months) in expected)
         {
             float closes = Phases(1000).Where(p => p < 0.85f).First(p =>
@@ -282,7 +284,7 @@ public class SkullAnimationTests : IClassFixture<AnimationFixture>
         Assert.InRange(length, 105f, 125f);
         Assert.InRange(breadth, 85f, 100f);
         float Span(NewbornVault.Patch p) => p.mesh.Positions.Max(v => new Vector2(v.X, v.Z).Length()) * 2f * Mm;
-        var sizes = model.patches.ToDictionary(p => p.fontanelle.name, Span);
+        var sizes = model.patches.ToDictionary(p => p.fontanelle.Label, Span);
         Assert.InRange(sizes["Anterior fontanelle"], 25f, 45f);
         Assert.All(sizes.Where(s => s.Key != "Anterior fontanelle"), s => Assert.True(s.Value < sizes["Anterior fontanelle"], s.Key));
         // Each patch lies where its bones meet: it covers a corner of every bone named around it.
@@ -292,7 +294,7 @@ public class SkullAnimationTests : IClassFixture<AnimationFixture>
             foreach (string bone in patch.fontanelle.bones)
             {
                 float nearest = model.bones.First(b => b.name == bone).mesh.Positions.Min(v => Vector3.Distance(v, patch.origin));
-                Assert.True(nearest < reach, $"{bone} is {nearest * Mm} mm from the {patch.fontanelle.name}");
+                Assert.True(nearest < reach, $"{bone} is {nearest * Mm} mm from the {patch.fontanelle.Label}");
             }
         }
     }

@@ -38,7 +38,7 @@ public static class AnimationModels
             Model = model;
             Bones = model.bones.Select(b => (b.name, SkullModelFactory.ToMesh("newborn " + b.name, b.mesh))).ToArray();
             Membrane = SkullModelFactory.ToMesh("newborn membrane", model.membrane);
-            Patches = model.patches.Select(p => SkullModelFactory.ToMesh("newborn " + p.fontanelle.name, p.mesh)).ToArray();
+            Patches = model.patches.Select(p => SkullModelFactory.ToMesh("newborn " + p.fontanelle.Label, p.mesh)).ToArray();
         }
 
         public NewbornVault.Model Model { get; }

@@ -44,7 +44,7 @@ internal static class FontanelleAnimation
         for (int i = 0; i < model.Model.patches.Count; i++)
         {
             var patch = model.Model.patches[i];
-            var obj = ModelParts.Solid(patch.fontanelle.name, vault, model.Patches[i], Membrane, patch.origin, ModelParts.MovingGloss).transform;
+            var obj = ModelParts.Solid(patch.fontanelle.Label, vault, model.Patches[i], Membrane, patch.origin, ModelParts.MovingGloss).transform;
             obj.localRotation = patch.frame;
             var f = patch.fontanelle;
             // Across the surface by what is left, out of it by its square, so the shrinking patch keeps to the curve.
@@ -59,7 +59,7 @@ internal static class FontanelleAnimation
 
     // From above while the midline fontanelles close, from the left while the lateral ones do.
     private static readonly (float months, float yaw, float elevation)[] Views =
-        [(0f, -149, 90), (2.5f, -149, 90), (4f, 121, 30), (12.5f, 121, 30), (14.5f, -149, 90), (Months, -149, 90)];
+        [(0f, -149, 90), (2.2f, -149, 90), (3.4f, 121, 18), (12.5f, 121, 18), (14.5f, -149, 90), (Months, -149, 90)];
 
     /// <summary>How the vault is turned at an age: easing between the views above.</summary>
     public static Quaternion View(float months)
@@ -75,9 +75,9 @@ internal static class FontanelleAnimation
     public static string Caption(float months)
     {
         string age = months < 0.5f ? "At birth" : months >= Months - 0.01f ? "Two years" : months < 1.5f ? "1 month" : $"{months:0} months";
-        var closed = NewbornVault.Fontanelles.Where(f => f.closesAtMonths <= months).Select(f => f.name.ToLowerInvariant()).ToList();
-        var open = NewbornVault.Fontanelles.Where(f => f.closesAtMonths > months).Select(f => f.name.Replace(" fontanelle", "").ToLowerInvariant()).ToList();
-        if (closed.Count == 0) return $"{age}: all four fontanelles open";
+        var closed = NewbornVault.Fontanelles.Where(f => f.closesAtMonths <= months).Select(f => f.name.ToLowerInvariant()).Distinct().ToList();
+        var open = NewbornVault.Fontanelles.Where(f => f.closesAtMonths > months).Select(f => f.name.Replace(" fontanelle", "").ToLowerInvariant()).Distinct().ToList();
+        if (closed.Count == 0) return $"{age}: all the fontanelles open";
         if (open.Count == 0) return $"{age}: every fontanelle closed, the sutures still open";
         return $"{age}: {closed[^1]} closed; still open: {string.Join(", ", open)}";
     }

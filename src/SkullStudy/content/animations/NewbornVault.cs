@@ -17,9 +17,24 @@ internal static class NewbornVault
 
     /// <summary>
     /// A fontanelle: its name, when it closes (months after birth), the bones that meet there and the sutures that
-    /// leave it (pairs of those bones) with how far the bare membrane runs along each at birth (units).
+    /// leave it (pairs of those bones) with how far the bare membrane runs along each at birth (units); a paired one
+    /// names its side.
     /// </summary>
-    public sealed record Fontanelle(string name, float closesAtMonths, string[] bones, (string a, string b, float length)[] arms);
+    public sealed record Fontanelle(string name, float closesAtMonths, string[] bones, (string a, string b, float length)[] arms, string side = "")
+    {
+        /// <summary>Its name with its side, as its object is named.</summary>
+        public string Label => side.Length == 0 ? name : $"{name} ({side})";
+
+        /// <summary>The same fontanelle on the right: its bones' sides swapped.</summary>
+        public Fontanelle Mirrored() => this with
+        {
+            bones = bones.Select(Right).ToArray(),
+            arms = arms.Select(a => (Right(a.a), Right(a.b), a.length)).ToArray(),
+            side = "right",
+        };
+
+        private static string Right(string bone) => bone.EndsWith("_l", StringComparison.Ordinal) ? bone[..^1] + "r" : bone;
+    }
 
     /// <summary>A built fontanelle: its patch (in its own frame: x, z across the surface, y out of it) and where that frame stands.</summary>
     public sealed record Patch(Fontanelle fontanelle, ModelMesh mesh, Vector3 origin, Quaternion frame);
@@ -35,17 +50,20 @@ internal static class NewbornVault
 
     public static readonly Bone[] Bones = BuildBones();
 
-    public static readonly Fontanelle[] Fontanelles =
+    public static readonly Fontanelle[] Fontanelles = Pairs(
     [
         new("Posterior fontanelle", 2f, ["parietal_l", "parietal_r", "occipital"],
             [("parietal_l", "parietal_r", 0.06f), ("parietal_l", "occipital", 0.07f), ("parietal_r", "occipital", 0.07f)]),
         new("Sphenoidal fontanelle", 6f, ["frontal_l", "parietal_l", "sphenoid_l", "temporal_l"],
-            [("frontal_l", "parietal_l", 0.075f), ("frontal_l", "sphenoid_l", 0.065f), ("parietal_l", "temporal_l", 0.065f), ("sphenoid_l", "temporal_l", 0.06f)]),
+            [("frontal_l", "parietal_l", 0.095f), ("frontal_l", "sphenoid_l", 0.08f), ("parietal_l", "temporal_l", 0.08f), ("sphenoid_l", "temporal_l", 0.075f)], "left"),
         new("Mastoid fontanelle", 12f, ["parietal_l", "occipital", "temporal_l"],
-            [("parietal_l", "occipital", 0.07f), ("parietal_l", "temporal_l", 0.06f), ("occipital", "temporal_l", 0.06f)]),
+            [("parietal_l", "occipital", 0.09f), ("parietal_l", "temporal_l", 0.075f), ("occipital", "temporal_l", 0.075f)], "left"),
         new("Anterior fontanelle", 20f, ["frontal_l", "frontal_r", "parietal_l", "parietal_r"],
             [("frontal_l", "frontal_r", 0.21f), ("parietal_l", "parietal_r", 0.15f), ("frontal_l", "parietal_l", 0.14f), ("frontal_r", "parietal_r", 0.14f)]),
-    ];
+    ]);
+
+    // Each lateral fontanelle has its twin on the right.
+    private static Fontanelle[] Pairs(Fontanelle[] list) => list.SelectMany(f => f.side.Length == 0 ? [f] : new[] { f, f.Mirrored() }).ToArray();
 
     private static Bone[] BuildBones()
     {

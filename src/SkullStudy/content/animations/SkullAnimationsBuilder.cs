@@ -43,7 +43,7 @@ public static class SkullAnimationsBuilder
     private static readonly Stage[] Stages =
     [
         new(JawAnimations.Opening, -62, 0, 0.7f, new Vector3(0, -0.24f, -0.15f)),
-        new(AssemblyAnimation.Build, 0, 0, 0.5f, new Vector3(0, -0.2f, -0.1f)),
+        new(AssemblyAnimation.Build, 0, 0, 0.47f, new Vector3(0, -0.12f, -0.1f)),
         new(SphenobasilarAnimation.Build, -59, 12, 0.95f, new Vector3(0, -0.1f, 0.2f)),
         new(SacrumAnimation.Build, -38, 6, 0.78f, Vector3.Zero),
         new(SutureAnimation.Build, 0, 0, 0.66f, new Vector3(0, 0f, 0)),
