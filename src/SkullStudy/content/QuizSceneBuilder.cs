@@ -169,27 +169,32 @@ public static partial class QuizSceneBuilder
 
     /// <summary>
     /// The animations panel: children 0 to 2 (title, close button, the animation buttons) are the parts a quiz
-    /// hides; the animations stand in 3D where the skull stands, so the panel itself draws no background. It fills
-    /// the model view between the editor's tools and the zoom bar, its buttons in two rows along the bottom.
+    /// hides; the animations stand in 3D in the model's view, each in the middle of the room its title leaves, so
+    /// the panel itself draws no background. It fills the model view between the editor's tools and the zoom bar,
+    /// its buttons in two rows along the bottom.
     /// </summary>
     private static void BuildAnimationsPanel(Transform root, QuizManager quiz, InGameMenuManager menu)
     {
         const float buttonRows = 2f, rowHeight = 36f, barHeight = buttonRows * rowHeight + Theme.SpaceXS;
+        const float aboveZoom = 52f, belowTools = Gap + 52 + Gap;
         var panel = SceneObject.CreateUI("Skull Animations", root);
-        UiKit.Place(panel, Vector2.Zero, Vector2.One, new Vector2(Gap, 52), new Vector2(-Gap, -(Gap + 52 + Gap)));
+        UiKit.Place(panel, Vector2.Zero, Vector2.One, new Vector2(Gap, aboveZoom), new Vector2(-Gap, -belowTools));
         var title = UiKit.Label("Animations Title", panel.transform, "Animations", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.TopStrip(title.sceneObject, Theme.SpaceS, 30, Theme.SpaceM, 120);
         var close = UiKit.Button("Close Btn", panel.transform, "Close", menu.ToggleSkullAnimations, UiButtonKind.Primary, Theme.TextSmall);
         UiKit.PlaceBox(close.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.SpaceS, -Theme.SpaceS), new Vector2(80, 32));
         var buttons = SceneObject.CreateUI("Anim Btns Holder", panel.transform);
         UiKit.Place(buttons, Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, barHeight));
+        // Over the model camera's view, below the panel's title and above its buttons.
         var holder = SceneObject.CreateUI("Animation Holder", panel.transform);
-        UiKit.Place(holder, Vector2.Zero, Vector2.One, new Vector2(Theme.SpaceM, barHeight + Theme.SpaceS), new Vector2(-Theme.SpaceM, -(Theme.SpaceS + 30 + Theme.SpaceS)));
+        var area = holder.AddComponent<CameraViewArea>();
+        (area.inset, area.top, area.bottom) = (Theme.SpaceM, Theme.SpaceS + 30, aboveZoom + barHeight + Theme.SpaceS - Theme.SpaceM);
+        area.Fit();
 
         var videos = panel.AddComponent<VideoManager>();
         videos.animBtnsHolder = buttons;
         videos.animationHolder = holder;
-        SkullAnimationsBuilder.Build(videos);
+        SkullAnimationsBuilder.Build(videos, keepInPanel: true);
         WrapButtons(buttons.transform, (int)buttonRows);
         quiz.skullAnimationsHolder = panel;
     }
