@@ -43,17 +43,36 @@ internal static class CraniumRegions
     private static float SphenoSquamous(float ax) => -0.30f + MathF.Max(0f, 0.5f - ax) * 0.9f;
 
     private static float Nasal(Vector3 q) => MathF.Max(CraniumShape.NasalBones(q) - 0.012f, q.Y - 0.125f);
-    private static float Lacrimal(Vector3 q) => Sphere(q, new Vector3(0.125f, -0.01f, -0.775f), 0.055f);
+    // The lacrimal bone: the front of the medial orbital wall behind the maxilla's frontal process, over the fossa
+    // for the lacrimal sac and down into the nasolacrimal canal's upper end.
+    private static float Lacrimal(Vector3 q) => Max(Slab(q.X, 0.083f, 0.175f), Slab(q.Y, -0.2f, 0.055f), Slab(q.Z, -0.805f, -0.735f));
     private static float Vomer(Vector3 q) => Max(q.X - 0.03f, q.Y - (-0.08f + (q.Z + 0.45f) * 0.55f), Slab(q.Z, -0.86f, -0.42f), -0.395f - q.Y);
-    private static float Concha(Vector3 q) => Ellipsoid(q, new Vector3(0.09f, -0.335f, -0.64f), new Vector3(0.045f, 0.05f, 0.18f));
+    // The inferior concha with the strip of the lateral nasal wall it is attached along.
+    private static float Concha(Vector3 q) => Box(q, new Vector3(0.11f, -0.33f, -0.65f), new Vector3(0.05f, 0.05f, 0.19f));
 
     private static float Ethmoid(Vector3 q)
     {
-        float top = Lerp(0.24f, 0.1f, Smoothstep(0.03f, 0.06f, q.X));
-        return Max(q.X - 0.15f, Slab(q.Z, -0.83f, -0.42f), -0.3f - q.Y, q.Y - top);
+        // The perpendicular plate in the midline above the vomer, with the crista galli over it.
+        float plate = Max(q.X - 0.017f, Slab(q.Z, -0.84f, -0.44f), Slab(q.Y, -0.3f, 0.25f));
+        // The labyrinths with the conchae below them; their roofs belong to the frontal, and the lateral nasal wall
+        // below them to the maxilla.
+        float outer = q.Y > -0.115f ? 0.16f : 0.1f;
+        float top = q.X < 0.045f ? 0.13f : 0.085f;
+        // Toward the apex of the orbit its walls are the sphenoid's.
+        float back = q.X > 0.1f ? -0.48f : -0.43f;
+        float labyrinth = Max(Slab(q.X, 0.017f, outer), Slab(q.Y, -0.24f, top), Slab(q.Z, -0.80f, back));
+        return MathF.Min(plate, labyrinth);
     }
 
-    private static float Palatine(Vector3 q) => Max(q.X - 0.2f, Slab(q.Y, -0.56f, -0.12f), Slab(q.Z, -0.57f, -0.42f));
+    private static float Palatine(Vector3 q)
+    {
+        // Horizontal plate (the back of the hard palate), perpendicular plate (the back of the lateral nasal wall) and
+        // the pyramidal process behind the tuberosity.
+        float horizontal = Max(q.X - 0.16f, Slab(q.Y, -0.56f, -0.4f), Slab(q.Z, -0.575f, -0.44f));
+        float perpendicular = Max(Slab(q.X, 0.1f, 0.175f), Slab(q.Y, -0.44f, -0.06f), Slab(q.Z, -0.575f, -0.44f));
+        float pyramidal = Box(q, new Vector3(0.2f, -0.47f, -0.44f), new Vector3(0.045f, 0.06f, 0.035f));
+        return MathF.Min(MathF.Min(horizontal, perpendicular), pyramidal);
+    }
 
     private static float Zygoma(Vector3 q)
     {
@@ -66,10 +85,14 @@ internal static class CraniumRegions
 
     private static float Maxilla(Vector3 q)
     {
-        float top = Lerp(0.125f, -0.05f, Smoothstep(0.13f, 0.17f, q.X));
+        // The frontal process rises to the frontal bone only at the front, beside the nasal bones: behind it the roof
+        // of the nose is the ethmoid's.
+        float top = q.X < 0.14f && q.Z < -0.76f ? 0.125f : -0.05f;
+        // The alveolar process reaches back behind the last molar to the tuberosity.
+        float back = q.Y < -0.38f && q.X > 0.22f ? -0.4f : -0.43f;
         // The maxilla ends at the zygoma: what lies behind the zygoma farther out (the lateral orbital wall, the
         // arch) belongs to the sphenoid and the temporal, or the arch would break into a maxillary islet.
-        return Max(q.Z + 0.43f, q.Y - top, -0.75f - q.Y, q.X - 0.45f);
+        return Max(q.Z - back, q.Y - top, -0.75f - q.Y, q.X - 0.45f);
     }
 
     private static float Sphenoid(Vector3 q)
@@ -153,7 +176,7 @@ internal static class CraniumRegions
     private static (string, Region)[] ZygomaParts(string s) => new (string, Region)[]
     {
         ("zygomaticofacial_foramen_" + s, q => Sphere(q, new Vector3(0.5f, -0.2f, -0.77f), 0.03f)),
-        ("zygomaticoorbital_foramen_" + s, q => Sphere(q, new Vector3(0.44f, -0.11f, -0.72f), 0.03f)),
+        ("zygomaticoorbital_foramen_" + s, q => Sphere(q, new Vector3(0.455f, -0.1f, -0.69f), 0.03f)),
         ("zygoma_frontal_process_" + s, q => -0.1f - q.Y),
         ("temporal_process_" + s, q => -0.6f - q.Z),
         ("maxillary_process_" + s, q => q.X - 0.4f),
