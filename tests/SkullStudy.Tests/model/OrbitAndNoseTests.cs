@@ -60,9 +60,10 @@ public class OrbitAndNoseTests
         foreach (float depth in new[] { 8f, 15f, 22f, 30f })
         {
             rows.Add(depth, "medial", new[] { "ethmoid", "lacrimal_l", "sphenoid" });
-            rows.Add(depth, "floor", new[] { "maxilla_l", "zygoma_l", "palatine_l", "sphenoid" });
+            // At the apex the floor gives way to the inferior orbital fissure.
+            if (depth < 30f) rows.Add(depth, "floor", new[] { "maxilla_l", "zygoma_l", "palatine_l", "sphenoid" });
             rows.Add(depth, "roof", new[] { "frontal", "sphenoid" });
-            // At the apex the lateral wall gives way to the superior orbital fissure.
+            // ... and the lateral wall to the superior orbital fissure.
             if (depth < 30f) rows.Add(depth, "lateral", new[] { "zygoma_l", "sphenoid", "frontal" });
         }
         return rows;

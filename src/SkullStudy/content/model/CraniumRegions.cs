@@ -16,31 +16,84 @@ internal static class CraniumRegions
 
     public sealed record Bone(string key, int side, Region region, (string name, Region region)[] parts);
 
-    private static readonly Vector3 Bregma = new(0, 1.035f, -0.192f);
-    private static readonly Vector3 CoronalNormal = Vector3.Normalize(new Vector3(0, -0.197f, 0.98f));
     private static readonly Vector3 Lambda = new(0, 0.539f, 0.862f);
 
     public static float Slab(float v, float lo, float hi) => MathF.Max(lo - v, v - hi);
 
-    private static float Max(params float[] v)
+    private static float Max(params ReadOnlySpan<float> v)
     {
         float m = v[0];
         for (int i = 1; i < v.Length; i++) m = MathF.Max(m, v[i]);
         return m;
     }
 
-    /// <summary>Negative in front of the coronal suture.</summary>
-    public static float Coronal(Vector3 q) => Vector3.Dot(q - Bregma, CoronalNormal);
+    /// <summary>
+    /// Where the coronal suture crosses height y: down and forward from bregma, curving forward near its lower end to
+    /// meet the greater wing at the front of pterion.
+    /// </summary>
+    public static float CoronalZ(float y) => -0.192f + 0.201f * (y - 1.035f) - 0.06f * Smoothstep(0.55f, 0.19f, y);
+
+    /// <summary>
+    /// Negative in front of the coronal suture. Inside the skull the frontal's orbital plates reach back to the
+    /// lesser wings, whatever the suture's course outside.
+    /// </summary>
+    public static float Coronal(Vector3 q)
+    {
+        float z = CoronalZ(q.Y);
+        if (q.X < 0.4f && q.Y < 0.2f) z = MathF.Max(z, CraniumShape.LesserWingRidgeZ(q.X) - 0.1f);
+        return (q.Z - z) * 0.98f;
+    }
 
     /// <summary>Negative behind the lambdoid suture.</summary>
     public static float Lambdoid(Vector3 q) => -(-0.552f * (q.Y - Lambda.Y) + 0.834f * (q.Z - Lambda.Z));
 
-    /// <summary>Height of the squamous suture along the side of the vault.</summary>
-    public static float Squamous(float z) => z < -0.05f
-        ? 0.25f - 0.06f * MathF.Pow((z + 0.05f) / 0.31f, 2)
-        : z < 0.22f ? 0.25f - 0.27f * MathF.Pow((z + 0.05f) / 0.27f, 2) : -0.02f - 0.08f * (z - 0.22f) / 0.22f;
+    // Pterion: the sphenoparietal suture, the bar of the H, runs level between the coronal suture's foot and the
+    // front tip of the squama.
+    public const float PterionY = 0.19f;
+    public const float PterionFrontZ = -0.422f;
+    public const float PterionBackZ = -0.30f;
 
-    private static float SphenoSquamous(float ax) => -0.30f + MathF.Max(0f, 0.5f - ax) * 0.9f;
+    /// <summary>
+    /// Height of the squamous suture along the side of the vault: a rounded arch from the front tip of the squama at
+    /// pterion up over the ear and down to the parietal notch, then the parietomastoid suture down to asterion.
+    /// </summary>
+    public static float Squamous(float z)
+    {
+        const float TopZ = -0.07f, TopY = 0.255f;
+        if (z < TopZ) return TopY - (TopY - PterionY) * Sq((z - TopZ) / (PterionBackZ - TopZ));
+        if (z < NotchZ) return TopY - (TopY - NotchY) * Sq((z - TopZ) / (NotchZ - TopZ));
+        return NotchY - 0.08f * (z - NotchZ) / 0.22f;
+    }
+
+    public const float NotchZ = 0.22f;
+    public const float NotchY = -0.025f;
+
+    private static float Sq(float t) => t * t;
+
+    /// <summary>The synchondrosis between the sphenoid's body and the basiocciput: positive behind it.</summary>
+    public static float Synchondrosis(Vector3 q) => (q.Y + 0.25f) * -0.39f + (q.Z + 0.14f) * 0.92f;
+
+    /// <summary>
+    /// Top of the greater wing: on the side of the skull the frontosphenoidal suture rising back to pterion, then the
+    /// bar of the H; inside, the sphenoidal ridge under the lesser wing and, in the orbit, the edge of the roof.
+    /// </summary>
+    private static float GreaterWingTop(Vector3 q)
+    {
+        float outer = q.Z < -0.6f ? 0.09f : q.Z < PterionFrontZ ? Lerp(0.09f, PterionY, (q.Z + 0.6f) / (0.6f + PterionFrontZ)) : PterionY;
+        float inner = MathF.Min(0.13f, CraniumShape.OrbitRoofY(q.Z) - 0.015f);
+        return Lerp(inner, outer, Smoothstep(0.4f, 0.47f, q.X));
+    }
+
+    /// <summary>
+    /// Back of the greater wing: the sphenosquamous suture down the side of the skull from pterion, then across the
+    /// base behind the foramen spinosum to the foramen lacerum.
+    /// </summary>
+    private static float GreaterWingBack(Vector3 q)
+    {
+        float outer = Lerp(PterionBackZ, -0.2f, Smoothstep(PterionY, -0.15f, q.Y));
+        float inner = q.X > 0.3f ? Lerp(-0.065f, -0.2f, Smoothstep(0.3f, 0.44f, q.X)) : Lerp(-0.1f, -0.065f, Smoothstep(0.13f, 0.3f, q.X));
+        return Lerp(inner, outer, Smoothstep(0.42f, 0.5f, q.X));
+    }
 
     private static float Nasal(Vector3 q) => MathF.Max(CraniumShape.NasalBones(q) - 0.012f, q.Y - 0.125f);
     // The lacrimal bone: the front of the medial orbital wall behind the maxilla's frontal process, over the fossa
@@ -69,7 +122,7 @@ internal static class CraniumRegions
         // Horizontal plate (the back of the hard palate), perpendicular plate (the back of the lateral nasal wall) and
         // the pyramidal process behind the tuberosity.
         float horizontal = Max(q.X - 0.16f, Slab(q.Y, -0.56f, -0.4f), Slab(q.Z, -0.575f, -0.44f));
-        float perpendicular = Max(Slab(q.X, 0.1f, 0.175f), Slab(q.Y, -0.44f, -0.06f), Slab(q.Z, -0.575f, -0.44f));
+        float perpendicular = Max(Slab(q.X, 0.1f, 0.162f), Slab(q.Y, -0.44f, -0.06f), Slab(q.Z, -0.575f, -0.44f));
         float pyramidal = Box(q, new Vector3(0.2f, -0.47f, -0.44f), new Vector3(0.045f, 0.06f, 0.035f));
         return MathF.Min(MathF.Min(horizontal, perpendicular), pyramidal);
     }
@@ -97,17 +150,18 @@ internal static class CraniumRegions
 
     private static float Sphenoid(Vector3 q)
     {
-        float body = Max(q.X - 0.19f, Slab(q.Z, -0.47f, -0.08f), Slab(q.Y, -0.6f, 0.13f));
-        float wingTop = Lerp(0.05f, 0.22f, Smoothstep(0.35f, 0.45f, q.X));
-        // The greater wing's temporal surface: a tongue between the zygoma and the squama, rounded up to pterion.
-        float back = SphenoSquamous(q.X);
-        // Out at the lateral orbital wall the wing reaches forward to the zygoma's frontal process.
-        float front = Lerp(-0.5f, -0.63f, Smoothstep(0.42f, 0.46f, q.X));
-        float wing = MathF.Max(Box2(q.Z - (back + front) * 0.5f, q.Y - (wingTop - 0.3f) * 0.5f, (back - front) * 0.5f, (wingTop + 0.3f) * 0.5f, 0.06f), 0.15f - q.X);
+        // The body, from the ethmoid back to the synchondrosis, with the dorsum sellae on top.
+        float body = Max(q.X - 0.13f, -0.46f - q.Z, Synchondrosis(q), Slab(q.Y, -0.3f, 0.14f));
+        // The lesser wings, from their front border with the frontal's orbital plates back to the free ridge.
+        float ridge = CraniumShape.LesserWingRidgeZ(q.X);
+        float lesser = Max(q.X - 0.41f, Slab(q.Z, ridge - 0.1f, ridge + 0.03f), Slab(q.Y, 0.04f, 0.175f));
+        // In the orbit the greater wing is the back of the lateral wall: forward it reaches only out behind the zygoma.
+        float front = Lerp(-0.5f, -0.68f, Smoothstep(0.25f, 0.45f, q.X));
+        float greater = Max(0.1f - q.X, q.Z - GreaterWingBack(q), q.Y - GreaterWingTop(q), front - q.Z, -0.6f - q.Y);
         // The greater wing stays on the wall of the temporal fossa: the zygomatic arch beside it is temporal and zygoma.
-        wing = MathF.Max(wing, -MathF.Max(0.585f - q.X, q.Y + 0.12f));
-        float lesser = Max(q.X - 0.36f, Slab(q.Z, -0.43f, -0.3f), Slab(q.Y, 0.0f, 0.2f));
-        return MathF.Min(body, MathF.Min(wing, lesser));
+        greater = MathF.Max(greater, -MathF.Max(0.585f - q.X, q.Y + 0.12f));
+        float pterygoid = Box(q, new Vector3(0.17f, -0.39f, -0.39f), new Vector3(0.085f, 0.21f, 0.08f));
+        return MathF.Min(MathF.Min(body, lesser), MathF.Min(greater, pterygoid));
     }
 
     private static float Temporal(Vector3 q)
@@ -118,7 +172,7 @@ internal static class CraniumRegions
         return Max(xpo - q.X, q.Z - zom, front - q.Z, q.Y - Squamous(q.Z));
     }
 
-    private static float Occipital(Vector3 q) => MathF.Min(Lambdoid(q), Max(-0.09f - q.Z, q.Y - 0.02f, q.X - 0.45f));
+    private static float Occipital(Vector3 q) => MathF.Min(Lambdoid(q), Max(-Synchondrosis(q), q.Y - 0.02f, q.X - 0.45f));
 
     private static float Below(float y, float d) => MathF.Max(d, y - (CutHeight - 0.01f));
 

@@ -31,7 +31,7 @@ internal static partial class CraniumShape
     /// <summary>Where the orbital margin lies in depth across the opening: the lateral margin is set far back.</summary>
     public static float OrbitRimZ(float x) => Lerp(MedialMarginZ - 0.02f, LateralMarginZ, Smoothstep(0.2f, 0.52f, x));
 
-    private static float OrbitRoofY(float z) => 0.168f + 0.008f * Smoothstep(-0.84f, -0.74f, z) - 0.14f * Smoothstep(-0.74f, -0.40f, z);
+    public static float OrbitRoofY(float z) => 0.168f + 0.008f * Smoothstep(-0.84f, -0.74f, z) - 0.14f * Smoothstep(-0.74f, -0.40f, z);
 
     private static float OrbitFloorY(float z) => -0.184f - 0.008f * Smoothstep(-0.84f, -0.76f, z) + 0.18f * Smoothstep(-0.74f, -0.40f, z);
 
@@ -83,7 +83,7 @@ internal static partial class CraniumShape
         d = SMin(d, NasalLower(q), 0.03f);
         d = SMin(d, Box(q, new Vector3(0f, -0.02f, -0.64f), new Vector3(0.042f, 0.1f, 0.205f), 0.015f), 0.02f);
         // The choanae: behind the lateral walls, under the sphenoid's body, between the medial pterygoid plates.
-        d = SMin(d, Box(q, new Vector3(0f, -0.3f, -0.44f), new Vector3(0.125f, 0.14f, 0.06f), 0.03f), 0.02f);
+        d = SMin(d, Box(q, new Vector3(0f, -0.3f, -0.44f), new Vector3(0.11f, 0.14f, 0.06f), 0.03f), 0.02f);
         // The floor is the palate's upper face.
         return MathF.Max(d, PalateHeight(q) + 0.022f - q.Y);
     }

@@ -46,8 +46,8 @@ internal static partial class CraniumShape
         // Front of the posterior fossa: pons and the cerebellopontine angles, behind the petrous ridges.
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.14f, 0.1f), new Vector3(0.3f, 0.13f, 0.15f)), 0.08f);
         if (withStem) d = SMin(d, Capsule(q, new Vector3(0, 0.05f, -0.05f), new Vector3(0, -0.55f, 0.2f), 0.082f), 0.06f);
-        // Hypophyseal fossa.
-        d = SMin(d, Sphere(q, new Vector3(0, 0.035f, -0.17f), 0.048f), 0.015f);
+        // Hypophyseal fossa: a saddle-shaped pit in the top of the sphenoid's body, about 8 mm deep.
+        d = SMin(d, Ellipsoid(q, new Vector3(0, 0.03f, -0.178f), new Vector3(0.062f, 0.05f, 0.058f)), 0.015f);
         return d;
     }
 
@@ -81,8 +81,10 @@ internal static partial class CraniumShape
 
         // Cavities that cut everything.
         bone = SMax(bone, -cav, 0.01f);
-        // Petrous pyramids ridge the floor between the middle and posterior fossae.
+        // Petrous pyramids ridge the floor between the middle and posterior fossae; the lesser wings and the
+        // dorsum sellae stand over the middle of it.
         if (inBase) bone = SMin(bone, Petrous(q), 0.03f);
+        bone = SMin(bone, SellarBone(q), 0.015f);
         // Crista galli: a blade in the midline of the anterior fossa, rising from the cribriform trough.
         if (q.X < 0.05f && q.Z < -0.6f && q.Z > -0.85f) bone = SMin(bone, CristaGalli(q), 0.01f);
         if (inFace) bone = FaceCavities(q, bone);
@@ -142,127 +144,5 @@ internal static partial class CraniumShape
         // Temporal fossa: the wall behind the orbit and above the arch curves in.
         e = SMax(e, -Ellipsoid(q, new Vector3(0.95f, -0.05f, -0.46f), new Vector3(0.4f, 0.36f, 0.28f)), 0.12f);
         return e;
-    }
-
-    private static float Base(Vector3 q)
-    {
-        // Sphenoid body and basiocciput (clivus).
-        float d = Box(q, new Vector3(0f, -0.1f, -0.28f), new Vector3(0.1f, 0.13f, 0.13f), 0.05f);
-        d = SMin(d, Capsule(q, new Vector3(0, -0.02f, -0.13f), new Vector3(0, -0.29f, -0.01f), 0.06f), 0.05f);
-        // Mastoid processes.
-        d = SMin(d, Cone(q, new Vector3(0.56f, -0.25f, 0.16f), new Vector3(0.525f, -0.45f, 0.12f), 0.11f, 0.035f), 0.07f);
-        // Styloid processes.
-        d = SMin(d, Cone(q, new Vector3(0.43f, -0.32f, 0.03f), new Vector3(0.38f, -0.58f, -0.06f), 0.02f, 0.011f), 0.015f);
-        // Occipital condyles beside the front half of the foramen magnum.
-        d = SMin(d, Ellipsoid(q, new Vector3(0.135f, -0.385f, 0.12f), new Vector3(0.06f, 0.045f, 0.12f)), 0.03f);
-        // Pterygoid plates.
-        d = SMin(d, Box(q, new Vector3(0.105f, -0.4f, -0.39f), new Vector3(0.012f, 0.13f, 0.05f), 0.01f), 0.03f);
-        d = SMin(d, Box(q, new Vector3(0.175f, -0.39f, -0.37f), new Vector3(0.012f, 0.12f, 0.07f), 0.01f), 0.03f);
-        // Tympanic ring around the ear canal.
-        d = SMin(d, Capsule(q, new Vector3(0.5f, -0.235f, 0.01f), new Vector3(0.6f, -0.24f, 0.01f), 0.064f), 0.04f);
-        // Articular eminence in front of the mandibular fossa.
-        d = SMin(d, Capsule(q, new Vector3(0.47f, -0.2f, -0.18f), new Vector3(0.6f, -0.19f, -0.18f), 0.04f), 0.03f);
-        return d;
-    }
-
-    // The arch's course (left side): posterior root over the meatus, above the condyle, the articular tubercle, zygion,
-    // the zygomaticotemporal suture, the zygomatic body; with the half-height and half-width of its section there.
-    private static readonly Vector3[] ArchKnots =
-    {
-        new(0.59f, -0.13f, 0.0f), new(0.625f, -0.15f, -0.1f), new(0.652f, -0.2f, -0.2f), new(0.664f, -0.235f, -0.4f),
-        new(0.655f, -0.235f, -0.52f), new(0.58f, -0.225f, -0.63f),
-    };
-
-    private static readonly Vector2[] ArchSection =
-    {
-        new(0.028f, 0.026f), new(0.03f, 0.028f), new(0.042f, 0.028f), new(0.048f, 0.026f), new(0.055f, 0.028f), new(0.075f, 0.038f),
-    };
-
-    private static readonly (Vector3 p, Vector2 r)[] ArchPath = SampleArch(24);
-
-    private static (Vector3, Vector2)[] SampleArch(int n)
-    {
-        var pts = new (Vector3, Vector2)[n + 1];
-        int segs = ArchKnots.Length - 1;
-        for (int i = 0; i <= n; i++)
-        {
-            float u = i * segs / (float)n;
-            int k = Math.Min((int)u, segs - 1);
-            float t = u - k;
-            Vector3 p0 = ArchKnots[Math.Max(k - 1, 0)], p1 = ArchKnots[k], p2 = ArchKnots[k + 1], p3 = ArchKnots[Math.Min(k + 2, segs)];
-            // Catmull-Rom through the knots; the section eases between its knot values.
-            Vector3 p = 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * (t * t) + (3f * p1 - p0 - 3f * p2 + p3) * (t * t * t));
-            float e = t * t * (3f - 2f * t);
-            pts[i] = (p, Vector2.Lerp(ArchSection[k], ArchSection[k + 1], e));
-        }
-        return pts;
-    }
-
-    /// <summary>Zygomatic arch: one smooth bar of tall oval section from the temporal roots to the zygomatic body.</summary>
-    private static float Arch(Vector3 q)
-    {
-        // Far from the knots' chain the chain itself is bound enough (the curve strays little from it).
-        float coarse = float.MaxValue;
-        for (int i = 0; i + 1 < ArchKnots.Length; i++) coarse = MathF.Min(coarse, Capsule(q, ArchKnots[i], ArchKnots[i + 1], 0.13f));
-        if (coarse > 0f) return coarse + 0.04f;
-        float best = float.MaxValue;
-        for (int i = 0; i + 1 < ArchPath.Length; i++)
-        {
-            var (a, ra) = ArchPath[i];
-            var (b, rb) = ArchPath[i + 1];
-            Vector3 ab = b - a, pa = q - a;
-            float h = Math.Clamp(Vector3.Dot(pa, ab) / ab.LengthSquared(), 0f, 1f);
-            Vector3 o = pa - ab * h;
-            Vector3 t = Vector3.Normalize(ab);
-            Vector3 up = Vector3.Normalize(Vector3.UnitY - t * t.Y);
-            float ou = Vector3.Dot(o, up);
-            float os = (o - up * ou).Length();
-            Vector2 r = Vector2.Lerp(ra, rb, h);
-            float k = MathF.Sqrt(ou * ou / (r.X * r.X) + os * os / (r.Y * r.Y));
-            best = MathF.Min(best, (k - 1f) * MathF.Min(r.X, r.Y));
-        }
-        return best;
-    }
-
-    // The sphenoid sinus: two cells under the sella, parted by a septum; each opens forward into the nasal cavity.
-    private static float SphenoidSinus(Vector3 q)
-    {
-        return MathF.Max(Ellipsoid(q, new Vector3(0.05f, -0.08f, -0.3f), new Vector3(0.055f, 0.085f, 0.1f)), 0.008f - q.X);
-    }
-
-    private static float SphenoidOstium(Vector3 q) => Capsule(q, new Vector3(0.03f, -0.04f, -0.34f), new Vector3(0.028f, -0.03f, -0.46f), 0.016f);
-
-    public static float Petrous(Vector3 q) =>
-        Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.17f, -0.1f, -0.11f), 0.09f, 0.03f);
-
-    public static float CristaGalli(Vector3 q)
-    {
-        float taper = Smoothstep(0.07f, 0.2f, q.Y);
-        float d = Box(q, new Vector3(0, 0.12f, -0.73f - 0.03f * taper), new Vector3(0.011f, 0.06f, 0.055f * (1f - 0.6f * taper)), 0.008f);
-        return d;
-    }
-
-    private static float Foramina(Vector3 q)
-    {
-        // Foramen magnum.
-        float d = MathF.Max(Ellipsoid(new Vector3(q.X, 0, q.Z), new Vector3(0, 0, 0.215f), new Vector3(0.155f, 1f, 0.19f)),
-            MathF.Abs(q.Y + 0.4f) - 0.12f);
-        // External acoustic meatus.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.52f, -0.228f, 0.012f), new Vector3(0.72f, -0.228f, 0.015f), 0.042f));
-        // Mandibular fossa.
-        d = MathF.Min(d, Ellipsoid(q, new Vector3(0.55f, -0.235f, -0.105f), new Vector3(0.09f, 0.05f, 0.06f)));
-        // Jugular foramen and carotid canal.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.13f), new Vector3(0.245f, -0.2f, 0.1f), 0.035f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.03f), new Vector3(0.18f, -0.12f, -0.06f), 0.028f));
-        // Foramen ovale, rotundum, lacerum.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.23f, -0.4f, -0.14f), new Vector3(0.23f, -0.1f, -0.14f), 0.025f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, -0.05f, -0.36f), new Vector3(0.15f, -0.05f, -0.5f), 0.02f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.13f, -0.35f, -0.1f), new Vector3(0.13f, -0.1f, -0.1f), 0.026f));
-        // Hypoglossal canal, optic canal.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.1f, -0.33f, 0.1f), new Vector3(0.25f, -0.4f, 0.06f), 0.02f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, 0.01f, -0.45f), new Vector3(0.08f, 0.03f, -0.3f), 0.022f));
-        // Infraorbital, supraorbital and mental foramina are small: markers carry them; cut the infraorbital one.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.265f, -0.29f, -0.9f), new Vector3(0.27f, -0.25f, -0.75f), 0.02f));
-        return d;
     }
 }

@@ -92,7 +92,7 @@ internal static class LandmarkTable
     {
         _ = toY;
         _ = n;
-        return OnPlane(y => -0.192f + (y - 1.035f) * 0.201f, 0.19f, fromY);
+        return OnPlane(CraniumRegions.CoronalZ, 0.19f, fromY);
     }
 
     private static Vector3[] Lambdoid(float fromY, int n)
@@ -115,7 +115,7 @@ internal static class LandmarkTable
     private static Vector3[] Squamous()
     {
         var pts = new List<Vector3>();
-        for (float z = -0.34f; z <= 0.2f; z += 0.06f) pts.Add(new Vector3(0.8f, CraniumRegions.Squamous(z), z));
+        for (float z = -0.3f; z <= 0.2f; z += 0.05f) pts.Add(new Vector3(0.8f, CraniumRegions.Squamous(z), z));
         return pts.ToArray();
     }
 
