@@ -16,10 +16,14 @@ internal sealed class FrameCountingPass : IDrawPass
     public bool counting;
     public long bytes;
 
+    /// <summary>Set to leave the pass out of the frame (the baseline draws no user interface).</summary>
+    public bool skip;
+
     public void Attach(Engine engine) => inner.Attach(engine);
 
     public void Draw(Engine engine)
     {
+        if (skip) return;
         long before = GC.GetAllocatedBytesForCurrentThread();
         inner.Draw(engine);
         if (counting) bytes += GC.GetAllocatedBytesForCurrentThread() - before;

@@ -4,8 +4,9 @@ using BenchmarkDotNet.Attributes;
 namespace SkullStudy.Benchmarks;
 
 /// <summary>
-/// Time from process start to the first interactive frame: the app (its embedded service, the login scene, the
-/// first frame drawn and saved) against a Raylib window that only clears, both started as a user would start them.
+/// Time from process start to the first frame on screen: the app (its embedded service, the login scene, the first
+/// frame drawn and shown) against a Raylib window with the app's flags that only clears and shows, both started as a
+/// user would start them and both stopped at the same event (the frame shown, said on standard error).
 /// Needs a display (bench/run provides Xvfb when there is none).
 /// </summary>
 public class StartupBenchmarks
@@ -40,8 +41,7 @@ public class StartupBenchmarks
 
     [Benchmark]
     public void AppToFirstFrame() =>
-        RunUntil("Screenshot saved", StartupPaths.AppDll, "--data-dir", dataDir, "--frames", "1",
-            "--screenshot", Path.Combine(dataDir, "first.png"));
+        RunUntil("First frame of scene \"Login Screen\" drawn", StartupPaths.AppDll, "--data-dir", dataDir);
 
     /// <summary>Starts the program and returns once it prints the line; it is then stopped (shutting down is not start-up).</summary>
     private static void RunUntil(string line, string dll, params string[] args)

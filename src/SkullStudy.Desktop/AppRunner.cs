@@ -37,25 +37,52 @@ internal static class AppRunner
             return 2;
         }
 
+        if (!options.headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 4;
+        }
+
         var service = new ServiceStartup();
+        // The service starts while the window opens; the first scene needs its addresses, so it waits for it.
+        var starting = Task.Run(() => service.StartAsync(options.serviceUrl, data, log));
         try
         {
-            string? failure = service.StartAsync(options.serviceUrl, data, log).GetAwaiter().GetResult();
-            if (failure != null)
+            string? Connect()
             {
-                Console.Error.WriteLine(failure);
-                return 3;
+                string? failure = starting.GetAwaiter().GetResult();
+                if (failure == null) AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, service.AdminUsers);
+                return failure;
             }
-            AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, service.AdminUsers);
-            if (options.headless) return RunHeadless(engine, options, script, first);
+            if (options.headless)
+            {
+                string? refused = Connect();
+                if (refused != null) return Refuse(refused);
+                return RunHeadless(engine, options, script, first);
+            }
+            string? failure = null;
             var host = new DesktopHost(engine, options, script);
-            return host.Run(DrawPasses.Create, () => engine.Scenes.LoadNow(first));
+            int code = host.Run(DrawPasses.Create, () =>
+            {
+                failure = Connect();
+                if (failure == null) engine.Scenes.LoadNow(first);
+                else engine.Quit();
+            });
+            return failure != null ? Refuse(failure) : code;
         }
         finally
         {
+            // A window that never opened leaves the start running: it ends before the service is stopped.
+            ((Task)starting).ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
             service.DisposeAsync().AsTask().GetAwaiter().GetResult();
             log.CloseFile();
         }
+    }
+
+    private static int Refuse(string failure)
+    {
+        Console.Error.WriteLine(failure);
+        return 3;
     }
 
     private static int RunHeadless(Engine engine, DesktopOptions options, InputScript? script, string first)

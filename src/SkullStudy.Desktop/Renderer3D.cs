@@ -20,8 +20,9 @@ namespace SkullStudy.Desktop;
 /// see-through overlay when it is transparent; an opaque further material only sits in the list and tints nothing.
 /// </para>
 /// <para>
-/// Small opaque pieces are drawn merged (<see cref="Renderer3DBatches"/>); in low detail every other piece draws the
-/// coarsest reduced copy that stays within a couple of pixels of the full mesh (<see cref="MeshLevels"/>).
+/// Opaque pieces are drawn merged per model root, with their colours in the vertices (<see cref="Renderer3DBatches"/>);
+/// in low detail every piece draws the coarsest reduced copy that stays within a couple of pixels of the full mesh
+/// (<see cref="MeshLevels"/>).
 /// </para>
 /// Call <see cref="Draw"/> on the main thread inside BeginDrawing, before the user interface; make it after the
 /// window exists. It allocates nothing per frame once the meshes are uploaded.
@@ -82,6 +83,12 @@ internal sealed class Renderer3D : IDrawPass
 
     private int drawCalls, triangles;
 
+    /// <summary>
+    /// For the frame timings' baseline: when set, every camera draws only this mesh (in world space, one call, with the
+    /// same camera, lights and shader) over a plain clear, and none of the scene's renderers.
+    /// </summary>
+    internal Raylib_cs.Mesh? Baseline { get; set; }
+
     /// <summary>Meshes that have a copy on the GPU now.</summary>
     public int UploadedMeshCount => meshes.Count;
 
@@ -92,9 +99,8 @@ internal sealed class Renderer3D : IDrawPass
         Camera.CollectDrawing(engine, cameras);
         var screen = engine.Screen;
         int renderW = Math.Max(1, Raylib.GetRenderWidth()), renderH = Math.Max(1, Raylib.GetRenderHeight());
-        // Engine pixels to framebuffer pixels (viewport, scissor) and to raylib's 2D units (the gradient).
+        // Engine pixels to framebuffer pixels (viewport, scissor, background).
         float sx = renderW / (float)screen.width, sy = renderH / (float)screen.height;
-        float lx = Raylib.GetScreenWidth() / (float)screen.width, ly = Raylib.GetScreenHeight() / (float)screen.height;
 
         foreach (var cam in cameras)
         {
@@ -106,7 +112,8 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, w, h); // GL's origin is the bottom left, like the engine's screen
-            DrawBackground(cam, new Rect(pr.x * lx, pr.y * ly, pr.width * lx, pr.height * ly), Raylib.GetScreenHeight());
+            if (Baseline != null) Raylib.ClearBackground(SlateBottom);
+            else DrawBackground(cam, x, y, w, h);
 
             Rlgl.Viewport(x, y, w, h);
             DrawScene(engine, cam, pr.width / pr.height, h);
@@ -119,8 +126,8 @@ internal sealed class Renderer3D : IDrawPass
         (DrawCallsLastFrame, TrianglesLastFrame) = (drawCalls, triangles);
     }
 
-    /// <summary>Clears the camera's rectangle (given in raylib's 2D units, origin bottom left) to its background.</summary>
-    private static void DrawBackground(Camera cam, Rect pr, int screenHeight)
+    /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left) to its background.</summary>
+    private static void DrawBackground(Camera cam, int x, int y, int w, int h)
     {
         if (!cam.clearBackground)
         {
@@ -130,14 +137,15 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.ColorMask(true, true, true, true);
             return;
         }
-        Raylib.ClearBackground(cam.gradientBackground ? SlateBottom : ToRl(cam.backgroundColor));
-        if (cam.gradientBackground)
+        if (!cam.gradientBackground)
         {
-            int top = (int)MathF.Floor(screenHeight - (pr.y + pr.height));
-            Raylib.DrawRectangleGradientV((int)MathF.Floor(pr.x), top, (int)MathF.Ceiling(pr.width) + 1, (int)MathF.Ceiling(pr.height) + 1,
-                SlateTop, SlateBottom);
-            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(ToRl(cam.backgroundColor));
+            return;
         }
+        GradientBands.Fill(x, y, w, h, SlateTop, SlateBottom);
+        // The bands leave the scissor off: the camera's own comes back for its scene.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
     }
 
     private void DrawScene(Engine engine, Camera cam, float aspect, int viewportHeight)
@@ -163,6 +171,15 @@ internal sealed class Renderer3D : IDrawPass
         viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         if (shader.IsValid) shader.Begin();
 
+        if (Baseline is { } bare)
+        {
+            drawCalls++;
+            triangles += bare.TriangleCount;
+            DrawMesh(bare, Renderer3DMeshCache.IsIndexed(bare), Colour(BaselineMaterial), BaselineMaterial.glossiness, Matrix4x4.Identity);
+            EndScene(savedProjection, savedModelView);
+            return;
+        }
+
         transparentCount = 0;
         batches.Begin();
         var frustum = Frustum.Of(cam.viewMatrix * EngineProjection(cam, aspect, near, far));
@@ -172,8 +189,8 @@ internal sealed class Renderer3D : IDrawPass
             var r = renderers[i];
             if (!r.isVisible || r.materials.Length == 0) continue;
             var first = r.materials[0];
-            // Small opaque pieces go to the merged meshes, in view or not, so that turning keeps the groups whole.
-            bool merged = first != null && DrawsOpaque(first, 0) && Renderer3DBatches.Takes(r.mesh!);
+            // Opaque pieces go to the merged meshes, in view or not, so that turning keeps the groups whole.
+            bool merged = first != null && DrawsOpaque(first, 0);
             // Uploaded (and reduced) when first shown, in view or not, so that turning brings no uploads.
             var entry = meshes.Get(r.mesh!);
             if (entry == null) continue;
@@ -181,15 +198,23 @@ internal sealed class Renderer3D : IDrawPass
             var bounds = r.worldBounds;
             bool inView = frustum.MayContain(bounds);
             if (!inView && !merged) continue;
-            if (merged) batches.Add(r, entry, Colour(first!), first!.glossiness, i, bounds);
-            if (!inView || (merged && r.materials.Length == 1)) continue;
             int level = 0;
             if (entry.levelCount > 1)
             {
                 float diagonal = bounds.size.Length();
-                float drawn = MeshLevels.DiagonalPixels(diagonal, Vector3.Distance(bounds.center, camPos), viewportHeight, cam.fieldOfView);
+                float distance = Vector3.Distance(bounds.center, camPos);
+                if (merged)
+                {
+                    // The nearest the piece can come as its model turns about its root: the level then holds while
+                    // the model or the camera turns, and is never coarser than the true distance asks for.
+                    var rootAt = r.transform.root.position;
+                    distance = Vector3.Distance(rootAt, camPos) - Vector3.Distance(bounds.center, rootAt);
+                }
+                float drawn = MeshLevels.DiagonalPixels(diagonal, distance, viewportHeight, cam.fieldOfView);
                 level = MeshLevels.Pick(entry.Errors, drawn);
             }
+            if (merged) batches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);
+            if (!inView || (merged && r.materials.Length == 1)) continue;
             Matrix4x4 model = ModelMatrix(r.transform);
             var mats = r.materials;
             float depth = float.NaN;
@@ -217,12 +242,13 @@ internal sealed class Renderer3D : IDrawPass
                 if (!frustum.MayContain(batch.worldBounds)) continue;
                 drawCalls++;
                 triangles += batch.gpu.TriangleCount;
-                DrawMesh(batch.gpu, batch.indexed, batch.colour, batch.gloss, ModelMatrix(batch.root));
+                // The pieces' colours are in the vertices.
+                DrawMesh(batch.gpu, batch.indexed, Vector4.One, batch.gloss, ModelMatrix(batch.root));
                 continue;
             }
             var piece = item.piece;
             if (!frustum.MayContain(piece.worldBounds)) continue;
-            DrawOne(piece.entry, 0, piece.renderer.materials[0], ModelMatrix(piece.renderer.transform));
+            DrawOne(piece.entry, piece.level, piece.renderer.materials[0], ModelMatrix(piece.renderer.transform));
         }
 
         if (transparentCount > 0)
@@ -239,6 +265,13 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.EnableDepthMask();
         }
 
+        EndScene(savedProjection, savedModelView);
+    }
+
+    private static readonly Material BaselineMaterial = new(EngineColor.FromBytes(226, 216, 194)) { glossiness = 0.25f };
+
+    private void EndScene(Matrix4x4 savedProjection, Matrix4x4 savedModelView)
+    {
         if (shader.IsValid) shader.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);

@@ -10,21 +10,20 @@ using Transform = SkullStudy.Platform.Transform;
 namespace SkullStudy.Desktop;
 
 /// <summary>
-/// Draws the many small opaque pieces of a model (foramina, processes, spines, marks) as a few merged meshes: one per
-/// root object and material look (colour and gloss), in the root's space, so that turning the model or the camera
-/// keeps them. Every draw call costs a software rasterizer about as much as a few hundred triangles, and these pieces
-/// are mostly smaller than that.
+/// Draws the opaque pieces of a model (bones, foramina, processes, marks) as a few merged meshes: one per root object
+/// and gloss, in the root's space and with each piece's colour in its vertices, so that turning the model or the camera
+/// keeps them. Every draw call costs a software rasterizer about as much as a few hundred triangles, and a model has
+/// more than a hundred opaque pieces.
 /// <para>
-/// A merged mesh is made only once its look and its set of pieces (which meshes, their versions, where they sit under
-/// the root) have stayed the same for <see cref="StableFrames"/> frames each; until then, and for a look only one
-/// piece has, the pieces draw one by one. Nothing is allocated per frame in the steady state.
+/// A piece whose colour changed in the last <see cref="StableFrames"/> frames (a flash, a highlight coming on) draws on
+/// its own; so do the pieces of a group whose set (which meshes, their versions, their detail levels, colours and
+/// places under the root) has not stayed the same for <see cref="StableFrames"/> frames, until it has. A merged piece
+/// keeps the detail level it was merged at while the one it should draw is that or one coarser, so that a turn across
+/// a level's threshold does not merge again and again. Nothing is allocated per frame in the steady state.
 /// </para>
 /// </summary>
 internal sealed class Renderer3DBatches : IDisposable
 {
-    /// <summary>Meshes of at most this many triangles are merged.</summary>
-    public const int MaxTriangles = MeshLevels.ReduceAbove;
-
     public const int StableFrames = 10;
     private const int EvictAfterFrames = 120;
 
@@ -32,11 +31,13 @@ internal sealed class Renderer3DBatches : IDisposable
     {
         public MeshRenderer renderer;
         public Renderer3DMeshCache.Entry entry;
+        public int level;
         public Transform root;
         public int rootHash;
         public Vector4 colour;
         public float gloss;
         public int order;
+        public bool steady;
         public Matrix4x4 placement; // the renderer's mesh space to its root's space
         public Bounds worldBounds;
     }
@@ -51,7 +52,6 @@ internal sealed class Renderer3DBatches : IDisposable
     internal sealed class Batch
     {
         public Transform root = null!;
-        public Vector4 colour;
         public float gloss;
         public Bounds worldBounds;
         public RlMesh gpu;
@@ -70,23 +70,25 @@ internal sealed class Renderer3DBatches : IDisposable
     internal struct Signature
     {
         public EngineMesh mesh;
-        public int version;
+        public int version, level;
+        public Vector4 colour;
         public Matrix4x4 placement;
     }
 
-    private readonly record struct Key(Transform Root, Vector4 Colour, float Gloss);
-
-    private static readonly Comparison<Piece> ByLook = static (a, b) =>
+    private struct Look
     {
-        int c = a.rootHash.CompareTo(b.rootHash);
+        public Vector4 colour;
+        public int changed, seen;
+    }
+
+    private readonly record struct Key(Transform Root, float Gloss);
+
+    // Steady pieces first, grouped by root and gloss, in the renderers' order within a group.
+    private static readonly Comparison<Piece> ByGroup = static (a, b) =>
+    {
+        int c = b.steady.CompareTo(a.steady);
         if (c != 0) return c;
-        c = a.colour.X.CompareTo(b.colour.X);
-        if (c != 0) return c;
-        c = a.colour.Y.CompareTo(b.colour.Y);
-        if (c != 0) return c;
-        c = a.colour.Z.CompareTo(b.colour.Z);
-        if (c != 0) return c;
-        c = a.colour.W.CompareTo(b.colour.W);
+        c = a.rootHash.CompareTo(b.rootHash);
         if (c != 0) return c;
         c = a.gloss.CompareTo(b.gloss);
         return c != 0 ? c : a.order.CompareTo(b.order);
@@ -97,7 +99,9 @@ internal sealed class Renderer3DBatches : IDisposable
     private readonly Dictionary<Key, Batch> batches = new();
     private readonly Dictionary<Key, (int first, int last)> pending = new();
     private readonly List<Key> evictScratch = new(64); // sized ahead: a scene change evicts the last scene's groups
-    private readonly List<(EngineMesh mesh, Matrix4x4 placement)> mergeScratch = new();
+    private readonly List<(EngineMesh mesh, Matrix4x4 placement, Vector4 colour)> mergeScratch = new();
+    private readonly Dictionary<MeshRenderer, Look> looks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> lookScratch = new(512);
     private Piece[] pieces = new Piece[256];
     private int pieceCount;
     private Item[] items = new Item[64];
@@ -110,9 +114,6 @@ internal sealed class Renderer3DBatches : IDisposable
         this.unload = unload ?? Raylib.UnloadMesh;
     }
 
-    /// <summary>Whether a renderer's first material and mesh make it a piece to merge.</summary>
-    public static bool Takes(EngineMesh mesh) => mesh.triangleCount <= MaxTriangles;
-
     /// <summary>Starts a camera's collection.</summary>
     public void Begin()
     {
@@ -120,41 +121,47 @@ internal sealed class Renderer3DBatches : IDisposable
         itemCount = 0;
     }
 
-    public void Add(MeshRenderer renderer, Renderer3DMeshCache.Entry entry, Vector4 colour, float gloss, int order, Bounds worldBounds)
+    /// <summary>Adds an opaque piece drawn at this detail level of its entry, in this colour and gloss.</summary>
+    public void Add(MeshRenderer renderer, Renderer3DMeshCache.Entry entry, int level, Vector4 colour, float gloss, int order, Bounds worldBounds)
     {
         if (pieceCount == pieces.Length) Array.Resize(ref pieces, pieces.Length * 2);
+        ref var look = ref CollectionsMarshal.GetValueRefOrAddDefault(looks, renderer, out bool known);
+        // A piece met for the first time is taken as it is; one whose colour changes waits until it has settled.
+        if (!known) (look.colour, look.changed) = (colour, frame - StableFrames);
+        else if (look.colour != colour) (look.colour, look.changed) = (colour, frame);
+        look.seen = frame;
         var root = renderer.transform.root;
         pieces[pieceCount++] = new Piece
         {
-            renderer = renderer, entry = entry, root = root, rootHash = RuntimeHelpers.GetHashCode(root),
+            renderer = renderer, entry = entry, level = level, root = root, rootHash = RuntimeHelpers.GetHashCode(root),
             colour = colour, gloss = gloss, order = order, placement = Placement(renderer.transform, root),
-            worldBounds = worldBounds,
+            worldBounds = worldBounds, steady = frame - look.changed >= StableFrames,
         };
     }
 
     /// <summary>Groups what was added since <see cref="Begin"/>, merging where a group has been steady; read <see cref="Items"/> after.</summary>
     public ReadOnlySpan<Item> Resolve()
     {
-        frame++;
         var span = pieces.AsSpan(0, pieceCount);
-        span.Sort(ByLook);
+        span.Sort(ByGroup);
         int start = 0;
         while (start < span.Length)
         {
             int end = start + 1;
-            while (end < span.Length && SameLook(span[start], span[end])) end++;
+            if (span[start].steady)
+                while (end < span.Length && span[end].steady && SameGroup(span[start], span[end])) end++;
             if (end - start == 1) PushPiece(span[start]);
             else Group(span.Slice(start, end - start));
             start = end;
         }
-        if (frame % EvictAfterFrames == 0) Evict();
+        if (++frame % EvictAfterFrames == 0) Evict();
         return items.AsSpan(0, itemCount);
     }
 
     private void Group(ReadOnlySpan<Piece> group)
     {
         var first = group[0];
-        var key = new Key(first.root, first.colour, first.gloss);
+        var key = new Key(first.root, first.gloss);
         if (!batches.TryGetValue(key, out var batch))
         {
             // A look that changes every frame (a group of pieces flashing together) would make a batch per frame:
@@ -168,7 +175,7 @@ internal sealed class Renderer3DBatches : IDisposable
                 return;
             }
             pending.Remove(key);
-            batch = new Batch { root = first.root, colour = first.colour, gloss = first.gloss };
+            batch = new Batch { root = first.root, gloss = first.gloss };
             batches.Add(key, batch);
         }
         batch.lastFrame = frame;
@@ -201,8 +208,7 @@ internal sealed class Renderer3DBatches : IDisposable
         items[itemCount++] = new Item { piece = p };
     }
 
-    private static bool SameLook(in Piece a, in Piece b) =>
-        ReferenceEquals(a.root, b.root) && a.colour == b.colour && a.gloss == b.gloss;
+    private static bool SameGroup(in Piece a, in Piece b) => ReferenceEquals(a.root, b.root) && a.gloss == b.gloss;
 
     private static bool Matches(Batch batch, ReadOnlySpan<Piece> group)
     {
@@ -210,8 +216,12 @@ internal sealed class Renderer3DBatches : IDisposable
         for (int i = 0; i < group.Length; i++)
         {
             ref var s = ref batch.signature[i];
-            var mesh = group[i].renderer.mesh!;
-            if (!ReferenceEquals(s.mesh, mesh) || s.version != mesh.version || s.placement != group[i].placement) return false;
+            ref readonly var p = ref group[i];
+            var mesh = p.renderer.mesh!;
+            if (!ReferenceEquals(s.mesh, mesh) || s.version != mesh.version || s.placement != p.placement || s.colour != p.colour)
+                return false;
+            // Finer detail is always taken; coarser only once it is two steps away.
+            if (p.level < s.level || p.level > s.level + 1) return false;
         }
         return true;
     }
@@ -222,8 +232,9 @@ internal sealed class Renderer3DBatches : IDisposable
         Array.Clear(batch.signature);
         for (int i = 0; i < group.Length; i++)
         {
-            var mesh = group[i].renderer.mesh!;
-            batch.signature[i] = new Signature { mesh = mesh, version = mesh.version, placement = group[i].placement };
+            ref readonly var p = ref group[i];
+            var mesh = p.renderer.mesh!;
+            batch.signature[i] = new Signature { mesh = mesh, version = mesh.version, placement = p.placement, colour = p.colour, level = p.level };
         }
         batch.signatureCount = group.Length;
     }
@@ -231,7 +242,7 @@ internal sealed class Renderer3DBatches : IDisposable
     private void Build(Batch batch, ReadOnlySpan<Piece> group)
     {
         mergeScratch.Clear();
-        foreach (var p in group) mergeScratch.Add((p.renderer.mesh!, p.placement));
+        foreach (var p in group) mergeScratch.Add((p.entry.SourceAt(p.level) ?? p.renderer.mesh!, p.placement, p.colour));
         var merged = Merge(mergeScratch);
         mergeScratch.Clear();
         if (merged.triangleCount == 0) return;
@@ -255,6 +266,11 @@ internal sealed class Renderer3DBatches : IDisposable
             if (frame - seen.last > EvictAfterFrames) evictScratch.Add(key);
         foreach (var key in evictScratch) pending.Remove(key);
         evictScratch.Clear();
+        lookScratch.Clear();
+        foreach (var (renderer, look) in looks)
+            if (frame - look.seen > EvictAfterFrames) lookScratch.Add(renderer);
+        foreach (var renderer in lookScratch) looks.Remove(renderer);
+        lookScratch.Clear();
     }
 
     /// <summary>A transform's placement under its root (row vectors), from the local values alone.</summary>
@@ -271,37 +287,36 @@ internal sealed class Renderer3DBatches : IDisposable
 
     /// <summary>
     /// One mesh of the given meshes, each carried by its placement (row vectors): positions moved, normals turned by
-    /// the inverse transpose and renormalised, winding flipped where a placement mirrors. Colours are kept where any
-    /// mesh has them (white for the others).
+    /// the inverse transpose and renormalised, winding flipped where a placement mirrors, and each part's colour in its
+    /// vertices (times the mesh's own vertex colours where it has them).
     /// </summary>
-    internal static EngineMesh Merge(IReadOnlyList<(EngineMesh mesh, Matrix4x4 placement)> parts)
+    internal static EngineMesh Merge(IReadOnlyList<(EngineMesh mesh, Matrix4x4 placement, Vector4 colour)> parts)
     {
         int vertexCount = 0, indexCount = 0;
-        bool anyColours = false;
-        foreach (var (mesh, _) in parts)
+        foreach (var (mesh, _, _) in parts)
         {
             vertexCount += mesh.vertices.Length;
             indexCount += mesh.triangles.Length / 3 * 3;
-            anyColours |= mesh.colors != null && mesh.colors.Length == mesh.vertices.Length;
         }
         var vertices = new Vector3[vertexCount];
         var normals = new Vector3[vertexCount];
-        var colours = anyColours ? new Color32[vertexCount] : null;
+        var colours = new Color32[vertexCount];
         var triangles = new int[indexCount];
         int v0 = 0, t0 = 0;
-        foreach (var (mesh, placement) in parts)
+        foreach (var (mesh, placement, colour) in parts)
         {
             var verts = mesh.vertices;
             var ns = mesh.normals.Length == verts.Length ? mesh.normals : Renderer3DMeshCache.SmoothNormals(verts, mesh.triangles);
+            var own = mesh.colors != null && mesh.colors.Length == verts.Length ? mesh.colors : null;
             Matrix4x4.Invert(placement, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
+            Color32 flat = new Platform.Color(colour.X, colour.Y, colour.Z, colour.W);
             for (int i = 0; i < verts.Length; i++)
             {
                 vertices[v0 + i] = Vector3.Transform(verts[i], placement);
                 var n = Vector3.TransformNormal(ns[i], normalMatrix);
                 normals[v0 + i] = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
-                if (colours != null)
-                    colours[v0 + i] = mesh.colors != null && mesh.colors.Length == verts.Length ? mesh.colors[i] : new Color32(255, 255, 255, 255);
+                colours[v0 + i] = own == null ? flat : Times(own[i], flat);
             }
             bool mirrored = placement.GetDeterminant() < 0;
             var tris = mesh.triangles;
@@ -322,6 +337,9 @@ internal sealed class Renderer3DBatches : IDisposable
         merged.RecalculateBounds();
         return merged;
     }
+
+    private static Color32 Times(Color32 a, Color32 b) =>
+        new((byte)(a.r * b.r / 255), (byte)(a.g * b.g / 255), (byte)(a.b * b.b / 255), (byte)(a.a * b.a / 255));
 
     public void Dispose()
     {

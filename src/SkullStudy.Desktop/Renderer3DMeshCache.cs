@@ -34,6 +34,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
         private readonly Mesh[] levels = new Mesh[1 + MeshLevels.Steps.Length];
         private readonly bool[] indexed = new bool[1 + MeshLevels.Steps.Length];
         private readonly float[] errors = new float[1 + MeshLevels.Steps.Length];
+        private readonly EngineMesh?[] sources = new EngineMesh?[1 + MeshLevels.Steps.Length];
         public int levelCount;
 
         public bool uploaded => levelCount > 0;
@@ -45,9 +46,13 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
 
         public bool IndexedAt(int level) => indexed[level];
 
-        public void Add(Mesh gpu, float error)
+        /// <summary>The engine mesh a level was uploaded from (the merged meshes are made from it), or null.</summary>
+        public EngineMesh? SourceAt(int level) => level < levelCount ? sources[level] : null;
+
+        public void Add(Mesh gpu, float error, EngineMesh source)
         {
             levels[levelCount] = gpu;
+            sources[levelCount] = source;
             indexed[levelCount] = IsIndexed(gpu);
             errors[levelCount] = error;
             levelCount++;
@@ -61,6 +66,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             {
                 Raylib.UnloadMesh(levels[i]);
                 levels[i] = default;
+                sources[i] = null;
             }
             levelCount = 0;
         }
@@ -107,7 +113,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             || !ReferenceEquals(e.colors, mesh.colors))
         {
             e.Release();
-            e.Add(Upload(mesh), 0f);
+            e.Add(Upload(mesh), 0f, mesh);
             e.version = mesh.version;
             e.vertices = mesh.vertices;
             e.triangles = mesh.triangles;
@@ -127,7 +133,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
                     if (reduced == null) continue;
                     // Each copy is made from the one before, so the bounds add up.
                     error += MeshLevels.Steps[i].MaxError;
-                    e.Add(Upload(reduced), error);
+                    e.Add(Upload(reduced), error, reduced);
                 }
             }
         }

@@ -107,8 +107,9 @@ internal sealed class UIRenderer : IDrawPass
         {
             DrawSprite(img, rect, color);
         }
-        else if (color.a > 0)
+        else if (color.a >= 0.5f / 255f)
         {
+            // (A fill that rounds to nothing, as the hit areas of composite controls, is not drawn at all.)
             switch (img.shape)
             {
                 case ImageShape.Ellipse:
@@ -120,6 +121,10 @@ internal sealed class UIRenderer : IDrawPass
                     break;
                 case ImageShape.ArrowDown:
                     DrawChevron(rect, ToRaylib(color));
+                    break;
+                case ImageShape.LineRising:
+                case ImageShape.LineFalling:
+                    DrawDiagonal(rect, img.shape == ImageShape.LineRising, MathF.Max(1f, img.outlineWidth * item.pixelScale), ToRaylib(color));
                     break;
                 default:
                     DrawBox(rect, img.cornerRadius * item.pixelScale, color, img.gradientBottomColor);
@@ -157,10 +162,17 @@ internal sealed class UIRenderer : IDrawPass
     private void DrawBox(Rect rect, float radius, Color color, Color? bottom)
     {
         var r = ToRaylib(rect);
-        if (bottom is { } b)
+        if (bottom is { } b && scissor == null && radius <= 0.5f)
+        {
+            // Engine pixels are framebuffer pixels, origin bottom left as GL's.
+            int x0 = (int)MathF.Round(rect.x), y0 = (int)MathF.Round(rect.y);
+            GradientBands.Fill(x0, y0, (int)MathF.Round(rect.xMax) - x0, (int)MathF.Round(rect.yMax) - y0, ToRaylib(color), ToRaylib(b));
+            return;
+        }
+        if (bottom is { } clipped)
         {
             RL.DrawRectangleGradientV((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width),
-                (int)MathF.Round(r.Height), ToRaylib(color), ToRaylib(b));
+                (int)MathF.Round(r.Height), ToRaylib(color), ToRaylib(clipped));
             return;
         }
         var c = ToRaylib(color);
@@ -179,6 +191,14 @@ internal sealed class UIRenderer : IDrawPass
         RL.DrawLineEx(a, m, thick, c);
         RL.DrawLineEx(m, e, thick, c);
         RL.DrawCircleV(m, thick / 2, c);
+    }
+
+    private void DrawDiagonal(Rect rect, bool rising, float thick, RColor c)
+    {
+        float top = Top(rect), bottom = screenHeight - rect.y;
+        var from = new Vector2(rect.x, rising ? bottom : top);
+        var to = new Vector2(rect.xMax, rising ? top : bottom);
+        RL.DrawLineEx(from, to, thick, c);
     }
 
     private void DrawChevron(Rect rect, RColor c)

@@ -9,47 +9,27 @@ namespace SkullStudy.Desktop.Tests;
 /// </summary>
 public class AdminSessionTests
 {
-    private const string Password = "Teach-Skulls-9";
+    private const string Password = TeacherSteps.Password;
     private const string Category = "Structures Sacrum";
 
     [SkippableFact]
     public void AnAdminTakesAQuizReviewsItAndUploadsTheBank()
     {
         Needs.Session();
-        using var s = Scenario.Begin("admin", new Dictionary<string, string> { ["SKULLSTUDY_ADMINS"] = "admin" });
-
-        s.X.Type("admin");
-        s.X.Key("Tab");
-        s.X.Type(Password);
-        int before = s.App.LineCount;
-        s.X.Key("Return");
-        s.App.WaitForLine("Done running log in function", Scenario.Reply, before);
-        Assert.Contains(s.App.Lines, l => l.Contains("\"username\":\"admin\"", StringComparison.Ordinal));
-        s.Shot("01-logged-in");
-        // The message's OK has the focus, so Enter presses it and goes on to the model.
-        before = s.App.LineCount;
-        s.X.Key("Return");
-        s.App.WaitForLine($"Scene \"{AppScenes.GameScene}\" built", Scenario.Reply, before);
-        var game = ScreenMap.Of(AppScenes.GameScene, frames: 90);
-        string shot = s.Shot("02-model");
-
-        before = s.App.LineCount;
-        s.X.Click(game.Centre("Canvas/Main Menu/Quiz Btn"));
-        s.App.WaitForLine($"Scene \"{AppScenes.QuizScene}\" built", Scenario.Reply, before);
-        var quiz = ScreenMap.Of(AppScenes.QuizScene, frames: 120, state: "admin",
-            beforeLoad: _ => QuizManager.loggedOnAsAdmin = true);
-        QuizManager.loggedOnAsAdmin = false;
+        using var s = TeacherSteps.LogInAsAdmin("admin", out var game, out string shot);
+        var quiz = TeacherSteps.OpenQuiz(s, game, "03-quiz-help", out string help);
         var panel = Box(quiz, quiz.Find("Quiz UI", "Quiz Panel"));
-        shot = s.ShotWhenChangedFrom("03-quiz-help", shot, panel, 0.2);
+        // The quiz's panel stands where the model's view was: the first frame of the quiz scene shows it.
+        Assert.True(ImageTool.ChangedShare(shot, help, panel) >= 0.2, "The quiz panel is not drawn in the quiz scene's first frames");
+        shot = help;
 
         TakeTheQuiz(s, quiz, ref shot);
         EditAndUpload(s, quiz, ref shot);
 
         // Back to the model, then out.
-        before = s.App.LineCount;
+        int before = s.App.LineCount;
         s.X.Click(quiz.Centre("Setup Quiz UI", "Exit Quiz Btn"));
-        s.App.WaitForLine($"Scene \"{AppScenes.GameScene}\" built", Scenario.Reply, before);
-        shot = s.ShotWhenChangedFrom("13-model-again", shot, panel, 0.2);
+        shot = s.ShotOfScene("13-model-again", AppScenes.GameScene, before);
         StudentSessionTests.LogOut(s, game, shot, "14");
 
         Assert.DoesNotContain(s.App.Lines, l => l.Contains(Password, StringComparison.Ordinal));
@@ -112,20 +92,7 @@ public class AdminSessionTests
         shot = s.ShotWhenChangedFrom("12-back-to-quiz", shot, editor, 0.2);
     }
 
-    private static int QuestionsIn(string category)
-    {
-        Assert.True(BankStream.TryRead(File.ReadAllBytes(ScreenMap.StarterBank), out var bank, out string error), error);
-        return QuizQuestions.FromBankContents(bank!).questions.Count(line =>
-        {
-            var q = new MultiChoiceQuestion();
-            q.CopyQuestionInfo(line);
-            return q.applicableCategories.ContainsKey(category);
-        });
-    }
+    private static int QuestionsIn(string category) => TeacherSteps.QuestionsIn(category);
 
-    private static (int x, int y, int w, int h) Box(ScreenMap map, string path)
-    {
-        var b = map.Box(path);
-        return (b.x, b.y, b.width, b.height);
-    }
+    private static (int x, int y, int w, int h) Box(ScreenMap map, string path) => TeacherSteps.Box(map, path);
 }

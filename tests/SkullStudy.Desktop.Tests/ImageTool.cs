@@ -30,9 +30,14 @@ internal static class ImageTool
     }
 
     /// <summary>The pixels of a column from y0 down to y1 (origin top left), as 0..255 values.</summary>
-    public static (int r, int g, int b)[] Column(string png, int x, int y0, int y1)
+    public static (int r, int g, int b)[] Column(string png, int x, int y0, int y1) => Pixels(png, $"1x{y1 - y0}+{x}+{y0}");
+
+    /// <summary>The pixels of a row from x0 right to x1 (origin top left), as 0..255 values.</summary>
+    public static (int r, int g, int b)[] Row(string png, int y, int x0, int x1) => Pixels(png, $"{x1 - x0}x1+{x0}+{y}");
+
+    private static (int r, int g, int b)[] Pixels(string png, string crop)
     {
-        string? s = Run(png, "-crop", $"1x{y1 - y0}+{x}+{y0}", "+repage", "-depth", "8", "txt:-");
+        string? s = Run(png, "-crop", crop, "+repage", "-depth", "8", "txt:-");
         var list = new List<(int, int, int)>();
         foreach (string line in s!.Split('\n'))
         {

@@ -20,7 +20,8 @@ public class Renderer3DBatchesTests
         var moved = Matrix4x4.CreateTranslation(5, 0, 0);
         var mirrored = Matrix4x4.CreateScale(-1, 1, 1);
 
-        var merged = Renderer3DBatches.Merge([(plain, moved), (coloured, mirrored)]);
+        var tint = new Vector4(1f, 0.5f, 1f, 1f);
+        var merged = Renderer3DBatches.Merge([(plain, moved, Vector4.One), (coloured, mirrored, tint)]);
 
         Assert.Equal(6, merged.vertexCount);
         Assert.Equal(new Vector3(6, 0, 0), merged.vertices[1]);
@@ -31,15 +32,18 @@ public class Renderer3DBatchesTests
         var normalOfMirrored = merged.normals[3];
         Assert.True(Vector3.Dot(faceOfMirrored, normalOfMirrored) > 0, "the mirrored part's normals and winding agree");
         Assert.All(merged.normals, n => Assert.Equal(1f, n.Length(), 3));
+        // Each part's colour is in its vertices, times the mesh's own colours.
         Assert.Equal(new Color32(255, 255, 255, 255), merged.colors![0]);
-        Assert.Equal(red, merged.colors[3]);
+        Assert.Equal(new Color32(255, 0, 0, 255), merged.colors[3]);
+        var halfGreen = Renderer3DBatches.Merge([(Triangle([new Color32(255, 255, 255, 255), red, red]), Matrix4x4.Identity, tint)]);
+        Assert.Equal(new Color32(255, 128, 255, 255), halfGreen.colors![0]);
     }
 
     [Fact]
     public void ABadIndexCollapsesItsTriangleOnly()
     {
         var bad = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], triangles = [0, 1, 7] };
-        var merged = Renderer3DBatches.Merge([(Triangle(), Matrix4x4.Identity), (bad, Matrix4x4.Identity)]);
+        var merged = Renderer3DBatches.Merge([(Triangle(), Matrix4x4.Identity, Vector4.One), (bad, Matrix4x4.Identity, Vector4.One)]);
         Assert.Equal([0, 1, 2, 3, 3, 3], merged.triangles);
     }
 
@@ -97,11 +101,11 @@ public class Renderer3DBatchesTests
         }
 
         /// <summary>One frame: both pieces with their colours; how many items were single pieces and how many merged.</summary>
-        public (int pieces, int merged) Frame(Vector4 colourA, Vector4 colourB)
+        public (int pieces, int merged) Frame(Vector4 colourA, Vector4 colourB, float glossB = 0.3f, int levelB = 0)
         {
             batches.Begin();
-            batches.Add(a, entry, colourA, 0.3f, 0, a.worldBounds);
-            batches.Add(b, entry, colourB, 0.3f, 1, b.worldBounds);
+            batches.Add(a, entry, 0, colourA, 0.3f, 0, a.worldBounds);
+            batches.Add(b, entry, levelB, colourB, glossB, 1, b.worldBounds);
             int pieces = 0, merged = 0;
             foreach (var item in batches.Resolve())
                 if (item.batch != null) merged++;
@@ -129,6 +133,12 @@ public class Renderer3DBatchesTests
         Assert.Equal(2, f.uploads.Count);
     }
 
+    private static (int pieces, int merged) Settle(Fixture f, Vector4 a, Vector4 b, float glossB = 0.3f, int levelB = 0)
+    {
+        for (int i = 0; i < 3 * Renderer3DBatches.StableFrames; i++) f.Frame(a, b, glossB, levelB);
+        return f.Frame(a, b, glossB, levelB);
+    }
+
     [Fact]
     public void ALookThatChangesEveryFrameNeverMerges()
     {
@@ -142,10 +152,45 @@ public class Renderer3DBatchesTests
     }
 
     [Fact]
-    public void PiecesOfDifferentLooksStaySingle()
+    public void PiecesOfDifferentColoursMergeWithTheirColoursInTheVertices()
     {
         var f = new Fixture();
-        for (int i = 0; i < 4 * Renderer3DBatches.StableFrames; i++) Assert.Equal((2, 0), f.Frame(Bone, new Vector4(1, 0, 0, 1)));
+        Assert.Equal((0, 1), Settle(f, Bone, new Vector4(1, 0, 0, 1)));
+        Assert.Equal([2], f.uploads);
+    }
+
+    [Fact]
+    public void PiecesOfDifferentGlossStayApart()
+    {
+        var f = new Fixture();
+        Assert.Equal((2, 0), Settle(f, Bone, Bone, glossB: 0.45f));
         Assert.Empty(f.uploads);
+    }
+
+    [Fact]
+    public void APieceWhoseColourChangesDrawsOnItsOwnUntilItSettlesThenMergesAgain()
+    {
+        var f = new Fixture();
+        Settle(f, Bone, Bone);
+        var teal = new Vector4(0.3f, 0.74f, 0.59f, 1f);
+        for (int i = 0; i < Renderer3DBatches.StableFrames; i++)
+            Assert.Equal((2, 0), f.Frame(Bone, new Vector4(teal.X, teal.Y, teal.Z, 0.5f + i / 100f))); // flashing
+        // Highlighted for good: once settled, it joins the merged mesh in its new colour.
+        Assert.Equal((0, 1), Settle(f, Bone, teal));
+        Assert.Equal(2, f.uploads.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)] // one step coarser: the merge stands
+    [InlineData(0, 2, true)]  // two steps coarser: merged again
+    [InlineData(2, 1, true)]  // finer detail is always taken
+    public void AMergedPieceKeepsItsLevelUnlessItNeedsFinerOrMuchCoarser(int built, int now, bool mergedAgain)
+    {
+        var f = new Fixture();
+        Settle(f, Bone, Bone, levelB: built);
+        int uploads = f.uploads.Count;
+        Assert.Equal(mergedAgain ? (2, 0) : (0, 1), f.Frame(Bone, Bone, levelB: now));
+        Assert.Equal((0, 1), Settle(f, Bone, Bone, levelB: now));
+        Assert.Equal(mergedAgain ? uploads + 1 : uploads, f.uploads.Count);
     }
 }

@@ -25,6 +25,8 @@ internal sealed class RunningApp : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int ProcessId => process.Id;
+
     public int ExitCode => process.ExitCode;
 
     public static RunningApp Start(string dataDir, IDictionary<string, string>? environment = null, params string[] args)
@@ -93,7 +95,13 @@ internal sealed class RunningApp : IDisposable
         }
     }
 
-    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+    /// <summary>Waits for the process to end, and then for the last of what it printed.</summary>
+    public bool WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit)) return false;
+        process.WaitForExit();
+        return true;
+    }
 
     public string Tail(int count = 30)
     {

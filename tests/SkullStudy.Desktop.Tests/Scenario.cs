@@ -20,7 +20,7 @@ internal sealed class Scenario : IDisposable
     public XDoTool X { get; }
     public string Shots { get; }
 
-    public static Scenario Begin(string name, IDictionary<string, string>? environment = null)
+    public static Scenario Begin(string name, IDictionary<string, string>? environment = null, params string[] args)
     {
         string data = AppProcess.TempDir();
         // SKULLSTUDY_E2E_SHOTS keeps the screenshots somewhere to look at; by default they stay in the data folder.
@@ -28,14 +28,17 @@ internal sealed class Scenario : IDisposable
             ? Path.Combine(keep, name)
             : Path.Combine(data, "shots");
         Directory.CreateDirectory(shots);
-        var app = RunningApp.Start(data, environment);
+        var app = RunningApp.Start(data, environment, args);
         try
         {
             app.WaitForLine("Embedded companion service running", Start);
             var x = XDoTool.FindWindow("SkullStudy", Start);
             Assert.True(x != null, "No window named SkullStudy appeared.\n" + app.Tail());
             var s = new Scenario(app, x!, shots);
-            // The first scene is up once the window shows more than a cleared background.
+            // The first scene is up once the app has drawn a frame of it (not of the loading screen before it) and
+            // the window shows more than a cleared background.
+            app.WaitUntil(() => app.Lines.Any(l => l.StartsWith("First frame of scene \"") && !l.Contains("\"Loading\"")),
+                Start, "the first frame of the first scene");
             app.WaitUntil(() => ImageTool.UniqueColours(s.Shot("00-first-frame")) > 50, Start, "the first drawn frame");
             return s;
         }
@@ -53,6 +56,16 @@ internal sealed class Scenario : IDisposable
         string png = Path.Combine(Shots, name + ".png");
         X.Screenshot(png);
         return png;
+    }
+
+    /// <summary>
+    /// Waits until the app says the first frame of a scene is on screen (printed after line <paramref name="from"/>),
+    /// then takes the screenshot.
+    /// </summary>
+    public string ShotOfScene(string name, string scene, int from)
+    {
+        App.WaitForLine($"First frame of scene \"{scene}\" drawn", Reply, from);
+        return Shot(name);
     }
 
     /// <summary>Takes screenshots until the rectangle's mean colour moves away from <paramref name="before"/>.</summary>

@@ -83,12 +83,13 @@ public class StudentSessionTests
 
         // The menu, before any selection moves it: a main group opens its list, the first tab goes back.
         s.X.Click(game.Centre("Canvas/Skull Main Menu/Sub Menu 1/Viewport/Content/individual_bones_btn"));
-        string bones = s.ShotWhenChangedFrom("08-menu-individual-bones", shot, menuBox, 0.05);
+        // The list's entries change (the tabs are marked by their borders alone, so little else does).
+        string bones = s.ShotWhenChangedFrom("08-menu-individual-bones", shot, menuBox, 0.02);
         Assert.True(ImageTool.ChangedShare(shot, bones, Box(game, "Canvas/Skull Main Menu/RtnSub2 Txt")) > 0.03,
             "The second tab's label did not appear");
         // The first tab lies under the second; its caption is the part that shows.
         s.X.Click(game.Centre("Canvas/Skull Main Menu/RtnSub1 Btn/Caption"));
-        shot = s.ShotWhenChangedFrom("09-menu-top", bones, menuBox, 0.05);
+        shot = s.ShotWhenChangedFrom("09-menu-top", bones, menuBox, 0.02);
 
         // Right-click a piece: the info box opens and the piece lights up where it stands.
         var piece = game.PieceNear(700, 380);

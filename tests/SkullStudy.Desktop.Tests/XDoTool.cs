@@ -70,6 +70,32 @@ internal sealed class XDoTool
 
     public void Click((int x, int y) at, int button = 1) => Click(at.x, at.y, button);
 
+    /// <summary>
+    /// Clicks as fast as X allows, without holding: press and release arrive together, between two frames.
+    /// <paramref name="times"/> clicks 30 ms apart make a double (or triple) click.
+    /// </summary>
+    public void Tap((int x, int y) at, int button = 1, int times = 1)
+    {
+        Must("mousemove", "--window", Window, I(at.x), I(at.y));
+        Must("click", "--repeat", I(times), "--delay", "30", "--window", Window, I(button));
+        Thread.Sleep(Settle);
+    }
+
+    /// <summary>Wheel notches in one quick burst over a point (positive away from the user).</summary>
+    public void WheelBurst((int x, int y) at, int notches)
+    {
+        Must("mousemove", "--window", Window, I(at.x), I(at.y));
+        Must("click", "--repeat", I(Math.Abs(notches)), "--delay", "5", "--window", Window, notches > 0 ? "4" : "5");
+        Thread.Sleep(Settle);
+    }
+
+    /// <summary>A key pressed and released at once ("Escape", "ctrl+z", "plus").</summary>
+    public void TapKey(string key)
+    {
+        Must("key", "--window", Window, key);
+        Thread.Sleep(Settle);
+    }
+
     /// <summary>A drag with the button held, in small steps so every frame sees some movement.</summary>
     public void Drag((int x, int y) from, (int x, int y) to, int button = 1, int steps = 20)
     {

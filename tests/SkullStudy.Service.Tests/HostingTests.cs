@@ -81,4 +81,22 @@ public sealed class HostingTests
         Assert.Equal("true", reply.GetProperty("success").GetString());
         Assert.Contains("secure", Assert.Single(response.Headers.GetValues("Set-Cookie")), StringComparison.OrdinalIgnoreCase);
     }
+
+    [Theory]
+    [InlineData(true, "203.0.113.7", true)]
+    [InlineData(false, "127.0.0.1", false)]
+    public async Task BehindATrustedProxyTheStudentsAddressAndHttpsCountAndFromAnyoneElseTheHeadersAreIgnored(bool trusted, string address, bool secure)
+    {
+        await using var service = await ServiceHarness.StartAsync(trustedProxies: trusted ? [IPAddress.Loopback] : []);
+        await service.AddAccountAsync("ada", "correct horse");
+        var client = service.NewClient();
+        client.DefaultRequestHeaders.Add("X-Forwarded-For", "203.0.113.7");
+        client.DefaultRequestHeaders.Add("X-Forwarded-Proto", "https");
+
+        await service.LogInAsync(client, "ada", "wrong horse");
+        await service.WaitForLogAsync("Log-in refused for ada from " + address);
+        var (response, _) = await service.LogInAsync(client, "ada", "correct horse");
+
+        Assert.Equal(secure, Assert.Single(response.Headers.GetValues("Set-Cookie")).Contains("secure", StringComparison.OrdinalIgnoreCase));
+    }
 }

@@ -60,6 +60,8 @@ public sealed class QuestionServerTests : IAsyncLifetime
         { "wrong action", HttpStatusCode.BadRequest },
         { "no file part", HttpStatusCode.BadRequest },
         { "too large", HttpStatusCode.RequestEntityTooLarge },
+        { "same version", HttpStatusCode.Conflict },
+        { "lower version", HttpStatusCode.Conflict },
     };
 
     [Theory]
@@ -79,6 +81,8 @@ public sealed class QuestionServerTests : IAsyncLifetime
             "not a bank" => Encoding.UTF8.GetBytes("<html>Question? Not found</html>"),
             "half a bank" => SecondBank[..(SecondBank.Length / 2)],
             "too large" => new byte[5000],
+            "same version" => BankStream.Write(new BankContents(1f, ["Bones"], ["Another question"])),
+            "lower version" => BankStream.Write(new BankContents(0.9f, ["Bones"], ["An older question"])),
             _ => SecondBank,
         };
 
@@ -88,6 +92,11 @@ public sealed class QuestionServerTests : IAsyncLifetime
         var reply = await ServiceHarness.ReadJsonAsync(response);
         Assert.Equal("false", reply.GetProperty("success").GetString());
         Assert.NotEqual("", reply.GetProperty("msg").GetString());
+        if (status == HttpStatusCode.Conflict)
+        {
+            Assert.StartsWith("The server already serves version 1; this bank is version ", reply.GetProperty("msg").GetString());
+            Assert.Equal(1f, reply.GetProperty("served_version").GetSingle());
+        }
         Assert.Equal(FirstBank, await service.NewClient().GetByteArrayAsync(bankUrl));
         Assert.Equal(1, await service.Store.CountBanksAsync());
     }
@@ -130,6 +139,12 @@ public sealed class QuestionServerTests : IAsyncLifetime
         var client = await withStarter.LoggedInClientAsync("teacher");
         string url = withStarter.Service.QuestionServerBaseUrl + QuestionServerEndpoints.BankPath;
         Assert.Equal(FirstBank, await client.GetByteArrayAsync(url));
+
+        // The starter's own version is the one to beat.
+        string upload = withStarter.Service.QuestionServerBaseUrl + QuestionServerEndpoints.UploadPath;
+        Assert.Equal(HttpStatusCode.Conflict, (await client.PostAsync(upload, Form(FirstBank, "quiz info", "file"))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await client.PostAsync(upload, Form(SecondBank, "quiz info", "file"))).StatusCode);
+        Assert.Equal(SecondBank, await client.GetByteArrayAsync(url));
     }
 
     [Theory]

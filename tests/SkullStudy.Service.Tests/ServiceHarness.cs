@@ -29,7 +29,8 @@ internal sealed class ServiceHarness : IAsyncDisposable
     internal IServiceStore Store => Service.Services.GetRequiredService<IServiceStore>();
 
     public static async Task<ServiceHarness> StartAsync(bool localMode = false, string[]? admins = null, string? starterBank = null,
-        long maxUploadBytes = ServiceSettings.DefaultMaxUploadBytes, string? dataDirectory = null, X509Certificate2? certificate = null)
+        long maxUploadBytes = ServiceSettings.DefaultMaxUploadBytes, string? dataDirectory = null, X509Certificate2? certificate = null,
+        IReadOnlyList<IPAddress>? trustedProxies = null)
     {
         var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, dataDirectory is null, ManualClock.Default());
         harness.TrustedCertificate = certificate;
@@ -48,6 +49,7 @@ internal sealed class ServiceHarness : IAsyncDisposable
             AdminUsers = admins ?? ["teacher"],
             StarterBankPath = starterBank,
             MaxUploadBytes = maxUploadBytes,
+            TrustedProxies = trustedProxies ?? [],
             Time = harness.Clock,
             LogSink = harness.log.Enqueue,
         });

@@ -1,6 +1,6 @@
 namespace SkullStudy.Service.Tests;
 
-public sealed class StandaloneCommandsTests : IDisposable
+public sealed partial class StandaloneCommandsTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory("skullstudy-cli-").FullName;
 
@@ -9,9 +9,9 @@ public sealed class StandaloneCommandsTests : IDisposable
     [Fact]
     public async Task AnOperatorAddsAUserResetsItsPasswordAndMakesItAnAdmin()
     {
-        Assert.Equal(0, (await RunAsync("first-pass\n", "user", "add", "ada", "--password-stdin", "--first", "Ada", "--data", directory)).code);
-        Assert.Equal(0, (await RunAsync("second-pass\n", "user", "reset-password", "ada", "--data", directory)).code);
-        Assert.Equal(0, (await RunAsync("", "user", "grant-admin", "ada", "--data", directory)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("first-pass\n", "user", "add", "ada", "--password-stdin", "--first", "Ada", "--data", directory)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("second-pass\n", "user", "reset-password", "ada", "--data", directory)).code);
+        Assert.Equal(0, (await CommandLine.RunAsync("", "user", "grant-admin", "ada", "--data", directory)).code);
 
         await using var service = await ServiceHarness.StartAsync(dataDirectory: directory, admins: []);
         Assert.Equal("false", (await service.LogInAsync(service.NewClient(), "ada", "first-pass")).reply.GetProperty("success").GetString());
@@ -27,22 +27,18 @@ public sealed class StandaloneCommandsTests : IDisposable
     [InlineData("long-enough\n", "user add two%20words --password-stdin --data DIR", 2, "A user name has")]
     [InlineData("long-enough\n", "user reset-password nobody --data DIR", 1, "no account named nobody")]
     [InlineData("", "user grant-admin nobody --data DIR", 1, "no account named nobody")]
-    [InlineData("", "user add ada", 2, "--data DIR is required")]
+    [InlineData("", "user add ada", 2, "--data DIR (SQLite) or --postgres CONNECTION (PostgreSQL) is required")]
+    [InlineData("", "user grant-admin ada --data DIR --postgres Host=db", 2, "not both")]
+    [InlineData("", "--postgres Host=db;Password=secret", 2, "Keep the database password off the command line")]
+    [InlineData("", "--postgres Host=db;Frobnicate=1", 2, "--postgres is not a connection string")]
     [InlineData("", "--urls http://0.0.0.0:5080 --data DIR", 1, "Refusing plain HTTP")]
     [InlineData("", "--urls https://0.0.0.0:8443 --data DIR", 1, "needs a certificate")]
+    [InlineData("", "--trusted-proxy proxy.example --data DIR", 2, "--trusted-proxy takes IP addresses")]
     public async Task RefusedCommandsSayWhy(string stdin, string command, int code, string reason)
     {
         var args = command.Split(' ').Select(a => a == "DIR" ? directory : a.Replace("%20", " ")).ToArray();
-        var (exit, _, error) = await RunAsync(stdin, args);
+        var (exit, _, error) = await CommandLine.RunAsync(stdin, args);
         Assert.Equal(code, exit);
         Assert.Contains(reason, error);
-    }
-
-    private static async Task<(int code, string output, string error)> RunAsync(string stdin, params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = await StandaloneCommands.RunAsync(args, new StringReader(stdin), output, error);
-        return (code, output.ToString(), error.ToString());
     }
 }

@@ -1,71 +1,62 @@
 using System.Net;
 using BenchmarkDotNet.Attributes;
-using Microsoft.Extensions.DependencyInjection;
 using SkullStudy.Service;
 
 namespace SkullStudy.Benchmarks;
 
 /// <summary>
-/// Requests per second of "Nickname Check" (session lookup plus the nickname query) with 64 concurrent
-/// clients, next to a constant endpoint on the same server through the same middleware. The ratio is the figure.
+/// Requests per second of "Nickname Check" (the session lookup plus the nickname query) with 64 simulated students
+/// asking at once, each with its own client, connection and session cookie, in a school of 10, 1 000 and 10 000
+/// accounts that all have a nickname; against a constant endpoint on the same server through the same middleware.
+/// The ratio is the figure. The job comes from the command line alone (bench/run's), so there is one row per case;
+/// the iteration count is raised here, because three iterations leave an error larger than the mean.
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 8)]
+[WarmupCount(3)]
+[IterationCount(12)]
 [MemoryDiagnoser(displayGenColumns: false)]
 public class NicknameCheckBenchmarks
 {
-    private const int Clients = 64;
-    private const int RequestsPerClient = 16;
+    private const int Students = 64;
+    private const int RequestsPerStudent = 16;
 
-    private string dataDirectory = "";
-    private RunningService service = null!;
-    private HttpClient http = null!;
+    private ServiceBenchSchool school = null!;
+    private HttpClient[] students = [];
     private Uri constantUrl = null!;
     private Uri nicknamesUrl = null!;
+
+    [Params(10, 1_000, 10_000)]
+    public int Accounts { get; set; }
 
     [GlobalSetup]
     public void Setup() => SetupAsync().GetAwaiter().GetResult();
 
     private async Task SetupAsync()
     {
-        dataDirectory = Directory.CreateTempSubdirectory("skullstudy-bench-").FullName;
-        service = await ServiceApp.StartAsync(new ServiceSettings { DataDirectory = dataDirectory, LocalMode = true, LogSink = _ => { } });
-        var store = service.Services.GetRequiredService<IServiceStore>();
-        string hash = new PasswordHashing().Hash("bench-password");
-        for (int i = 0; i < 200; i++)
-        {
-            var account = await store.AddAccountAsync("student" + i, "student" + i, hash, false, AccountProfile.Empty, DateTimeOffset.UtcNow);
-            await store.SetNicknameAsync(account!.id, "Nick " + i, "nick " + i);
-        }
-
-        var jar = new CookieContainer();
-        http = new HttpClient(new SocketsHttpHandler { CookieContainer = jar, MaxConnectionsPerServer = Clients });
-        var login = await http.PostAsync(service.BaseUrl + "api/login",
-            new FormUrlEncodedContent([new("username", "student0"), new("password", "bench-password")]));
-        login.EnsureSuccessStatusCode();
-        constantUrl = new Uri(service.BaseUrl + "health");
-        nicknamesUrl = new Uri(service.Endpoints.Single(e => e.label == "Nickname Check").url);
-        (await http.GetAsync(nicknamesUrl)).EnsureSuccessStatusCode();
+        school = await ServiceBenchSchool.StartAsync(Accounts);
+        students = await school.LogInStudentsAsync(Students);
+        constantUrl = new Uri(school.Service.BaseUrl + ServiceApp.HealthPath);
+        nicknamesUrl = new Uri(school.Service.Endpoints.Single(e => e.label == "Nickname Check").url);
+        foreach (var student in students) (await student.GetAsync(nicknamesUrl)).EnsureSuccessStatusCode();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        http.Dispose();
-        service.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Directory.Delete(dataDirectory, recursive: true);
+        foreach (var student in students) student.Dispose();
+        school.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    [Benchmark(Baseline = true, OperationsPerInvoke = Clients * RequestsPerClient)]
+    [Benchmark(Baseline = true, OperationsPerInvoke = Students * RequestsPerStudent)]
     public Task ConstantEndpoint() => HammerAsync(constantUrl);
 
-    [Benchmark(OperationsPerInvoke = Clients * RequestsPerClient)]
+    [Benchmark(OperationsPerInvoke = Students * RequestsPerStudent)]
     public Task NicknameCheck() => HammerAsync(nicknamesUrl);
 
-    private Task HammerAsync(Uri url) => Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
+    private Task HammerAsync(Uri url) => Task.WhenAll(students.Select(async student =>
     {
-        for (int i = 0; i < RequestsPerClient; i++)
+        for (int i = 0; i < RequestsPerStudent; i++)
         {
-            using var response = await http.GetAsync(url);
+            using var response = await student.GetAsync(url);
             if (response.StatusCode != HttpStatusCode.OK) throw new InvalidOperationException($"{url} answered {response.StatusCode}");
             await response.Content.ReadAsByteArrayAsync();
         }

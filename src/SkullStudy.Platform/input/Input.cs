@@ -99,6 +99,12 @@ public sealed class Input
         if (!down && keysHeld.Remove(key)) keysUpLatch.Add(key);
     }
 
+    /// <summary>A held key repeating: pressed again this frame without having been released.</summary>
+    public void RepeatKey(KeyCode key)
+    {
+        if (keysHeld.Contains(key)) keysDownLatch.Add(key);
+    }
+
     public void TypeText(string text) => typedLatch.Append(text);
 
     /// <summary>The touches that the next frame reports.</summary>

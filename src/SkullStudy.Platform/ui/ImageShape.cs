@@ -10,4 +10,8 @@ public enum ImageShape
     CheckMark,
     /// <summary>A downward chevron, as a dropdown's arrow.</summary>
     ArrowDown,
+    /// <summary>A straight line from the bottom left corner to the top right one, <see cref="Image.outlineWidth"/> thick.</summary>
+    LineRising,
+    /// <summary>A straight line from the top left corner to the bottom right one, <see cref="Image.outlineWidth"/> thick.</summary>
+    LineFalling,
 }

@@ -5,9 +5,13 @@ namespace SkullStudy.Platform;
 
 /// <summary>
 /// The engine's HTTP client: one cookie container for the whole run (so a service session follows every request),
-/// a time-out, and completion observed on the main loop. Plain HTTP is only sent to loopback addresses, so a
-/// password in a form never crosses a network in the clear.
+/// a time-out, a size limit on every reply, and completion observed on the main loop. Plain HTTP is only sent to
+/// loopback addresses, so a password in a form never crosses a network in the clear.
 /// </summary>
+/// <remarks>
+/// A reply is read as it arrives and refused the moment it passes its request's limit (or when its declared length
+/// already does), so what a server sends can never take more memory than the caller allowed for.
+/// </remarks>
 public sealed class WebClient : IDisposable
 {
     private readonly List<WebRequest> pending = new();
@@ -28,6 +32,9 @@ public sealed class WebClient : IDisposable
     /// <summary>Time-out of every request (a setting; 15 seconds unless changed).</summary>
     public TimeSpan timeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>The reply size a request allows unless its caller gives another (bytes).</summary>
+    public const long DefaultReplyLimit = 512 * 1024;
+
     public int PendingCount => pending.Count;
 
     public CookieContainer Cookies => handler.CookieContainer;
@@ -47,26 +54,28 @@ public sealed class WebClient : IDisposable
         return (h, c);
     }
 
-    public WebRequest Get(string url) => Send(new WebRequest("GET", url), () => new HttpRequestMessage(HttpMethod.Get, url));
+    /// <summary>A GET; a reply longer than <paramref name="maxReplyBytes"/> ends it as a failure.</summary>
+    public WebRequest Get(string url, long maxReplyBytes = DefaultReplyLimit) =>
+        Send(new WebRequest("GET", url), () => new HttpRequestMessage(HttpMethod.Get, url), maxReplyBytes);
 
     /// <summary>A GET whose body is written to a file, only when the request succeeded.</summary>
-    public WebRequest GetToFile(string url, string filePath)
+    public WebRequest GetToFile(string url, string filePath, long maxReplyBytes = DefaultReplyLimit)
     {
         var r = new WebRequest("GET", url) { filePath = filePath };
-        return Send(r, () => new HttpRequestMessage(HttpMethod.Get, url));
+        return Send(r, () => new HttpRequestMessage(HttpMethod.Get, url), maxReplyBytes);
     }
 
     /// <summary>A URL-encoded form POST (UTF-8), fields in order.</summary>
-    public WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+    public WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, long maxReplyBytes = DefaultReplyLimit)
     {
         var list = fields.ToList();
         return Send(new WebRequest("POST", url), () => new HttpRequestMessage(HttpMethod.Post, url)
         {
             Content = new FormUrlEncodedContent(list),
-        });
+        }, maxReplyBytes);
     }
 
-    public WebRequest PostMultipart(string url, MultipartForm form)
+    public WebRequest PostMultipart(string url, MultipartForm form, long maxReplyBytes = DefaultReplyLimit)
     {
         var parts = form.parts.ToList();
         return Send(new WebRequest("POST", url), () =>
@@ -86,25 +95,32 @@ public sealed class WebClient : IDisposable
                 }
             }
             return new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
-        });
+        }, maxReplyBytes);
     }
 
-    private WebRequest Send(WebRequest request, Func<HttpRequestMessage> make)
+    private WebRequest Send(WebRequest request, Func<HttpRequestMessage> make, long maxReplyBytes)
     {
         string? refusal = CheckUrl(request.url);
         if (refusal != null)
         {
-            request.task = Task.FromResult(new WebRequest.Outcome(refusal, 0, null, false));
+            Track(request, Task.FromResult(new WebRequest.Outcome(refusal, 0, null, false)));
         }
         else
         {
             var client = http;
             var limit = timeout;
             string? file = request.filePath;
-            request.task = Task.Run(() => Run(client, make, limit, file));
+            long max = Math.Max(0, maxReplyBytes);
+            Track(request, Task.Run(() => Run(client, make, limit, max, file)));
         }
-        pending.Add(request);
         return request;
+    }
+
+    /// <summary>Watches a request's work; the frame hook completes the request once the work has ended.</summary>
+    internal void Track(WebRequest request, Task<WebRequest.Outcome> work)
+    {
+        request.task = work;
+        pending.Add(request);
     }
 
     /// <summary>Why a URL may not be requested, or absent when it may.</summary>
@@ -118,18 +134,20 @@ public sealed class WebClient : IDisposable
     }
 
     private static async Task<WebRequest.Outcome> Run(HttpClient client, Func<HttpRequestMessage> make, TimeSpan limit,
-        string? filePath)
+        long maxReplyBytes, string? filePath)
     {
         using var cts = new CancellationTokenSource(limit);
         bool sent = false;
         try
         {
             using var message = make();
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseContentRead, cts.Token)
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token)
                 .ConfigureAwait(false);
             sent = true;
-            byte[] body = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
+            byte[]? body = await ReadLimited(response.Content, maxReplyBytes, cts.Token).ConfigureAwait(false);
             int code = (int)response.StatusCode;
+            if (body == null)
+                return new WebRequest.Outcome(TooLarge(maxReplyBytes), code, null, true);
             if (code >= 400)
                 return new WebRequest.Outcome($"HTTP/1.1 {code} {response.ReasonPhrase}", code, body, true);
             if (filePath != null) await File.WriteAllBytesAsync(filePath, body, cts.Token).ConfigureAwait(false);
@@ -149,6 +167,39 @@ public sealed class WebClient : IDisposable
         }
     }
 
+    /// <summary>The reply is larger than a request allows.</summary>
+    public static string TooLarge(long maxReplyBytes) => $"The reply is larger than the {maxReplyBytes} bytes this request allows";
+
+    /// <summary>The whole body, or null as soon as it (or its declared length) passes the limit.</summary>
+    private static async Task<byte[]?> ReadLimited(HttpContent content, long max, CancellationToken token)
+    {
+        long? declared = content.Headers.ContentLength;
+        if (declared > max) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        if (declared is long exact)
+        {
+            // Told the length: one buffer of that size, and not a byte more is taken.
+            var whole = new byte[exact];
+            int filled = 0;
+            while (filled < whole.Length)
+            {
+                int n = await stream.ReadAsync(whole.AsMemory(filled), token).ConfigureAwait(false);
+                if (n == 0) throw new HttpRequestException("The reply ended before its declared length");
+                filled += n;
+            }
+            return whole;
+        }
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        while (true)
+        {
+            int n = await stream.ReadAsync(chunk, token).ConfigureAwait(false);
+            if (n == 0) return buffer.ToArray();
+            if (buffer.Length + n > max) return null;
+            buffer.Write(chunk, 0, n);
+        }
+    }
+
     private void Poll()
     {
         for (int i = 0; i < pending.Count; i++)
@@ -156,7 +207,18 @@ public sealed class WebClient : IDisposable
             var r = pending[i];
             if (r.task == null || !r.task.IsCompleted) continue;
             pending.RemoveAt(i--);
-            r.Complete(r.task.IsCompletedSuccessfully ? r.task.Result : new WebRequest.Outcome("Request failed", 0, null, false));
+            var outcome = r.task.IsCompletedSuccessfully
+                ? r.task.Result
+                : new WebRequest.Outcome("Request failed: " + (r.task.Exception?.GetBaseException().Message ?? "cancelled"), 0, null, false);
+            try
+            {
+                r.Complete(outcome);
+            }
+            catch (Exception ex)
+            {
+                // A request must end, or whoever waits on it waits for ever and no retry follows.
+                r.Complete(new WebRequest.Outcome("The reply could not be taken: " + ex.Message, outcome.status, null, outcome.sent));
+            }
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class WebRequest : IYieldCondition
 {
     internal Task<Outcome>? task;
     internal string? filePath;
+    private string? textValue;
 
     internal WebRequest(string method, string url)
     {
@@ -23,7 +24,10 @@ public sealed class WebRequest : IYieldCondition
     public string? error { get; private set; }
 
     public long responseCode { get; private set; }
-    public string? text { get; private set; }
+
+    /// <summary>The body as UTF-8 text, decoded when first asked for (a bank download is never needed as text).</summary>
+    public string? text => textValue ??= data == null ? null : System.Text.Encoding.UTF8.GetString(data);
+
     public byte[]? data { get; private set; }
     public float uploadProgress { get; private set; }
     public float downloadProgress { get; private set; }
@@ -35,7 +39,7 @@ public sealed class WebRequest : IYieldCondition
         error = outcome.error;
         responseCode = outcome.status;
         data = outcome.body;
-        text = outcome.body == null ? null : System.Text.Encoding.UTF8.GetString(outcome.body);
+        textValue = null;
         uploadProgress = outcome.sent ? 1f : 0f;
         downloadProgress = outcome.body != null ? 1f : 0f;
         isDone = true;

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 
@@ -37,8 +38,7 @@ internal static class ServiceApp
                 });
         });
 
-        var store = new SqliteServiceStore(settings.DataDirectory);
-        store.Initialise();
+        var store = ServiceStores.Open(settings.DataDirectory, settings.PostgresConnection);
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(settings.Time);
         builder.Services.AddSingleton<IServiceStore>(store);
@@ -58,12 +58,22 @@ internal static class ServiceApp
             store.Dispose();
             throw;
         }
+        if (settings.TrustedProxies.Count > 0) app.UseForwardedHeaders(ProxyHeaders(settings.TrustedProxies));
         app.UseRequestLog();
         if (listen.Any(e => e.https)) app.UseHsts();
         app.MapGet("/" + HealthPath, () => TypedResults.Text("ok"));
         app.MapAccounts();
         app.MapQuestionServer();
         return app;
+    }
+
+    private static ForwardedHeadersOptions ProxyHeaders(IReadOnlyList<System.Net.IPAddress> proxies)
+    {
+        var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto };
+        options.KnownIPNetworks.Clear();
+        options.KnownProxies.Clear();
+        foreach (var proxy in proxies) options.KnownProxies.Add(proxy);
+        return options;
     }
 
     public static async Task<RunningService> StartAsync(ServiceSettings settings, CancellationToken ct = default)

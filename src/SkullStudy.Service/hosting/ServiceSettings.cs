@@ -7,7 +7,11 @@ internal sealed class ServiceSettings
 {
     public const long DefaultMaxUploadBytes = 16L * 1024 * 1024;
 
-    public required string DataDirectory { get; init; }
+    /// <summary>Folder of the SQLite database; unset when the store is PostgreSQL.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>An Npgsql connection string for a database that several instances share; unset for SQLite.</summary>
+    public string? PostgresConnection { get; init; }
 
     /// <summary>Addresses to listen on, such as "http://127.0.0.1:0" or "https://0.0.0.0:8443".</summary>
     public IReadOnlyList<string> Urls { get; init; } = ["http://127.0.0.1:0"];
@@ -25,6 +29,13 @@ internal sealed class ServiceSettings
     public X509Certificate2? Certificate { get; init; }
 
     public long MaxUploadBytes { get; init; } = DefaultMaxUploadBytes;
+
+    /// <summary>
+    /// Reverse proxies (a district's load balancer) whose X-Forwarded-For and X-Forwarded-Proto are believed, so the
+    /// log-in throttle counts the student's address rather than the proxy's and cookies are Secure behind HTTPS.
+    /// Headers from anyone else are ignored.
+    /// </summary>
+    public IReadOnlyList<System.Net.IPAddress> TrustedProxies { get; init; } = [];
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

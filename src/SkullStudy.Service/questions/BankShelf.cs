@@ -4,7 +4,9 @@ namespace SkullStudy.Service;
 
 /// <summary>
 /// Which bank is served: the newest upload, or the starter bank until there is one. The starter bank is
-/// checked once at start-up, so a broken file stops the service instead of reaching every install.
+/// checked once at start-up, so a broken file stops the service instead of reaching every install. A new bank
+/// is taken only when its version is above the served one: installs keep a bank until a higher version comes,
+/// so a lower one would never reach them, and the same one would reach only some.
 /// </summary>
 internal sealed class BankShelf
 {
@@ -12,18 +14,48 @@ internal sealed class BankShelf
 
     private readonly IServiceStore store;
 
+    // One upload at a time between the version check and the store, so two uploads cannot both pass it.
+    private readonly SemaphoreSlim uploads = new(1, 1);
+
     public BankShelf(IServiceStore store, ServiceSettings settings)
     {
         this.store = store;
-        StarterBytes = LoadStarter(settings.StarterBankPath);
+        StarterBytes = LoadStarter(settings.StarterBankPath, out float version);
+        StarterVersion = version;
     }
 
     public byte[] StarterBytes { get; }
 
-    public async Task<byte[]> CurrentAsync() => (await store.LatestBankAsync())?.content ?? StarterBytes;
+    public float StarterVersion { get; }
 
-    private static byte[] LoadStarter(string? configuredPath)
+    public async Task<byte[]> CurrentAsync() => (await ServedAsync()).content;
+
+    /// <summary>The served bank and its version.</summary>
+    public async Task<(byte[] content, float version)> ServedAsync()
     {
+        var latest = await store.LatestBankAsync();
+        return latest is null ? (StarterBytes, StarterVersion) : (latest.content, latest.versionNumber);
+    }
+
+    /// <summary>Stores the bank when its version is above the served one; its upload id, or none, and the version served before.</summary>
+    public async Task<(long? id, float served)> AddIfNewerAsync(BankContents bank, string uploadedBy, DateTimeOffset now, string sha256, byte[] content)
+    {
+        await uploads.WaitAsync();
+        try
+        {
+            float served = (await ServedAsync()).version;
+            if (!(bank.versionNumber > served)) return (null, served);
+            return (await store.AddBankAsync(bank.versionNumber, uploadedBy, now, sha256, content), served);
+        }
+        finally
+        {
+            uploads.Release();
+        }
+    }
+
+    private static byte[] LoadStarter(string? configuredPath, out float version)
+    {
+        version = 0f;
         string? path = configuredPath;
         if (string.IsNullOrWhiteSpace(path))
         {
@@ -33,8 +65,9 @@ internal sealed class BankShelf
         if (path is null) return BankStream.Write(new BankContents(0f, [], []));
         if (!File.Exists(path)) throw new InvalidOperationException($"The starter bank file '{path}' does not exist.");
         byte[] bytes = File.ReadAllBytes(path);
-        if (!BankStream.TryRead(bytes, out _, out string error))
+        if (!BankStream.TryRead(bytes, out var bank, out string error) || bank is null)
             throw new InvalidOperationException($"The starter bank file '{path}' is not a question bank: {error}");
+        version = bank.versionNumber;
         return bytes;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http.HttpResults;
 using SkullStudy.Platform;
@@ -33,7 +34,7 @@ internal static class QuestionServerEndpoints
     }
 
     public static async Task<Results<Ok<UploadReply>, JsonHttpResult<UploadReply>>> Upload(HttpContext http, Sessions sessions,
-        IServiceStore store, ServiceSettings settings, ILoggerFactory loggers)
+        BankShelf shelf, ServiceSettings settings, ILoggerFactory loggers)
     {
         var log = loggers.CreateLogger("SkullStudy.Service.Questions");
         var account = await sessions.CurrentAsync(http);
@@ -75,17 +76,28 @@ internal static class QuestionServerEndpoints
         }
 
         string sha = Convert.ToHexString(SHA256.HashData(bytes));
-        long id = await store.AddBankAsync(bank.versionNumber, account.userName, settings.Time.GetUtcNow(), sha, bytes);
+        var (stored, served) = await shelf.AddIfNewerAsync(bank, account.userName, settings.Time.GetUtcNow(), sha, bytes);
+        if (stored is not long id)
+        {
+            log.LogWarning("Bank upload by {User} refused: version {Version} is not above the served {Served}", account.userName,
+                bank.versionNumber, served);
+            return TypedResults.Json(UploadReply.Refused(
+                $"The server already serves version {Version(served)}; this bank is version {Version(bank.versionNumber)}. " +
+                "Only a higher version replaces it.") with { ServedVersion = served }, statusCode: StatusCodes.Status409Conflict);
+        }
         log.LogInformation("Bank upload {Id} by {User}: version {Version}, {Categories} categories, {Questions} questions",
             id, account.userName, bank.versionNumber, bank.categories.Count, bank.questions.Count);
         return TypedResults.Ok(new UploadReply
         {
             Success = "true",
-            Msg = $"Stored Questions.quest as upload {id}: bank version {bank.versionNumber}, {bank.questions.Count} questions.",
+            Msg = $"Stored Questions.quest as upload {id}: bank version {Version(bank.versionNumber)}, {bank.questions.Count} questions.",
             UploadId = id,
             VersionNumber = bank.versionNumber,
         });
     }
+
+    /// <summary>A version as the app writes it ("1.1"), whatever the server's language.</summary>
+    private static string Version(float v) => v.ToString("G7", CultureInfo.InvariantCulture);
 
     private static JsonHttpResult<UploadReply> Refuse(int status, string msg) => TypedResults.Json(UploadReply.Refused(msg), statusCode: status);
 }

@@ -10,5 +10,8 @@ internal sealed record UploadReply
     [JsonPropertyName("upload_id")] public long? UploadId { get; init; }
     [JsonPropertyName("version_number")] public float? VersionNumber { get; init; }
 
+    /// <summary>With a refusal for the version: the version the server serves.</summary>
+    [JsonPropertyName("served_version")] public float? ServedVersion { get; init; }
+
     public static UploadReply Refused(string msg) => new() { Success = "false", Msg = msg };
 }

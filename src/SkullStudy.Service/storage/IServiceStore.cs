@@ -1,19 +1,23 @@
 namespace SkullStudy.Service;
 
 /// <summary>
-/// Everything the service keeps. SQLite stands behind it by default; a school that outgrows one machine
-/// can put a server database behind the same calls. User names arrive already normalised to their key
-/// (<see cref="AccountNames.Key"/>), nicknames with their case-folded key next to them.
+/// Everything the service keeps, and the only way it reaches a database: SQLite by default, PostgreSQL for a
+/// district whose instances share one database. Nothing an instance keeps in memory may change an answer, so
+/// whatever one instance must see of another's work goes through here. User names arrive already normalised to
+/// their key (<see cref="AccountNames.Key"/>), nicknames with their case-folded key next to them.
 /// </summary>
 internal interface IServiceStore : IDisposable
 {
-    /// <summary>Creates or migrates the schema; called once before anything else.</summary>
+    /// <summary>Creates or upgrades the schema; called once before anything else, safe when instances start together.</summary>
     void Initialise();
 
     Task<Account?> FindAccountAsync(string userKey);
 
     /// <summary>Adds an account; null when the user name is taken.</summary>
     Task<Account?> AddAccountAsync(string userName, string userKey, string passwordHash, bool isAdmin, AccountProfile profile, DateTimeOffset now);
+
+    /// <summary>Adds accounts in one transaction; an entry is null where its user name was taken (before, or earlier in the list).</summary>
+    Task<IReadOnlyList<Account?>> AddAccountsAsync(IReadOnlyList<NewAccount> accounts, DateTimeOffset now);
 
     Task<bool> SetPasswordHashAsync(string userKey, string passwordHash);
 

@@ -24,6 +24,12 @@ public static class WebHelper
     public static UserInfo? myInfo;
     public static List<string> nicknames = new();
 
+    /// <summary>
+    /// The largest reply taken from the account service (bytes): a record, or the nickname list of a large school,
+    /// is far smaller; anything bigger ends the request as a failure before it can fill the memory.
+    /// </summary>
+    public const long ReplyLimit = 512 * 1024;
+
     public static bool LoggedIn => loggedIn;
     public static bool InfoPullSuccess => infoPullSuccess;
     public static bool InfoSendSuccess => infoSendSuccess;
@@ -283,13 +289,13 @@ public static class WebHelper
     {
         string url = LoginScreen.GetURL(label);
         if (url.Length == 0) return null;
-        return Client.PostForm(url, fields.Select(f => new KeyValuePair<string, string>(f.name, f.value ?? "")));
+        return Client.PostForm(url, fields.Select(f => new KeyValuePair<string, string>(f.name, f.value ?? "")), ReplyLimit);
     }
 
     private static WebRequest? Get(string label)
     {
         string url = LoginScreen.GetURL(label);
-        return url.Length == 0 ? null : Client.Get(url);
+        return url.Length == 0 ? null : Client.Get(url, ReplyLimit);
     }
 
     private static WebClient Client => WebClient.For(Engine.Current!);

@@ -13,9 +13,12 @@ public static class AppScenes
     public static void RegisterAll(Engine engine)
     {
         PlaceholderScenes.Register(engine);
-        engine.Scenes.Register(GameScene, GameSceneBuilder.Build);
+        // Both model scenes share the one preparation of the model.
+        var model = GameSceneBuilder.MakePreparation();
+        engine.Scenes.Register(GameScene, GameSceneBuilder.Build, model);
         engine.Scenes.Register(MainMenuScene, MainMenuSceneBuilder.Build);
         engine.Scenes.Register(LoginScene, LoginSceneBuilder.Build);
-        engine.Scenes.Register(QuizScene, QuizSceneBuilder.Build);
+        engine.Scenes.Register(QuizScene, QuizSceneBuilder.Build, model);
+        engine.Scenes.SetLoadingScreen(LoadingSceneBuilder.Build);
     }
 }

@@ -11,11 +11,23 @@ namespace SkullStudy;
 /// </summary>
 public static class GameSceneBuilder
 {
+    /// <summary>The procedural skull with its exploded sets fitted to the view: the default <see cref="ModelFactory"/>.</summary>
+    public static readonly Func<Transform?, SceneObject> SkullModel = parent => FitExplodedView(SkullModelFactory.BuildCranium(parent));
+
     /// <summary>
     /// Makes the skull model "cranium_overview" and, beside it, the transverse-cut model "cranium_cut"; returns the
     /// overview. The procedural skull by default; <see cref="StandInModel.BuildCranium"/> is a quick stand-in.
     /// </summary>
-    public static Func<Transform?, SceneObject> ModelFactory { get; set; } = parent => FitExplodedView(SkullModelFactory.BuildCranium(parent));
+    public static Func<Transform?, SceneObject> ModelFactory { get; set; } = SkullModel;
+
+    /// <summary>
+    /// What the model scenes need before they are built, made off the main thread: the procedural skull's geometry,
+    /// meshes and picking hierarchies (nothing for another <see cref="ModelFactory"/>, which builds as it goes).
+    /// </summary>
+    public static ScenePreparation MakePreparation() => new(SkullModelPreparation.Caption, report =>
+    {
+        if (ReferenceEquals(ModelFactory, SkullModel)) SkullModelPreparation.Run(report);
+    });
 
     /// <summary>The exploded sets drawn a little smaller, so that the pieces, spread apart, fit the model view.</summary>
     public const float ExplodedScale = 0.72f;
@@ -57,6 +69,9 @@ public static class GameSceneBuilder
         cameraObj.AddComponent<MouseClickManager>();
         zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
         cameraObj.AddComponent<ViewShortcuts>();
+
+        // After the camera's components, so that the pinned name follows this frame's camera.
+        new SceneObject("Piece Labels").AddComponent<PieceLabels>();
 
         // After the camera's components, so that it lays out what this frame's selection put in the info box.
         var layout = new SceneObject("Panel Layout").AddComponent<RightColumnLayout>();

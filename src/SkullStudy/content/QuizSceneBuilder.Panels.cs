@@ -89,8 +89,16 @@ public static partial class QuizSceneBuilder
             TextAnchor.MiddleLeft, FontStyle.Normal, Theme.TextSecondary);
         Box(hint.sceneObject, 0.05f, 0.76f, 0.95f, 0.81f);
 
-        var contents = SceneObject.CreateUI("Category Contents Holder", root);
-        Box(contents, 0.03f, 0.2f, 0.97f, 0.82f);
+        // However many categories a group holds, they stay reachable: past three full columns the list scrolls.
+        // Below the hint, so a scrolled list slides under the viewport's edge and not over the hint; the rows start
+        // near its top and keep the spacing the toggles need.
+        var scroll = UiKit.ScrollView("Category Scroll View", root);
+        Box(scroll.sceneObject, 0.03f, 0.2f, 0.97f, 0.755f);
+        quiz.rowPosOffset = 0.93f;
+        quiz.rowSpacing = 0.085f;
+        var contents = scroll.content!.sceneObject;
+        contents.name = "Category Contents Holder";
+        contents.rectTransform.Stretch(0, 0, 1, 1);
         quiz.categoryContentsHolder = contents;
 
         var warning = UiKit.Label("warningText", root, "Choose at least one category first", Theme.TextBody, TextAnchor.MiddleCenter,
@@ -149,8 +157,30 @@ public static partial class QuizSceneBuilder
         }
 
         var next = Btn("Next Btn", root, "Next", quiz.NextQuestion, UiButtonKind.Primary);
-        Box(next.sceneObject, 0.6f, 0.04f, 0.96f, 0.115f);
+        NextPlace(next.sceneObject);
+        BuildSkipPrompt(root, quiz);
         panel.SetActive(false);
+    }
+
+    /// <summary>The quiz's and the review's Next stand in the same place, bottom right, so a habit never misleads.</summary>
+    private static void NextPlace(SceneObject button) => Box(button, 0.6f, 0.04f, 0.96f, 0.115f);
+
+    /// <summary>"Skip this question?" over the question panel, asked by Next while no answer is ticked.</summary>
+    private static void BuildSkipPrompt(Transform root, QuizManager quiz)
+    {
+        var scrim = UiKit.Scrim("Skip Prompt", root);
+        var dialog = UiKit.Dialog("Skip Dialog", scrim.transform, 440, 176);
+        var title = UiKit.Label("Skip Title Txt", dialog.transform, "Skip this question?", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UiKit.TopStrip(title.sceneObject, Theme.SpaceM, 30, Theme.SpaceL, Theme.SpaceL);
+        var body = UiKit.FittedLabel("Skip Body Txt", dialog.transform, "No answer is ticked. A skipped question counts as wrong.",
+            Theme.TextBody, TextAnchor.UpperLeft, FontStyle.Normal, Theme.TextSecondary);
+        UiKit.TopStrip(body.sceneObject, 54, 44, Theme.SpaceL, Theme.SpaceL);
+        var back = Btn("Back To Question Btn", dialog.transform, "Choose an answer", quiz.CancelSkip);
+        UiKit.PlaceBox(back.sceneObject, new Vector2(0, 0), new Vector2(0, 0), new Vector2(Theme.SpaceL, Theme.SpaceM), new Vector2(200, Theme.ButtonHeight));
+        var skip = Btn("Skip Btn", dialog.transform, "Skip", quiz.SkipQuestion, UiButtonKind.Primary);
+        UiKit.PlaceBox(skip.sceneObject, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Theme.SpaceL, Theme.SpaceM), new Vector2(150, Theme.ButtonHeight));
+        scrim.sceneObject.SetActive(false);
+        quiz.skipPrompt = scrim.sceneObject;
     }
 
     /// <summary>An answer card: child 0 the check box, child 1 the answer's text (best fit, equalised by the quiz).</summary>
@@ -270,12 +300,13 @@ public static partial class QuizSceneBuilder
         var correctText = UiKit.FittedLabel("Correct Answer Txt", correct.transform, "", 20, TextAnchor.MiddleLeft, FontStyle.Normal, Theme.Accent);
         UiKit.Fill(correctText.sceneObject, Theme.SpaceM);
 
-        var previous = Btn("Previous Review Btn", root, "Previous", quiz.PreviousReviewQuestion);
-        Box(previous.sceneObject, 0.03f, 0.04f, 0.32f, 0.115f);
-        var next = Btn("Next Review Btn", root, "Next", quiz.NextReviewQuestion, UiButtonKind.Primary);
-        Box(next.sceneObject, 0.34f, 0.04f, 0.64f, 0.115f);
+        // Next where the quiz has it; leaving the review sits at the far end from it.
         var back = Btn("Back To Results Btn", root, "Back to results", quiz.ReturnToResultsScreen);
-        Box(back.sceneObject, 0.66f, 0.04f, 0.97f, 0.115f);
+        Box(back.sceneObject, 0.04f, 0.04f, 0.3f, 0.115f);
+        var previous = Btn("Previous Review Btn", root, "Previous", quiz.PreviousReviewQuestion);
+        Box(previous.sceneObject, 0.32f, 0.04f, 0.58f, 0.115f);
+        var next = Btn("Next Review Btn", root, "Next", quiz.NextReviewQuestion, UiButtonKind.Primary);
+        NextPlace(next.sceneObject);
         panel.SetActive(false);
     }
 
@@ -294,12 +325,84 @@ public static partial class QuizSceneBuilder
         Box(save.sceneObject, 0.47f, 0.935f, 0.76f, 0.985f);
         var exit = Btn("Exit Admin Btn", root, "Back to quiz", quiz.ExitAdminMode);
         Box(exit.sceneObject, 0.775f, 0.935f, 0.97f, 0.985f);
+        // How the last save and upload went, under the button that started them.
+        var status = UiKit.FittedLabel("Upload Status Txt", root, "", Theme.TextSmall, TextAnchor.MiddleRight, FontStyle.Bold, Theme.TextSecondary);
+        Box(status.sceneObject, 0.03f, 0.885f, 0.97f, 0.932f);
+        status.sceneObject.SetActive(false);
+        quiz.uploadStatusTxt = status.sceneObject;
+        quiz.uploadBusyColor = Theme.TextSecondary;
+        quiz.uploadDoneColor = Theme.Accent;
+        quiz.uploadFailedColor = Theme.Warning;
+        quiz.refusalColor = Theme.Warning;
 
         BuildCategorySection(root, quiz);
         BuildQuestionSection(root, quiz);
         BuildAnswerSection(root, quiz);
         BuildSetupSection(root, quiz);
         BuildQuestionCategoriesView(root, quiz);
+        BuildRemoveCategoryPrompt(root, quiz);
+        BuildNewerBankPrompt(root, quiz);
+    }
+
+    /// <summary>The reason an edit was refused, in the caption row of the field's own section.</summary>
+    private static SceneObject RefusalLabel(string name, Transform section)
+    {
+        var label = UiKit.FittedLabel(name, section, "", Theme.TextSmall, TextAnchor.MiddleRight, FontStyle.Bold, Theme.Warning);
+        UiKit.Place(label.sceneObject, new Vector2(0.3f, 1), new Vector2(1, 1), new Vector2(0, -Theme.SpaceXS - 20), new Vector2(-Theme.SpaceM, -Theme.SpaceXS));
+        label.sceneObject.SetActive(false);
+        return label.sceneObject;
+    }
+
+    /// <summary>An editor field whose refusal goes away once its text changes.</summary>
+    private static InputField EditorField(string name, Transform section, string placeholder, QuizManager quiz)
+    {
+        var field = UiKit.InputField(name, section, placeholder);
+        field.onValueChanged.AddListener(_ => quiz.OnEditorFieldChanged(field.sceneObject));
+        return field;
+    }
+
+    /// <summary>A dialog over the editor panel, hidden until it asks.</summary>
+    private static (SceneObject scrim, Transform dialog) EditorDialog(string name, Transform root, string title, float width, float height)
+    {
+        var scrim = UiKit.Scrim(name, root);
+        scrim.cornerRadius = Theme.CornerRadius;
+        var dialog = UiKit.Dialog(name + " Dialog", scrim.transform, width, height);
+        var caption = UiKit.Label(name + " Title", dialog.transform, title, Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UiKit.TopStrip(caption.sceneObject, Theme.SpaceM, 30, Theme.SpaceL, Theme.SpaceL);
+        scrim.sceneObject.SetActive(false);
+        return (scrim.sceneObject, dialog.transform);
+    }
+
+    private static void BuildRemoveCategoryPrompt(Transform root, QuizManager quiz)
+    {
+        var (scrim, dialog) = EditorDialog("Remove Category Prompt", root, "Remove the category?", 540, 250);
+        var body = UiKit.FittedLabel("Remove Category Txt", dialog, "", Theme.TextBody, TextAnchor.UpperLeft, FontStyle.Normal, Theme.TextSecondary);
+        UiKit.TopStrip(body.sceneObject, 54, 44, Theme.SpaceL, Theme.SpaceL);
+
+        var label = UiKit.Label("Move To Label", dialog, "Move its questions to", Theme.TextSmall, TextAnchor.MiddleLeft, FontStyle.Normal, Theme.TextSecondary);
+        UiKit.TopStrip(label.sceneObject, 104, 20, Theme.SpaceL, Theme.SpaceL);
+        var targets = UiKit.Dropdown("Move To Dropdown", dialog);
+        UiKit.Place(targets.sceneObject, new Vector2(0, 1), new Vector2(1, 1), new Vector2(Theme.SpaceL, -166), new Vector2(-180, -128));
+        var move = Btn("Move Questions Btn", dialog, "Move them", quiz.MoveQuestionsAndRemoveCategory, UiButtonKind.Primary);
+        UiKit.Place(move.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-170, -166), new Vector2(-Theme.SpaceL, -128));
+
+        var cancel = Btn("Cancel Remove Btn", dialog, "Cancel", quiz.CloseRemoveCategoryPrompt);
+        UiKit.PlaceBox(cancel.sceneObject, new Vector2(0, 0), new Vector2(0, 0), new Vector2(Theme.SpaceL, Theme.SpaceM), new Vector2(140, Theme.ButtonHeight));
+        var remove = Btn("Remove Questions Btn", dialog, "Remove them too", quiz.RemoveCategoryWithQuestions);
+        UiKit.PlaceBox(remove.sceneObject, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Theme.SpaceL, Theme.SpaceM), new Vector2(190, Theme.ButtonHeight));
+        quiz.removeCategoryPrompt = scrim;
+    }
+
+    private static void BuildNewerBankPrompt(Transform root, QuizManager quiz)
+    {
+        var (scrim, dialog) = EditorDialog("Newer Bank Prompt", root, QuizManager.NewerBankTitle, 540, 200);
+        var body = UiKit.FittedLabel("Newer Bank Txt", dialog, "", Theme.TextBody, TextAnchor.UpperLeft, FontStyle.Normal, Theme.TextSecondary);
+        UiKit.TopStrip(body.sceneObject, 54, 66, Theme.SpaceL, Theme.SpaceL);
+        var load = Btn("Load Newer Bank Btn", dialog, "Load it (your changes are lost)", quiz.LoadNewerBank);
+        UiKit.PlaceBox(load.sceneObject, new Vector2(0, 0), new Vector2(0, 0), new Vector2(Theme.SpaceL, Theme.SpaceM), new Vector2(290, Theme.ButtonHeight));
+        var keep = Btn("Keep Editing Btn", dialog, "Keep editing", quiz.KeepEditing, UiButtonKind.Primary);
+        UiKit.PlaceBox(keep.sceneObject, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Theme.SpaceL, Theme.SpaceM), new Vector2(170, Theme.ButtonHeight));
+        quiz.newerBankPrompt = scrim;
     }
 
     private static SceneObject Section(string name, Transform parent, string caption, float yMin, float yMax)
@@ -314,7 +417,7 @@ public static partial class QuizSceneBuilder
 
     private static void BuildCategorySection(Transform parent, QuizManager quiz)
     {
-        var section = Section("Category Section", parent, "Category", 0.765f, 0.925f).transform;
+        var section = Section("Category Section", parent, "Category", 0.715f, 0.88f).transform;
         var dropdown = UiKit.Dropdown("Category Dropdown", section, ["No Categories"]);
         Row(dropdown.sceneObject, 0.01f, 0.58f, 0.65f);
         dropdown.onValueChanged.AddListener(_ => quiz.OnCategoryChosen());
@@ -328,9 +431,10 @@ public static partial class QuizSceneBuilder
         Row(remove.sceneObject, 0.86f, 0.99f, 0.65f);
 
         // Opening the input moves the dropdown down to 0.2 and puts the field where it stood.
-        var field = UiKit.InputField("Category Input Field", section, "New category name");
+        var field = EditorField("Category Input Field", section, "New category name", quiz);
         Row(field.sceneObject, 0.01f, 0.36f, 0.65f);
         quiz.categoryInputfield = field.sceneObject;
+        quiz.categoryRefusalTxt = RefusalLabel("Category Refusal Txt", section);
         var submit = Btn("Submit Category Btn", section, "OK", quiz.SubmitCategoryBtn, UiButtonKind.Primary);
         Row(submit.sceneObject, 0.36f, 0.47f, 0.65f);
         quiz.submitCategoryBtn = submit.sceneObject;
@@ -341,7 +445,7 @@ public static partial class QuizSceneBuilder
 
     private static void BuildQuestionSection(Transform parent, QuizManager quiz)
     {
-        var section = Section("Question Section", parent, "Question", 0.535f, 0.755f).transform;
+        var section = Section("Question Section", parent, "Question", 0.505f, 0.71f).transform;
         var dropdown = UiKit.Dropdown("Question Dropdown", section, ["No Questions"]);
         Row(dropdown.sceneObject, 0.01f, 0.99f, 0.7f);
         dropdown.onValueChanged.AddListener(_ => quiz.OnQuestionChosen());
@@ -360,9 +464,10 @@ public static partial class QuizSceneBuilder
             Row(b.sceneObject, 0.01f + i * 0.245f, 0.01f + (i + 1) * 0.245f, 0.44f);
         }
 
-        var field = UiKit.InputField("Question Input Field", section, "Question text");
+        var field = EditorField("Question Input Field", section, "Question text", quiz);
         Row(field.sceneObject, 0.01f, 0.7f, 0.17f);
         quiz.questionInputfield = field.sceneObject;
+        quiz.questionRefusalTxt = RefusalLabel("Question Refusal Txt", section);
         var submit = Btn("Submit Question Btn", section, "OK", quiz.SubmitQuestionBtn, UiButtonKind.Primary);
         Row(submit.sceneObject, 0.7f, 0.845f, 0.17f);
         quiz.submitQuestionsBtn = submit.sceneObject;
@@ -376,16 +481,17 @@ public static partial class QuizSceneBuilder
 
     private static void BuildAnswerSection(Transform parent, QuizManager quiz)
     {
-        var section = Section("Answer Section", parent, "Answers (first: the correct one)", 0.375f, 0.525f).transform;
+        var section = Section("Answer Section", parent, "Answers (first: the correct one)", 0.355f, 0.495f).transform;
         var dropdown = UiKit.Dropdown("Answer Dropdown", section);
         Row(dropdown.sceneObject, 0.01f, 0.75f, 0.6f);
         quiz.answerDropdown = dropdown.sceneObject;
         var edit = Btn("Edit Answers Btn", section, "Change", quiz.EditAnswerUIToggle);
         Row(edit.sceneObject, 0.75f, 0.99f, 0.6f);
         quiz.editAnswersBtn = edit.sceneObject;
-        var field = UiKit.InputField("Answer Input Field", section, "New text for the chosen answer");
+        var field = EditorField("Answer Input Field", section, "New text for the chosen answer", quiz);
         Row(field.sceneObject, 0.01f, 0.75f, 0.22f);
         quiz.answerInputfield = field.sceneObject;
+        quiz.answerRefusalTxt = RefusalLabel("Answer Refusal Txt", section);
         var submit = Btn("Submit Answers Btn", section, "OK", quiz.EditAnswer, UiButtonKind.Primary);
         Row(submit.sceneObject, 0.75f, 0.99f, 0.22f);
         quiz.submitAnswersBtn = submit.sceneObject;
@@ -393,13 +499,14 @@ public static partial class QuizSceneBuilder
 
     private static void BuildSetupSection(Transform parent, QuizManager quiz)
     {
-        var section = Section("Setup Section", parent, "Model setup of the question", 0.015f, 0.365f).transform;
+        var section = Section("Setup Section", parent, "Model setup of the question", 0.015f, 0.345f).transform;
         string[] status = ["Current Mode Txt", "Current Pos Txt", "Current Rot Txt", "Current Piece Txt"];
         for (int i = 0; i < status.Length; i++)
         {
             var t = UiKit.FittedLabel(status[i], section, "", Theme.TextSmall, TextAnchor.MiddleLeft, FontStyle.Normal, Theme.TextPrimary);
-            float top = 0.87f - i * 0.115f;
-            Box(t.sceneObject, 0.03f, top - 0.11f, 0.66f, top);
+            float top = 0.88f - i * 0.105f;
+            // The piece's line carries its path as well: two lines.
+            Box(t.sceneObject, 0.03f, top - (i == 3 ? 0.155f : 0.1f), 0.66f, top);
         }
         var unsaved = UiKit.Label("Unsaved Txt", section, QuizManager.SetupNotSavedText, Theme.TextBody, TextAnchor.MiddleLeft,
             FontStyle.Bold, Theme.SearchHighlight);
@@ -430,7 +537,7 @@ public static partial class QuizSceneBuilder
     private static void BuildQuestionCategoriesView(Transform parent, QuizManager quiz)
     {
         var view = UiKit.ScrollView("Question Categories Scrollview", parent, Theme.PanelRaised.WithAlpha(1f));
-        Box(view.sceneObject, 0.02f, 0.2f, 0.98f, 0.525f);
+        Box(view.sceneObject, 0.02f, 0.175f, 0.98f, 0.495f);
         view.GetComponent<Image>()!.outlineColor = Theme.Accent;
         quiz.questionCategoriesScrollview = view.sceneObject;
         view.sceneObject.SetActive(false);

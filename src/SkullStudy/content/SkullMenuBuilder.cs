@@ -103,13 +103,19 @@ public static class SkullMenuBuilder
         var tab = SceneObject.CreateUI($"RtnSub{level} Btn", root);
         tab.tag = "Menu UI";
         tab.rectTransform.Stretch(left, 0, 1, top);
+        // The tab's own image is its border and the area it answers to; it fills nothing, since a deeper tab and the
+        // wheel lie over most of it. What shows is filled by two opaque children: the face from the tab's top down
+        // to the wheel (its row, under the deeper tabs' rows) and the spine left of the wheel below it.
         var image = tab.AddComponent<Image>();
-        // Opaque: a deeper tab hides the rows of the shallower ones beneath it.
-        image.color = Theme.PanelRaised.WithAlpha(1f);
+        image.color = new Color(0, 0, 0, 0.001f);
         image.cornerRadius = Theme.CornerRadius;
         image.outlineColor = Theme.PanelBorder;
+        float wheelTop = ListTopUnits / TabTop(level), overlap = Theme.CornerRadius / TabTop(level);
+        var face = TabFill("Face", tab.transform, Vector2.Zero + new Vector2(0, wheelTop - overlap), Vector2.One);
+        float spineRight = (TabEdges[level] - left) / (1f - left);
+        TabFill("Spine", tab.transform, Vector2.Zero, new Vector2(spineRight, wheelTop));
         var button = tab.AddComponent<Button>();
-        button.targetGraphic = image;
+        button.targetGraphic = face;
         UiKit.Tint(button);
         Action? back = level switch
         {
@@ -120,11 +126,12 @@ public static class SkullMenuBuilder
         };
         if (back != null) button.onClick.AddListener(back);
 
-        // The shadow marks the tab of the level on screen: an accent wash and rim around the wheel.
+        // The shadow marks the tab of the level on screen: an accent rim around the wheel, a border with no fill of
+        // its own (a second panel over the tab would cost a blend of every pixel the tab covers).
         var shadow = SceneObject.CreateUI($"RtnSub{level} Btn Shadow", tab.transform);
         shadow.rectTransform.Stretch(0, 0, 1, 1);
         var wash = shadow.AddComponent<Image>();
-        wash.color = Theme.Accent.WithAlpha(0.2f);
+        wash.color = Theme.Accent.WithAlpha(0f);
         wash.cornerRadius = Theme.CornerRadius;
         wash.outlineColor = Theme.Accent.WithAlpha(0.85f);
         wash.outlineWidth = 1.5f;
@@ -158,6 +165,18 @@ public static class SkullMenuBuilder
         text.resizeTextMinSize = 11;
         text.resizeTextMaxSize = Theme.TextBody;
         text.raycastTarget = false;
+    }
+
+    /// <summary>An opaque, pointer-blind fill of part of a tab, between anchors (shares of the tab).</summary>
+    private static Image TabFill(string name, Transform tab, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        var obj = SceneObject.CreateUI(name, tab);
+        UiKit.Place(obj, anchorMin, anchorMax, Vector2.Zero, Vector2.Zero);
+        var fill = obj.AddComponent<Image>();
+        fill.color = Theme.PanelRaised;
+        fill.cornerRadius = Theme.CornerRadius;
+        fill.raycastTarget = false;
+        return fill;
     }
 
     private static InGameMenuManager? MenuOf(Transform canvas) => canvas.sceneObject.GetComponent<InGameMenuManager>();

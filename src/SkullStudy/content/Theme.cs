@@ -16,12 +16,13 @@ public static class Theme
     public static readonly Color White = Color.FromBytes(255, 255, 255);
     public static readonly Color BackgroundTop = Color.FromBytes(38, 44, 56);
     public static readonly Color BackgroundBottom = Color.FromBytes(18, 21, 28);
-    public static readonly Color Panel = Color.FromBytes(24, 28, 36, 225);
-    public static readonly Color PanelRaised = Color.FromBytes(36, 42, 54, 235);
+    // Panels are opaque, set off by their border: a see-through panel costs a blend of every pixel it covers.
+    public static readonly Color Panel = Color.FromBytes(24, 28, 36);
+    public static readonly Color PanelRaised = Color.FromBytes(36, 42, 54);
     public static readonly Color PanelBorder = Color.FromBytes(255, 255, 255, 28);
-    public static readonly Color Button = Color.FromBytes(48, 56, 72, 240);
-    public static readonly Color ButtonHover = Color.FromBytes(62, 72, 92, 245);
-    public static readonly Color Field = Color.FromBytes(14, 17, 23, 235);
+    public static readonly Color Button = Color.FromBytes(48, 56, 72);
+    public static readonly Color ButtonHover = Color.FromBytes(62, 72, 92);
+    public static readonly Color Field = Color.FromBytes(14, 17, 23);
     public static readonly Color TextPrimary = Color.FromBytes(236, 239, 244);
     public static readonly Color TextSecondary = Color.FromBytes(170, 178, 192);
     public static readonly Color TextOnAccent = Color.FromBytes(10, 24, 20);

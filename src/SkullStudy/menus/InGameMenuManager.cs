@@ -150,10 +150,15 @@ public sealed partial class InGameMenuManager : Component
 
     // ---- Info box ----
 
-    public void ToggleInfoBox(Page? info, bool changeInfo)
+    /// <summary>
+    /// Shows the page's name, and its description where it has one, or clears and hides the box. Every selected
+    /// piece is named, also without a description; <paramref name="piece"/> names a piece the catalogue lacks.
+    /// </summary>
+    public void ToggleInfoBox(Page? info, bool changeInfo, SceneObject? piece = null)
     {
         if (infoBox == null) return;
-        if (info == null || info.myInfo == "?")
+        string title = info == null ? "" : InfoBoxText.Title(info, piece);
+        if (info == null || title.Length == 0)
         {
             infoBox.SetActive(false);
             return;
@@ -163,8 +168,8 @@ public sealed partial class InGameMenuManager : Component
         if (changeInfo)
         {
             if (!infoBox.activeSelf) infoBox.SetActive(true);
-            if (nameTxt != null) nameTxt.text = info.myName;
-            if (infoTxt != null) infoTxt.text = info.myInfo;
+            if (nameTxt != null) nameTxt.text = title;
+            if (infoTxt != null) infoTxt.text = InfoBoxText.Description(info);
             return;
         }
         if (nameTxt != null) nameTxt.text = "";
@@ -238,9 +243,12 @@ public sealed partial class InGameMenuManager : Component
 
     public void ToggleSkullAnimations()
     {
-        if (mouseManRef != null && mouseManRef.inIsolationMode) return;
         if (skullAnimations == null) return;
+        // The panel comes and goes in any state: an isolation ends first, so closing always brings the model back.
+        if (mouseManRef != null && mouseManRef.inIsolationMode) mouseManRef.IsolateSelectedObj();
         bool shown = skullAnimations.activeSelf;
+        // A panel over the model takes the context menu away: nothing of the hidden model stays selected.
+        if (!shown && !InQuizScene) mouseManRef?.UnselectObj();
         var zrm = zrmRef;
 
         if (InQuizScene)
@@ -385,6 +393,7 @@ public sealed partial class InGameMenuManager : Component
     /// <summary>The "Explode Btn": between the assembled and the exploded skull.</summary>
     public void ToggleExplodedView()
     {
+        if (mouseManRef != null && mouseManRef.inIsolationMode) mouseManRef.IsolateSelectedObj();
         if (animManRef != null) animManRef.Explode();
         else Debug.Log("InGameMenuManager : ToggleExplodedView : no AnimationManager on cranium_overview");
     }

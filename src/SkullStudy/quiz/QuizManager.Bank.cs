@@ -4,8 +4,9 @@ using SkullStudy.Platform;
 namespace SkullStudy;
 
 /// <summary>
-/// The question bank half of the quiz component: the bank in memory, its cache file (a copy of the question server's
-/// bank, refreshed whenever the quiz scene starts), an admin's save file and its upload.
+/// The question bank half of the quiz component: the bank in memory and its cache file (a copy of the question
+/// server's bank, refreshed whenever the quiz scene starts). An admin's save and upload are in the partial file
+/// beside it.
 /// </summary>
 /// <remarks>
 /// Every step runs on the main loop. The downloads are timed routines that wait on their web request, so the frame
@@ -23,17 +24,18 @@ public sealed partial class QuizManager
     /// </summary>
     public static string questionServerBaseUrl = "";
 
-    private static string ServerBaseUrl =>
-        string.IsNullOrEmpty(questionServerBaseUrl) ? AppConnections.questionServerBaseUrl : questionServerBaseUrl;
+    /// <summary>This component's own question server, over the process-wide one while set (a test's server).</summary>
+    public string serverUrl = "";
+
+    private string ServerBaseUrl =>
+        !string.IsNullOrEmpty(serverUrl) ? serverUrl
+        : string.IsNullOrEmpty(questionServerBaseUrl) ? AppConnections.questionServerBaseUrl : questionServerBaseUrl;
 
     public float questionsVersion;
     public List<string> allCategories = new();
     public List<MultiChoiceQuestion> allQuestions = new();
     public int downloadSafetyLimit = 30;
     public int downloadSafteyCounter;
-
-    /// <summary>Seconds the check waits after an upload before it reads the published bank back.</summary>
-    public float uploadCheckDelay = 5f;
 
     public SceneObject? versionTxt;
     public SceneObject? adminUI;
@@ -139,7 +141,8 @@ public sealed partial class QuizManager
                 reason = ex.Message;
             }
         }
-        LoadQuestionsLocally();
+        // The cache may already hold a newer download: in the editor it waits for the admin's choice instead.
+        if (!adminMode || NothingToLose()) LoadQuestionsLocally();
         if (File.Exists(path)) return true;
         // Trying again would fail the same way, every frame: say so once and leave the bank as it is.
         Debug.Log("LoadQuestionsOnline : File not found!?");
@@ -155,8 +158,10 @@ public sealed partial class QuizManager
             if (!BankFiles.TryRead(BankFiles.CachePath(Engine), out var bank, out string error)) return error;
             if (questionsVersion >= bank!.versionNumber)
                 Debug.Log("LoadQuestionsOnline : Already have latest version of questions.");
+            else if (adminMode && !NothingToLose())
+                OfferNewerBank(bank.versionNumber);
             else
-                ReplaceBank(bank);
+                TakeBank(bank);
             if (!adminMode && adminUI != null) OnBankReloaded();
             SetVersionText("Quiz Vers. " + QuestionNumbers.Format(questionsVersion));
             return null;
@@ -216,7 +221,7 @@ public sealed partial class QuizManager
     }
 
     private WebRequest RequestBank() =>
-        WebClient.For(Engine).Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.BankPath));
+        WebClient.For(Engine).Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.BankPath), BankStream.MaxStreamBytes);
 
     /// <summary>Moves a finished download over the cache when it is a bank; the failure's text, or null.</summary>
     private string? TakeDownload(WebRequest request)
@@ -233,116 +238,6 @@ public sealed partial class QuizManager
         catch (Exception ex)
         {
             return ex.Message;
-        }
-    }
-
-    // ---- Save and upload ----
-
-    /// <summary>Writes the bank in memory to the save file (one version up) and uploads it.</summary>
-    public void SaveAllInformation()
-    {
-        var record = new QuizQuestions
-        {
-            versionNumber = questionsVersion == 0f ? 1f : questionsVersion + 0.1f,
-        };
-        SetVersionText("Quiz Vers. " + QuestionNumbers.Format(record.versionNumber));
-        record.categories = new List<string>(allCategories);
-        foreach (var question in allQuestions) record.questions.Add(question.ToString());
-        Debug.Log("Questions stored in variables.");
-
-        try
-        {
-            string folder = BankFiles.SaveFolderPath(Engine);
-            string path = BankFiles.SavePath(Engine);
-            bool replacing = false;
-            if (!Directory.Exists(folder))
-            {
-                Directory.CreateDirectory(folder);
-                Debug.Log("File path created.");
-            }
-            else
-            {
-                replacing = File.Exists(path);
-            }
-            byte[] bytes = BankStream.Write(record.ToBankContents());
-            // The old save goes only once the new one is written in full beside it.
-            if (replacing) Debug.Log("Deleting old version of file...");
-            BankFiles.Replace(path, bytes);
-            Debug.Log("Cereamalized!!!");
-        }
-        catch (Exception ex)
-        {
-            Debug.Log("SaveAllInformation : Exception Caught : " + ex.Message);
-        }
-
-        Debug.Log("Begin upload process...");
-        StartUpload();
-    }
-
-    public Routine StartUpload() => StartRoutine(UploadQuizQuestions());
-
-    /// <summary>Posts the save file to the question server, then reads the published bank back as a check.</summary>
-    public IEnumerator UploadQuizQuestions()
-    {
-        string path = BankFiles.SavePath(Engine);
-        if (!File.Exists(path)) yield break;
-
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex)
-        {
-            Debug.Log("UploadQuizQuestions : Exception Caught : " + ex.Message);
-            yield break;
-        }
-
-        var form = new MultipartForm();
-        Debug.Log("Form Created!");
-        form.AddField("action", "quiz info");
-        form.AddField("file", "file");
-        form.AddBinaryData("file", bytes, QuestionServer.FileName, QuestionServer.UploadContentType);
-        Debug.Log("Binary Data Added");
-
-        var web = WebClient.For(Engine);
-        var upload = web.PostMultipart(QuestionServer.Url(ServerBaseUrl, QuestionServer.UploadPath), form);
-        Debug.Log("WWW Created");
-        yield return upload;
-        Debug.Log("After Yield w");
-
-        if (upload.error != null)
-        {
-            Debug.Log("Error 1!!!!!");
-            Debug.Log("Error 1: " + upload.error);
-            yield break;
-        }
-        if (upload.uploadProgress != 1f || !upload.isDone) yield break;
-
-        yield return new WaitForSeconds(uploadCheckDelay);
-
-        var check = web.Get(QuestionServer.Url(ServerBaseUrl, QuestionServer.CheckPath));
-        yield return check;
-
-        const string fileName = QuestionServer.FileName;
-        if (check.error != null)
-        {
-            Debug.Log("Error 2!!!!!!");
-            Debug.Log("Error 2: " + check.error);
-        }
-        else if (!string.IsNullOrEmpty(check.text) && check.text.Contains("Question", StringComparison.Ordinal))
-        {
-            Debug.Log("File: " + fileName + " : Contents are: \n\n" + check.text);
-            Debug.Log("Finished uploading file: " + fileName);
-        }
-        else if (!string.IsNullOrEmpty(check.text))
-        {
-            Debug.Log("File: " + fileName + " is invalid!");
-            Debug.Log("w2 Text: " + check.text);
-        }
-        else
-        {
-            Debug.Log("File: " + fileName + " is empty!");
         }
     }
 }

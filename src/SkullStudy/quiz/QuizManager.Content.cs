@@ -77,7 +77,11 @@ public sealed partial class QuizManager
         SpawnNArrangeCategories(list);
     }
 
-    /// <summary>One toggle per name, in columns of <see cref="categoriesPerColumn"/>, showing the current selection.</summary>
+    /// <summary>
+    /// One toggle per name, in columns of <see cref="categoriesPerColumn"/>, showing the current selection. More
+    /// names than the columns that fit across the holder can take make the columns longer; a holder that is the
+    /// content of a scroll view then grows to hold them, and scrolls.
+    /// </summary>
     public void SpawnNArrangeCategories(List<string> names)
     {
         if (categoryContentsHolder == null)
@@ -86,6 +90,27 @@ public sealed partial class QuizManager
             return;
         }
         DestroyCategories();
+        int perColumn = Math.Max(1, categoriesPerColumn);
+        int fitColumns = Math.Max(1, (int)MathF.Floor(1f / columnSpacing + 1e-4f));
+        if (names.Count > fitColumns * perColumn) perColumn = (names.Count + fitColumns - 1) / fitColumns;
+        // The holder's height in views of its viewport: the rows below the tenth add their steps to it.
+        float topGap = 1f - rowPosOffset;
+        float bottomGap = rowPosOffset - rowSpacing * (categoriesPerColumn - 1);
+        float views = MathF.Max(1f, topGap + rowSpacing * (perColumn - 1) + bottomGap);
+        var scroll = ScrollOf(categoryContentsHolder);
+        if (scroll != null)
+        {
+            var content = categoryContentsHolder.rectTransform;
+            content.anchorMin = new Vector2(0f, 1f - views);
+            content.anchorMax = Vector2.One;
+            content.pivot = new Vector2(0.5f, 1f);
+            content.sizeDelta = Vector2.Zero;
+            content.anchoredPosition = Vector2.Zero;
+        }
+        else
+        {
+            views = 1f;
+        }
         for (int i = 0; i < names.Count; i++)
         {
             string name = names[i];
@@ -97,9 +122,10 @@ public sealed partial class QuizManager
             if (copy.transform.parent != categoryContentsHolder.transform)
                 copy.transform.SetParent(categoryContentsHolder.transform, false);
 
-            int column = 1 + i / categoriesPerColumn;
-            int row = i % categoriesPerColumn;
-            var anchor = new Vector2(columnSpacing * column, rowPosOffset - rowSpacing * row);
+            int column = 1 + i / perColumn;
+            int row = i % perColumn;
+            float y = views == 1f ? rowPosOffset - rowSpacing * row : 1f - (topGap + rowSpacing * row) / views;
+            var anchor = new Vector2(columnSpacing * column, y);
             var rect = copy.rectTransform;
             rect.anchorMin = anchor;
             rect.anchorMax = anchor;
@@ -111,6 +137,17 @@ public sealed partial class QuizManager
             toggle.SetIsOnWithoutNotify(selectedContentNames.Contains(name));
             toggle.onValueChanged.AddListener(on => UpdateQuizContentSelection(on, name));
         }
+    }
+
+    /// <summary>The scroll view whose content the holder is, if it is one.</summary>
+    private static ScrollRect? ScrollOf(SceneObject holder)
+    {
+        for (var t = holder.transform.parent; t != null; t = t.parent)
+        {
+            var scroll = t.sceneObject.GetComponent<ScrollRect>();
+            if (scroll != null) return scroll.content == holder.rectTransform ? scroll : null;
+        }
+        return null;
     }
 
     /// <summary>Removes every toggle under the holder, last first; the removal lands at the end of the frame.</summary>

@@ -9,7 +9,8 @@ namespace SkullStudy;
 /// </summary>
 /// <remarks>
 /// The editor refuses texts that the bank's line form cannot carry ("|" anywhere, "_" in a category name), empty
-/// category names and duplicate ones, so an edit can never garble the bank it is saved into.
+/// category names and duplicate ones, so an edit can never garble the bank it is saved into. Every refusal is shown
+/// beside the field that caused it (and logged).
 /// </remarks>
 public sealed partial class QuizManager
 {
@@ -41,6 +42,25 @@ public sealed partial class QuizManager
     public SceneObject? editAnswersBtn;
     public SceneObject? submitAnswersBtn;
 
+    /// <summary>The labels beside the three fields where a refusal tells why.</summary>
+    public SceneObject? categoryRefusalTxt;
+    public SceneObject? questionRefusalTxt;
+    public SceneObject? answerRefusalTxt;
+    public Color refusalColor = Color.red;
+
+    private FieldRefusal? categoryRefusal;
+    private FieldRefusal? questionRefusal;
+    private FieldRefusal? answerRefusal;
+
+    private FieldRefusal CategoryRefusal => categoryRefusal ??= new FieldRefusal(() => categoryInputfield, () => categoryRefusalTxt, () => refusalColor);
+    private FieldRefusal QuestionRefusal => questionRefusal ??= new FieldRefusal(() => questionInputfield, () => questionRefusalTxt, () => refusalColor);
+    private FieldRefusal AnswerRefusal => answerRefusal ??= new FieldRefusal(() => answerInputfield, () => answerRefusalTxt, () => refusalColor);
+
+    /// <summary>Why the last category, question or answer edit was refused; none once it went through or was cancelled.</summary>
+    public string? CategoryRefusalReason => categoryRefusal?.Reason;
+    public string? QuestionRefusalReason => questionRefusal?.Reason;
+    public string? AnswerRefusalReason => answerRefusal?.Reason;
+
     private const float CategoryDropdownLow = 0.2f;
     private const float CategoryDropdownHigh = 0.65f;
 
@@ -71,6 +91,11 @@ public sealed partial class QuizManager
     public void ExitAdminMode()
     {
         adminMode = false;
+        CloseRemoveCategoryPrompt();
+        newerBankPrompt?.SetActive(false);
+        ClearRefusals();
+        // A category renamed or removed in the editor is no longer a choice.
+        selectedContentNames.RemoveAll(name => !allCategories.Contains(name));
         FindPanels();
         adminUI?.SetActive(false);
         quizUI?.SetActive(true);
@@ -88,6 +113,7 @@ public sealed partial class QuizManager
     /// </summary>
     private void CloseInputsForEntry()
     {
+        ClearRefusals();
         categoryUIOn = true;
         editingCategory = false;
         editAnswerUIOn = true;
@@ -153,6 +179,7 @@ public sealed partial class QuizManager
     public void CancelCategoryBtn()
     {
         SetField(categoryInputfield, "");
+        CategoryRefusal.Clear();
         if (!categoryUIOn) return;
         SetCategoryInput(false);
         editingCategory = false;
@@ -168,6 +195,7 @@ public sealed partial class QuizManager
     /// <summary>Shows or hides the category field with its two buttons and moves the dropdown out of their way.</summary>
     private void SetCategoryInput(bool open)
     {
+        if (!open) CategoryRefusal.Clear();
         categoryUIOn = open;
         categoryInputfield?.SetActive(open);
         submitCategoryBtn?.SetActive(open);
@@ -183,6 +211,7 @@ public sealed partial class QuizManager
     {
         string name = FieldText(categoryInputfield);
         if (!CategoryNameAllowed(name, "AddCategory")) return;
+        CategoryRefusal.Clear();
         allCategories.Add(name);
         UpdateCategoriesDropdown();
         SetField(categoryInputfield, "");
@@ -193,20 +222,15 @@ public sealed partial class QuizManager
         string? oldName = ChosenCategory();
         if (oldName == null) return;
         string newName = FieldText(categoryInputfield);
-        if (newName == oldName) return;
+        if (newName == oldName)
+        {
+            RefuseCategory("EditCategory", "That is already its name: type the new one.");
+            return;
+        }
         if (!CategoryNameAllowed(newName, "EditCategory")) return;
+        CategoryRefusal.Clear();
         UpdateAllQuestionsCategories(oldName, newName, false);
         allCategories[ChosenCategoryIndex()] = newName;
-        UpdateCategoriesDropdown();
-        UpdateQuestionsDropdown();
-    }
-
-    public void RemoveCategory()
-    {
-        string? name = ChosenCategory();
-        if (name == null) return;
-        UpdateAllQuestionsCategories(name, "", true);
-        allCategories.RemoveAt(ChosenCategoryIndex());
         UpdateCategoriesDropdown();
         UpdateQuestionsDropdown();
     }
@@ -214,12 +238,33 @@ public sealed partial class QuizManager
     private bool CategoryNameAllowed(string name, string operation)
     {
         string? reason = null;
-        if (name.Length == 0) reason = "Empty category name";
-        else if (name.Contains('_') || name.Contains('|')) reason = "A category name cannot hold \"_\" or \"|\"";
-        else if (allCategories.Contains(name)) reason = "Category " + name + " already exists";
+        if (name.Trim().Length == 0) reason = "A category needs a name.";
+        else if (name.Contains('_') || name.Contains('|')) reason = "A category name cannot hold \"_\" or \"|\".";
+        else if (allCategories.Contains(name)) reason = "\"" + name + "\" already exists.";
         if (reason == null) return true;
-        Debug.Log("QuizManager : " + operation + " : " + reason);
+        RefuseCategory(operation, reason);
         return false;
+    }
+
+    private void RefuseCategory(string operation, string reason)
+    {
+        Debug.Log("QuizManager : " + operation + " : " + reason);
+        CategoryRefusal.Show(reason);
+    }
+
+    private void ClearRefusals()
+    {
+        CategoryRefusal.Clear();
+        QuestionRefusal.Clear();
+        AnswerRefusal.Clear();
+    }
+
+    /// <summary>A change of an editor field's text: its refusal has been read and is taken away.</summary>
+    public void OnEditorFieldChanged(SceneObject field)
+    {
+        if (field == categoryInputfield) CategoryRefusal.Clear();
+        else if (field == questionInputfield) QuestionRefusal.Clear();
+        else if (field == answerInputfield) AnswerRefusal.Clear();
     }
 
     /// <summary>Renames (or with <paramref name="removed"/> takes off) a category in every question carrying it.</summary>
@@ -311,6 +356,7 @@ public sealed partial class QuizManager
     public void QuestionInputFieldToggle()
     {
         bool show = !qEditUIOn;
+        if (!show) QuestionRefusal.Clear();
         questionInputfield?.SetActive(show);
         submitQuestionsBtn?.SetActive(show);
         cancelQuestionBtn?.SetActive(show);
@@ -397,6 +443,7 @@ public sealed partial class QuizManager
     public void CancelQuestionBtn()
     {
         SetField(questionInputfield, "");
+        QuestionRefusal.Clear();
         QuestionInputFieldToggle();
         SetQuestionMode(QuestionMode.None);
     }
@@ -404,14 +451,14 @@ public sealed partial class QuizManager
     public void AddQuestion()
     {
         string text = FieldText(questionInputfield);
-        if (text.Length == 0) return;
+        if (!TextAllowed(text, "AddQuestion", QuestionRefusal, "Type the question first.")) return;
         string? category = ChosenCategory();
         if (category == null)
         {
-            Debug.Log("QuizManager : AddQuestion : No category to add the question to");
+            Refuse(QuestionRefusal, "AddQuestion", "Add a category first: a question belongs to one.");
             return;
         }
-        if (!TextAllowed(text, "AddQuestion")) return;
+        QuestionRefusal.Clear();
         var q = new MultiChoiceQuestion
         {
             question = text,
@@ -427,7 +474,13 @@ public sealed partial class QuizManager
     public void EditQuestion()
     {
         string text = FieldText(questionInputfield);
-        if (text.Length == 0 || !TextAllowed(text, "EditQuestion")) return;
+        if (!TextAllowed(text, "EditQuestion", QuestionRefusal, "Type the new text of the question first.")) return;
+        if (!HasCurrentQuestion())
+        {
+            Refuse(QuestionRefusal, "EditQuestion", "Choose a question to change first.");
+            return;
+        }
+        QuestionRefusal.Clear();
         DetermineCurrentQuestion().question = text;
         UpdateQuestionsDropdown();
         if (editQuestionMode) UpdateQuestionInputField();
@@ -435,17 +488,38 @@ public sealed partial class QuizManager
 
     public void RemoveQuestion()
     {
+        if (!HasCurrentQuestion())
+        {
+            Refuse(QuestionRefusal, "RemoveQuestion", "There is no question here to remove.");
+            return;
+        }
+        QuestionRefusal.Clear();
         allQuestions.Remove(DetermineCurrentQuestion());
         UpdateQuestionsDropdown();
         // The field must name the question a second press would remove.
         if (removeQuestionMode) UpdateQuestionInputField();
     }
 
-    private static bool TextAllowed(string text, string operation)
+    /// <summary>A text the bank can carry: not empty, no "|". Otherwise the refusal is shown beside its field.</summary>
+    private static bool TextAllowed(string text, string operation, FieldRefusal refusal, string whenEmpty)
     {
-        if (!text.Contains('|')) return true;
-        Debug.Log("QuizManager : " + operation + " : A text cannot hold \"|\"");
+        if (text.Trim().Length == 0) return Refuse(refusal, operation, whenEmpty);
+        if (text.Contains('|')) return Refuse(refusal, operation, "A text cannot hold \"|\".");
+        return true;
+    }
+
+    private static bool Refuse(FieldRefusal refusal, string operation, string reason)
+    {
+        Debug.Log("QuizManager : " + operation + " : " + reason);
+        refusal.Show(reason);
         return false;
+    }
+
+    /// <summary>The question dropdown names a bank question (not "No Questions").</summary>
+    private bool HasCurrentQuestion()
+    {
+        string? category = ChosenCategory();
+        return category != null && DetermineIfCategoryHasQuestions(category);
     }
 
     private IEnumerable<MultiChoiceQuestion> QuestionsIn(string category) =>
@@ -593,6 +667,7 @@ public sealed partial class QuizManager
 
     public void EditAnswerUIToggle()
     {
+        AnswerRefusal.Clear();
         answerInputfield?.SetActive(!editAnswerUIOn);
         submitAnswersBtn?.SetActive(!editAnswerUIOn);
         SetField(answerInputfield, "");
@@ -614,7 +689,13 @@ public sealed partial class QuizManager
     public void EditAnswer()
     {
         string text = FieldText(answerInputfield);
-        if (text.Length == 0 || !TextAllowed(text, "EditAnswer")) return;
+        if (!TextAllowed(text, "EditAnswer", AnswerRefusal, "Type the new text of the answer first.")) return;
+        if (!HasCurrentQuestion())
+        {
+            Refuse(AnswerRefusal, "EditAnswer", "Choose a question first.");
+            return;
+        }
+        AnswerRefusal.Clear();
         var q = DetermineCurrentQuestion();
         int chosen = DropdownOf(answerDropdown)?.value ?? 0;
         if (chosen == 0) q.answer = text;

@@ -233,10 +233,53 @@ public sealed partial class QuizManager
         var q = QuestionWorkedOn();
         bool saved = q != null
                      && mode == q.sMode
-                     && q.cameraPos.Z == zoom
-                     && Vector3.DistanceSquared(angles, q.cameraRot) < 1e-10f
+                     && ZoomMatches(q.cameraPos.Z, zoom)
+                     && RotationMatches(q.cameraRot, angles)
                      && (!hasSelection || The3VAvud.GetObjsHierarchyPath(selected!) == q.selectedSkullPieceName);
         SetStatus("Unsaved Txt", saved ? SetupSavedText : SetupNotSavedText);
+    }
+
+    /// <summary>Degrees by which the camera may stand off a stored rotation and still show it (float drift).</summary>
+    public const float SetupAngleTolerance = 0.01f;
+
+    /// <summary>Slider units by which the zoom may stand off a stored one and still show it.</summary>
+    public const float SetupZoomTolerance = 1e-4f;
+
+    /// <summary>The stored zoom as the slider would take it (clamped to its range) against the slider's value.</summary>
+    private bool ZoomMatches(float stored, float current)
+    {
+        var slider = zrmRef?.zoomSlider;
+        if (slider != null) stored = Math.Clamp(stored, slider.minValue, slider.maxValue);
+        return MathF.Abs(stored - current) <= SetupZoomTolerance;
+    }
+
+    /// <summary>
+    /// The stored angles as the camera applies them (its own pitch clamp: a stored 100 shows as 90) against where it
+    /// looks now. Compared as orientations, since the angles read back near a vertical pitch fold the roll into the
+    /// yaw and lose digits; the same view within <see cref="SetupAngleTolerance"/> degrees counts as saved.
+    /// </summary>
+    private bool RotationMatches(Vector3 stored, Vector3 currentAngles)
+    {
+        var zrm = zrmRef;
+        var camera = zrm?.rotationCamera;
+        if (zrm == null || camera == null)
+            return MathF.Abs(AngleDifference(stored.X, currentAngles.X)) <= SetupAngleTolerance
+                   && MathF.Abs(AngleDifference(stored.Y, currentAngles.Y)) <= SetupAngleTolerance
+                   && MathF.Abs(AngleDifference(stored.Z, currentAngles.Z)) <= SetupAngleTolerance;
+        float pitch = ZoomAndRotationManager.ClampingAngle(stored.X, zrm.yMinLimit, zrm.yMaxLimit);
+        var expected = Euler.ToQuaternion(pitch, stored.Y, stored.Z);
+        return DegreesBetween(expected, camera.transform.rotation) <= SetupAngleTolerance;
+    }
+
+    /// <summary>b − a in (−180, 180].</summary>
+    private static float AngleDifference(float a, float b) => NormalizeAngle(b - a);
+
+    /// <summary>The angle of the turn from one orientation to the other, accurate for small angles.</summary>
+    public static float DegreesBetween(Quaternion a, Quaternion b)
+    {
+        var d = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        float sine = MathF.Min(1f, new Vector3(d.X, d.Y, d.Z).Length());
+        return 2f * MathF.Asin(sine) * 180f / MathF.PI;
     }
 
     /// <summary>"/" and the name, after at most five ancestors, the highest first.</summary>

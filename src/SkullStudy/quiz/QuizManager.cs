@@ -31,10 +31,6 @@ public sealed partial class QuizManager : Component
     public List<string> wrongAnswers = new();
     public int currentQuestionNum;
 
-    public float toggleOffOtherTogglesTimer;
-    public float toggleOffOtherTogglesLimit = 0.3f;
-    public bool toggleOffOtherTogglesTimerStart;
-
     public SceneObject? quizUI;
     public SceneObject? setupQuizUI;
     public SceneObject? duringQuizUI;
@@ -46,11 +42,17 @@ public sealed partial class QuizManager : Component
     public SceneObject? warningText;
     public SceneObject? helpPanel;
 
+    /// <summary>"Skip this question?": shown by Next while no answer is ticked.</summary>
+    public SceneObject? skipPrompt;
+
     /// <summary>Seconds the result bars take to fill.</summary>
     public float resultBarFillSeconds = 25f;
 
     public const string NoAnswerText = "Didn't select an answer.";
     public const string NoMatchingQuestionsText = "No questions in the chosen categories";
+    public const string NextLabel = "Next";
+    public const string FinishQuizLabel = "Finish";
+    public const string FinishReviewLabel = "Done";
 
     private const int StartMaxTextSize = 20;
     private string? warningDefaultText;
@@ -112,15 +114,6 @@ public sealed partial class QuizManager : Component
     protected override void Update()
     {
         if (updateModelInfoRealTime) UpdateCurrentModelSetupTxt();
-        if (toggleOffOtherTogglesTimerStart)
-        {
-            toggleOffOtherTogglesTimer += Time.deltaTime;
-            if (toggleOffOtherTogglesTimer >= toggleOffOtherTogglesLimit)
-            {
-                toggleOffOtherTogglesTimerStart = false;
-                toggleOffOtherTogglesTimer = 0f;
-            }
-        }
     }
 
     /// <summary>A quiz ends with its scene: selection in the next scene must not stay switched off.</summary>
@@ -164,7 +157,10 @@ public sealed partial class QuizManager : Component
         if (text != null && warningDefaultText != null) text.text = warningDefaultText;
     }
 
-    /// <summary>Every bank question carrying a selected category, per category in selection order, in bank order.</summary>
+    /// <summary>
+    /// Every bank question carrying a selected category, per category in selection order, in bank order; a question
+    /// in several chosen categories is taken once, where its first chosen category puts it.
+    /// </summary>
     public void CreateQuestionList()
     {
         quizQuestionsOrdered.Clear();
@@ -178,9 +174,10 @@ public sealed partial class QuizManager : Component
             Debug.Log("No questions available! Can't create question list!");
             return;
         }
+        var taken = new HashSet<MultiChoiceQuestion>(ReferenceEqualityComparer.Instance);
         foreach (string category in selectedContentNames)
             foreach (var q in allQuestions)
-                if (q.applicableCategories.ContainsKey(category)) quizQuestionsOrdered.Add(q);
+                if (q.applicableCategories.ContainsKey(category) && taken.Add(q)) quizQuestionsOrdered.Add(q);
     }
 
     /// <summary>A uniformly shuffled copy of the ordered list.</summary>
@@ -238,6 +235,8 @@ public sealed partial class QuizManager : Component
 
         ResetMaxTextSize(shownTexts);
         StartRoutine(CallStandardizedTextSizes(shownTexts));
+        // The same button, in the same place, says where it leads.
+        SetButtonLabel(duringQuizUI, "Next Btn", currentQuestionNum == quizQuestionsRandomized.Count - 1 ? FinishQuizLabel : NextLabel);
         UpdateModelSetup();
     }
 
@@ -277,26 +276,57 @@ public sealed partial class QuizManager : Component
     }
 
     /// <summary>
-    /// One answer at a time: a change switches the other answers off. Changes within the timer are ignored, which
-    /// absorbs the changes this call makes itself.
+    /// The answers are radio buttons: the answer pressed last is the one ticked, and once one is ticked one stays
+    /// ticked (pressing it again keeps it). The others are switched without notifying, so no change of theirs comes
+    /// back here, however fast the presses follow each other.
     /// </summary>
     public void TurnOffOtherToggles(int toggleNum)
     {
-        if (toggleOffOtherTogglesTimerStart) return;
-        toggleOffOtherTogglesTimerStart = true;
-        toggleOffOtherTogglesTimer = 0f;
-        bool fiveShown = AnswerObject(4)?.activeSelf == true;
+        var pressed = AnswerToggle(toggleNum);
+        if (pressed == null) return;
+        bool anyOther = false;
         for (int i = 1; i <= 5; i++)
         {
             if (i == toggleNum) continue;
-            if (i > 3 && !fiveShown) continue;
             var t = AnswerToggle(i);
-            if (t != null) t.isOn = false;
+            if (t == null) continue;
+            if (pressed.isOn) t.SetIsOnWithoutNotify(false);
+            else anyOther |= t.isOn;
         }
+        if (!pressed.isOn && !anyOther) pressed.SetIsOnWithoutNotify(true);
+        skipPrompt?.SetActive(false);
     }
 
+    /// <summary>
+    /// The next question, or the results after the last. With no answer ticked it first asks "Skip this question?";
+    /// <see cref="SkipQuestion"/> then goes on.
+    /// </summary>
     public void NextQuestion()
     {
+        if (currentQuestionNum < quizQuestionsRandomized.Count && !AnyAnswerOn() && skipPrompt != null)
+        {
+            skipPrompt.SetActive(true);
+            return;
+        }
+        GoToNextQuestion();
+    }
+
+    /// <summary>Moves on from a question left unanswered: it is recorded as not answered, and so scored wrong.</summary>
+    public void SkipQuestion() => GoToNextQuestion();
+
+    /// <summary>Closes "Skip this question?" and stays on the question.</summary>
+    public void CancelSkip() => skipPrompt?.SetActive(false);
+
+    private bool AnyAnswerOn()
+    {
+        for (int i = 1; i <= 5; i++)
+            if (AnswerToggle(i)?.isOn == true) return true;
+        return false;
+    }
+
+    private void GoToNextQuestion()
+    {
+        skipPrompt?.SetActive(false);
         currentQuestionNum++;
         UpdateSubmittedAnswersList();
         RefreshAnswerToggles();
@@ -325,46 +355,44 @@ public sealed partial class QuizManager : Component
         submittedAnswers.Add(NoAnswerText);
     }
 
+    /// <summary>Every answer unticked for the next question (without notifying: the radio rule would tick one back).</summary>
     public void RefreshAnswerToggles()
     {
-        bool fiveShown = AnswerObject(4)?.activeSelf == true;
-        for (int i = 1; i <= (fiveShown ? 5 : 3); i++)
-        {
-            var t = AnswerToggle(i);
-            if (t != null) t.isOn = false;
-        }
+        for (int i = 1; i <= 5; i++) AnswerToggle(i)?.SetIsOnWithoutNotify(false);
     }
 
     // ---- Results ----
 
-    /// <summary>Scores every asked question once per selected category it carries, into each group holding that category.</summary>
+    /// <summary>
+    /// Scores every asked question once in each group that holds one of its chosen categories; a wrong answer puts
+    /// the question once in the wrong list, with the answer given.
+    /// </summary>
     public void CalculateAndDisplayResults()
     {
         var groups = GroupLists();
         var totals = new int[4];
         var correct = new int[4];
+        var inGroup = new bool[4];
         for (int i = 0; i < quizQuestionsRandomized.Count; i++)
         {
             var q = quizQuestionsRandomized[i];
             string submitted = i < submittedAnswers.Count ? submittedAnswers[i] : NoAnswerText;
+            bool right = q.CorrectAnswer(submitted);
+            Array.Clear(inGroup);
             foreach (string category in selectedContentNames)
             {
                 if (!q.applicableCategories.ContainsKey(category)) continue;
-                for (int g = 0; g < 4; g++)
-                {
-                    if (!groups[g].Contains(category)) continue;
-                    totals[g]++;
-                    if (q.CorrectAnswer(submitted))
-                    {
-                        correct[g]++;
-                    }
-                    else
-                    {
-                        quizQuestionsWrong.Add(q);
-                        wrongAnswers.Add(submitted);
-                    }
-                }
+                for (int g = 0; g < 4; g++) inGroup[g] |= groups[g].Contains(category);
             }
+            for (int g = 0; g < 4; g++)
+            {
+                if (!inGroup[g]) continue;
+                totals[g]++;
+                if (right) correct[g]++;
+            }
+            if (right || quizQuestionsWrong.Contains(q)) continue;
+            quizQuestionsWrong.Add(q);
+            wrongAnswers.Add(submitted);
         }
 
         for (int g = 0; g < 4; g++)
@@ -439,6 +467,7 @@ public sealed partial class QuizManager : Component
         if (correctText != null) texts.Add(correctText);
         ResetMaxTextSize(texts);
         StartRoutine(CallStandardizedTextSizes(texts));
+        SetButtonLabel(reviewQuizUI, "Next Review Btn", currentQuestionNum == quizQuestionsWrong.Count - 1 ? FinishReviewLabel : NextLabel);
         UpdateModelSetup();
     }
 
@@ -571,6 +600,14 @@ public sealed partial class QuizManager : Component
     }
 
     private static Text? TextOf(SceneObject? obj) => obj?.GetComponent<Text>();
+
+    /// <summary>The label of a button (its child "Text").</summary>
+    private static void SetButtonLabel(SceneObject parent, string buttonName, string label)
+    {
+        var button = FindDeep(parent, buttonName);
+        var text = button == null ? null : TextOf(FindDeep(button, "Text"));
+        if (text != null) text.text = label;
+    }
 
     /// <summary>The first object of that name below the parent, depth first, hidden ones included.</summary>
     internal static SceneObject? FindDeep(SceneObject parent, string childName)

@@ -42,6 +42,7 @@ public sealed partial class MouseClickManager
             return;
         }
         if (inIsolationMode) return;
+        BringBack(entry);
 
         string failure = "FindAndSelectObj : Unable to find - ";
         if (SceneObject.Exists(selectedObj))
@@ -109,6 +110,7 @@ public sealed partial class MouseClickManager
     public void FindAndSelectObj(string pathToObj)
     {
         if (inIsolationMode) return;
+        BringBackAt(pathToObj);
         var obj = FindByPathFresh(pathToObj);
         if (obj == null)
         {
@@ -130,6 +132,7 @@ public sealed partial class MouseClickManager
     public void FindAndSelectObjAndUpdateMenus(string pathToObj)
     {
         if (inIsolationMode) return;
+        BringBackAt(pathToObj);
         var obj = FindByPathFresh(pathToObj);
         if (obj == null)
         {
@@ -148,6 +151,14 @@ public sealed partial class MouseClickManager
             return;
         }
         SelectObj(obj, false, true, true);
+    }
+
+    /// <summary>A removed piece named by a path is shown again before it is looked for.</summary>
+    private void BringBackAt(string pathToObj)
+    {
+        if (removedObjs.Count == 0) return;
+        var piece = FindAnyByPath(pathToObj);
+        if (piece != null) BringBack(piece);
     }
 
     /// <summary>The display mode that shows the pieces of a path: exploded, then cut, then sacrum, else normal.</summary>

@@ -19,9 +19,17 @@ public sealed partial class MouseClickManager
     /// <summary>What isolation turned off, kept in <see cref="isoPrevMode"/>.</summary>
     public const int IsoPrevNothing = 0, IsoPrevExploded = 2, IsoPrevCutSkull = 3;
 
+    /// <summary>The markers that went into isolation with the piece, each with its place to go back to.</summary>
+    public List<(SceneObject obj, Transform? parent, Vector3 localPosition, Quaternion rotation)> isoCompanions = new();
+
+    /// <summary>Where the camera stood before isolation; leaving puts it back.</summary>
+    public CameraPose? isoCameraPose;
+
     /// <summary>
     /// Shows the selected piece alone, or puts it back. While isolated the piece sits under the isolation holder
-    /// at the same place in the world; leaving restores its parent, local position and world rotation.
+    /// at the same place in the world, with the markers that lie on it, in its own lit material (no flash) and
+    /// centred in the view; leaving restores its parent, local position and world rotation, the markers, the
+    /// camera and the selection's flash.
     /// </summary>
     public void IsolateSelectedObj()
     {
@@ -35,6 +43,12 @@ public sealed partial class MouseClickManager
             isoObjParent = piece.parent;
             isoObjPos = piece.localPosition;
             isoObjRot = piece.rotation;
+            isoCompanions.Clear();
+            foreach (var marker in BoneMarkers.On(selectedObj, mainSkull))
+            {
+                isoCompanions.Add((marker, marker.transform.parent, marker.transform.localPosition, marker.transform.rotation));
+                marker.transform.SetParent(isolationHolder, true);
+            }
             piece.SetParent(isolationHolder, true);
             gameMenuManRef?.ToggleIsolateBtnText(false);
             var anim = MainSkullAnimation;
@@ -58,34 +72,76 @@ public sealed partial class MouseClickManager
                 zr?.ToggleSkull();
             }
             inIsolationMode = true;
+            ShowIsolatedPiece(selectedObj!);
             return;
         }
 
         piece.SetParent(isoObjParent, false);
         piece.localPosition = isoObjPos;
         piece.rotation = isoObjRot;
+        foreach (var (marker, parent, localPosition, rotation) in isoCompanions)
+        {
+            if (!SceneObject.Exists(marker)) continue;
+            marker.transform.SetParent(parent, false);
+            marker.transform.localPosition = localPosition;
+            marker.transform.rotation = rotation;
+        }
+        isoCompanions.Clear();
         // Off before the views come back: the exploded view refuses to open while a piece is isolated.
         inIsolationMode = false;
         gameMenuManRef?.ToggleIsolateBtnText(true);
         zr?.ToggleSkull();
         if (isoPrevMode == IsoPrevCutSkull) zr?.ToggleCutSkull();
         if (isoPrevMode == IsoPrevExploded) MainSkullAnimation?.Explode();
+        if (isoCameraPose is { } pose) zr?.SetPose(pose);
+        isoCameraPose = null;
+        var ren = selectedObj!.GetComponent<MeshRenderer>();
+        if (ren != null && !IsPermanentlyHighlighted(selectedObj) && flashRoutine == null) StartSelectionFlash(ren);
+    }
+
+    /// <summary>The isolated piece in its own material, centred and large enough to read its shape.</summary>
+    private void ShowIsolatedPiece(SceneObject obj)
+    {
+        var ren = obj.GetComponent<MeshRenderer>();
+        if (ren != null && !IsPermanentlyHighlighted(obj))
+        {
+            StopRoutine(flashRoutine);
+            flashRoutine = null;
+            RestoreMaterials(ren, origMatSettings, origMatSettings2);
+        }
+        var zr = zrManRef;
+        if (zr == null || ren == null) return;
+        isoCameraPose = zr.GetPose();
+        var bounds = ren.worldBounds;
+        foreach (var (marker, _, _, _) in isoCompanions)
+            if (marker.GetComponent<MeshRenderer>() is { } mr) bounds = bounds.Encapsulate(mr.worldBounds);
+        zr.Frame(bounds, ZoomAndRotationManager.IsolationShare);
     }
 
     private AnimationManager? MainSkullAnimation =>
         SceneObject.Exists(mainSkull) ? mainSkull!.GetComponent<AnimationManager>() : null;
 
-    /// <summary>Hides the selected piece until the removed pieces are returned.</summary>
+    /// <summary>What each removal hid together: the piece, then the markers that lay on it.</summary>
+    public List<List<SceneObject>> removalGroups = new();
+
+    /// <summary>
+    /// Hides the selected piece, and the markers that lie on it, until the removed pieces are returned. A piece is
+    /// listed once however it comes to be removed.
+    /// </summary>
     public void RemoveSelectedObj()
     {
         if (inIsolationMode || !SceneObject.Exists(selectedObj)) return;
         var piece = selectedObj!;
-        removedObjs.Add(piece);
+        var group = new List<SceneObject> { piece };
+        group.AddRange(BoneMarkers.On(piece, mainSkull));
+        foreach (var obj in group)
+            if (!removedObjs.Contains(obj)) removedObjs.Add(obj);
+        removalGroups.Add(group);
         StopRoutine(flashRoutine);
         flashRoutine = null;
         var ren = piece.GetComponent<MeshRenderer>();
         if (ren != null && !IsPermanentlyHighlighted(piece)) RestoreMaterials(ren, origMatSettings, origMatSettings2);
-        piece.SetActive(false);
+        foreach (var obj in group) obj.SetActive(false);
         selectedObj = null;
         origMatSettings = null;
         origMatSettings2 = null;
@@ -98,7 +154,32 @@ public sealed partial class MouseClickManager
         foreach (var piece in removedObjs)
             if (SceneObject.Exists(piece)) piece.SetActive(true);
         removedObjs.Clear();
+        removalGroups.Clear();
         gameMenuManRef?.ToggleRemoveResetBtn();
+    }
+
+    /// <summary>
+    /// Shows a removed piece again, with whatever was removed along with it; false when it was not removed. A
+    /// piece chosen from the menu, a search or a stored path is brought back this way rather than selected unseen.
+    /// </summary>
+    public bool BringBack(SceneObject piece)
+    {
+        var group = removalGroups.FirstOrDefault(g => g.Contains(piece)) ?? (removedObjs.Contains(piece) ? new List<SceneObject> { piece } : null);
+        if (group == null) return false;
+        foreach (var obj in group)
+        {
+            removedObjs.Remove(obj);
+            if (SceneObject.Exists(obj)) obj.SetActive(true);
+        }
+        removalGroups.Remove(group);
+        return true;
+    }
+
+    /// <summary>Brings back every removed object of a registry entry (a choice names the entry, not one variant).</summary>
+    private void BringBack(ModelPieceInformation entry)
+    {
+        foreach (var obj in entry.modelObjs ?? [])
+            if (SceneObject.Exists(obj) && removedObjs.Contains(obj)) BringBack(obj);
     }
 
     /// <summary>The selected piece goes on flashing through its own routine, also after it is unselected.</summary>

@@ -65,6 +65,7 @@ public sealed partial class MouseClickManager : Component
     private void FrameStep()
     {
         if (QuizManager.quizInProgress) return;
+        KeepSelectionShown();
         var input = Input;
 
         if (input.touchCount == 1 && input.GetTouch(0).phase == TouchPhase.Ended && zrManRef?.manuallyRotate != true)
@@ -163,6 +164,7 @@ public sealed partial class MouseClickManager : Component
         var menu = gameMenuManRef;
         if (menu == null) return;
         if (removedObjs.Count > 0 && !menu.GetRemoveResetBtnState()) menu.ToggleRemoveResetBtn();
+        if (removedObjs.Count == 0 && menu.GetRemoveResetBtnState()) menu.ToggleRemoveResetBtn();
         if (highlightedObjs.Count > 0 && !menu.GetHighlightResetBtnState()) menu.ToggleHighlightResetBtn();
         if (highlightedObjs.Count == 0 && menu.GetHighlightResetBtnState()) menu.ToggleHighlightResetBtn();
     }
@@ -214,14 +216,7 @@ public sealed partial class MouseClickManager : Component
         selectedObjAlts.AddRange(modelInfo.hierarchyPaths);
 
         // Menu, path and search choices bring the piece into view; taps and variant switches leave the camera be.
-        if (!switchingToAlt && !quiz && updateMenu == searchSelecting && zrManRef != null)
-        {
-            var remembered = objToSelect;
-            if (zrManRef.SkullModeNeedsChanged(modelInfo.modelMode)) UnselectObj();
-            zrManRef.SetSkullMode(modelInfo.modelMode);
-            zrManRef.SetCameraPosRotZoom(modelInfo.modelMode, modelInfo.modelRotation, modelInfo.camZoom);
-            SwitchSelectedObjToAlt(remembered);
-        }
+        if (!switchingToAlt && !quiz && updateMenu == searchSelecting && zrManRef != null) ShowEntryView(modelInfo, objToSelect);
     }
 
     /// <summary>
@@ -429,7 +424,7 @@ public sealed partial class MouseClickManager : Component
         return true;
     }
 
-    public void DisplayObjInfo(Page? objInfo) => gameMenuManRef?.ToggleInfoBox(objInfo, objInfo != null);
+    public void DisplayObjInfo(Page? objInfo) => gameMenuManRef?.ToggleInfoBox(objInfo, objInfo != null, selectedObj);
 
     /// <summary>
     /// Highlights a piece until stopped. Fading materials ("_Mode" 2) pulse: a short rise from transparent, then

@@ -116,17 +116,25 @@ public sealed partial class ZoomAndRotationManager
         rotationYAxis = 31f;
         xPosOffset = 0f;
         yPosOffset = -0.2f;
-        PlaceCamera(skull != null ? skull.transform.position : Vector3.Zero, 0f);
+        orbitPivot = skull != null ? skull.transform.position : Vector3.Zero;
+        PlaceCamera(orbitPivot, 0f);
     }
 
-    /// <summary>Looks down on the cut from beyond the vertical; the first orbit drag brings the pitch back to 90.</summary>
+    /// <summary>The pitch the cut-skull preset asks for; it looks down from beyond the vertical.</summary>
+    public const float CutSkullPresetPitch = 100f;
+
+    /// <summary>
+    /// Looks straight down on the cut: the preset's pitch, held within the orbit's limits so that the first drag
+    /// turns the view smoothly instead of snapping it back by the excess.
+    /// </summary>
     public void DefaultRotationCutSkull()
     {
-        rotationXAxis = 100f;
+        rotationXAxis = Math.Clamp(CutSkullPresetPitch, yMinLimit, yMaxLimit);
         rotationYAxis = 0f;
         xPosOffset = 0f;
         yPosOffset = 0f;
-        PlaceCamera(cutSkull != null ? cutSkull.transform.position : Vector3.Zero, 0f);
+        orbitPivot = cutSkull != null ? cutSkull.transform.position : Vector3.Zero;
+        PlaceCamera(orbitPivot, 0f);
     }
 
     public void ResetCutSkull()
@@ -145,14 +153,19 @@ public sealed partial class ZoomAndRotationManager
 
     public void SetSkullMode(ModelMode mode)
     {
+        // Any other view ends an isolation first: switching views under an isolated piece would bring the skull
+        // back while "Deisolate" still shows, and a later Deisolate would then hide it all.
+        if (mode != ModelMode.SkullIsolated && mode is >= ModelMode.Normal and <= ModelMode.Transcross)
+        {
+            var isolating = rotationCamera?.GetComponent<MouseClickManager>();
+            if (isolating != null && isolating.inIsolationMode) isolating.IsolateSelectedObj();
+        }
         switch (mode)
         {
             case ModelMode.Normal:
-                if (skullActive)
-                {
-                    if (GetCutSkullActive()) ToggleTransverseView();
-                    return;
-                }
+                // A cut entered from the sacrum goes back to the sacrum when left, so the skull is asked for again.
+                if (skullActive && GetCutSkullActive()) ToggleTransverseView();
+                if (skullActive && !sacrumActive) return;
                 LeaveOtherViews();
                 if (!skullActive) ToggleSkull();
                 return;

@@ -141,18 +141,25 @@ public sealed partial class ZoomAndRotationManager : Component
         }
     }
 
-    /// <summary>Fingers closing by more than 10 and less than 150 pixels in a frame zoom out a step; spreading zooms in.</summary>
+    /// <summary>
+    /// Two fingers scale the distance by how far their spread changed: spreading them to twice the spread halves the
+    /// distance. The frames' steps multiply up to the whole gesture, so the zoom is the same at any frame rate and a
+    /// slow pinch zooms as surely as a quick one.
+    /// </summary>
     private void PinchStep(Touch first, Touch second)
     {
+        if (zoomSlider == null) return;
         Vector2 firstPrev = first.position - first.deltaPosition;
         Vector2 secondPrev = second.position - second.deltaPosition;
         float previous = Vector2.Distance(firstPrev, secondPrev);
         float current = Vector2.Distance(first.position, second.position);
-        float d = previous - current;
-        if (zoomSlider == null) return;
-        if (d > 10f && d < 150f) zoomSlider.value -= 0.2f;
-        else if (d < -10f && d > -150f) zoomSlider.value += 0.2f;
+        if (previous < 1f || current < 1f || previous == current) return;
+        zoomSlider.value = -PinchedDistance(-zoomSlider.value, previous, current);
     }
+
+    /// <summary>The distance after a pinch from one finger spread to another (pixels), within the zoom limits.</summary>
+    public float PinchedDistance(float distanceNow, float previousSpread, float currentSpread) =>
+        Math.Clamp(distanceNow * previousSpread / currentSpread, distanceMin, distanceMax);
 
     private void OneFingerStep(Touch touch)
     {
@@ -200,7 +207,7 @@ public sealed partial class ZoomAndRotationManager : Component
         velocityY = ySpeed * mouseY * 0.02f;
         rotationYAxis += velocityX;
         rotationXAxis = ClampingAngle(rotationXAxis - velocityY, yMinLimit, yMaxLimit);
-        PlaceCamera(Vector3.Zero, 0f);
+        PlaceCamera(orbitPivot, 0f);
     }
 
     /// <summary>Wraps once into (-360, 360] from either side, then clamps to [min, max].</summary>
@@ -215,19 +222,20 @@ public sealed partial class ZoomAndRotationManager : Component
     public void UpdateZoom()
     {
         rotationXAxis = ClampingAngle(rotationXAxis, yMinLimit, yMaxLimit);
-        PlaceCamera(skull != null ? skull.transform.position : Vector3.Zero, 0f);
+        PlaceCamera(orbitPivot, 0f);
     }
 
-    public void ZoomIn()
-    {
-        if (zoomSlider != null) zoomSlider.value += 0.1f;
-        RotateCamera();
-    }
+    /// <summary>A step closer. Only the distance changes: pointer movement while the button is clicked does not orbit.</summary>
+    public void ZoomIn() => ZoomStep(0.1f);
 
-    public void ZoomOut()
+    public void ZoomOut() => ZoomStep(-0.1f);
+
+    /// <summary>Moves the slider by <paramref name="amount"/> (positive is closer) and places the camera at the new distance.</summary>
+    public void ZoomStep(float amount)
     {
-        if (zoomSlider != null) zoomSlider.value -= 0.1f;
-        RotateCamera();
+        autoRotate = false;
+        if (zoomSlider != null) zoomSlider.value += amount;
+        UpdateZoom();
     }
 
     /// <summary>A stored viewpoint: angles in degrees, a slider value; the mode only picks the vertical offset.</summary>
@@ -239,7 +247,8 @@ public sealed partial class ZoomAndRotationManager : Component
         rotationXAxis = ClampingAngle(rotationXAxis, yMinLimit, yMaxLimit);
         xPosOffset = 0f;
         yPosOffset = mode == ModelPieceInformation.ModelMode.Normal ? -0.2f : 0f;
-        PlaceCamera(Vector3.Zero, rot.Z);
+        orbitPivot = Vector3.Zero;
+        PlaceCamera(orbitPivot, rot.Z);
     }
 
     /// <summary>

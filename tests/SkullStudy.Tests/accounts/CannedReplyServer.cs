@@ -1,13 +1,13 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using SkullStudy.Tests.Web;
 
 namespace SkullStudy.Tests.Accounts;
 
 /// <summary>A loopback server that answers every request with one fixed status and body: replies no real service sends.</summary>
 public sealed class CannedReplyServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly LoopbackServer server;
     private readonly int status;
     private readonly byte[] body;
 
@@ -15,37 +15,18 @@ public sealed class CannedReplyServer : IDisposable
     {
         this.status = status;
         this.body = Encoding.UTF8.GetBytes(body);
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Url = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(Url);
-        listener.Start();
-        _ = Task.Run(ServeAsync);
+        server = new LoopbackServer(AnswerAsync);
     }
 
-    public string Url { get; }
+    public string Url => server.Url;
 
-    private async Task ServeAsync()
+    private async Task AnswerAsync(HttpListenerContext context)
     {
-        while (listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            context.Response.StatusCode = status;
-            context.Response.ContentType = "application/json";
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
-        }
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "application/json";
+        await context.Response.OutputStream.WriteAsync(body);
+        context.Response.Close();
     }
 
-    public void Dispose() => listener.Close();
+    public void Dispose() => server.Dispose();
 }

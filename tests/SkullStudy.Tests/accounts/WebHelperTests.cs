@@ -126,6 +126,17 @@ public sealed class WebHelperTests : AccountsTestBase
         Assert.Equal(message, WebHelper.myInfo!.msg);
     }
 
+    [Fact]
+    public void AnAcceptanceLargerThanTheReplyLimitIsRefusedAndTheLoginEnds()
+    {
+        string padding = new('x', (int)WebHelper.ReplyLimit);
+        using var server = new CannedReplyServer(200, "{\"success\":\"true\",\"msg\":\"" + padding + "\"}");
+        UseTable((AccountSettings.LogInLabel, server.Url));
+        Run(WebHelper.LogIn, () => WebHelper.loggingIn, () => WebHelper.loggingIn = true);
+        Assert.False(WebHelper.LoggedIn);
+        Assert.Equal(SkullStudy.Platform.WebClient.TooLarge(WebHelper.ReplyLimit), WebHelper.myInfo!.msg);
+    }
+
     [Theory]
     [InlineData(200, "[1, 2]")]
     [InlineData(200, "{\"nick_names\": \"not a list\"}")]

@@ -91,6 +91,7 @@ public class BankLoadTests
         { "truncated bank", 200 },
         { "error page", 200 },
         { "not found", 404 },
+        { "larger than a bank may be", 200 },
     };
 
     [Theory]
@@ -102,11 +103,13 @@ public class BankLoadTests
         byte[] good = BankVisit.Bank(1f, "Good 1", "Good 2");
         File.WriteAllBytes(visit.CachePath, good);
         server.bankStatus = status;
+        if (kind == "larger than a bank may be") server.declaredBankLength = BankStream.MaxStreamBytes + 1L;
         server.bank = kind switch
         {
             "random bytes" => RandomBytes(400),
             "truncated bank" => BankVisit.Bank(3f, "A", "B", "C")[..60],
             "error page" => "<html><body>Questions are down for maintenance</body></html>"u8.ToArray(),
+            "larger than a bank may be" => BankVisit.Bank(3f, "A", "B", "C"),
             _ => [],
         };
 

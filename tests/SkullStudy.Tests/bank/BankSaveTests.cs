@@ -7,71 +7,88 @@ namespace SkullStudy.Tests.Bank;
 public class BankSaveTests
 {
     [Fact]
-    public void TwoSavesInOneVisitWriteOneThenOnePointOneTwice()
+    public void EverySaveRaisesTheVersionAndTheVersionTextWaitsForTheServer()
     {
         using var visit = new BankVisit(BankServer.DownUrl());
         var m = visit.Manager;
         m.allCategories.Add("Structures Test");
         m.allQuestions.Add(BankVisit.Question("Never loaded", "Structures Test"));
+        visit.Manager.versionTxt!.GetComponent<Text>()!.text = "Quiz Vers. x.x";
 
         m.SaveAllInformation();
         Assert.Equal(1f, BankVisit.Read(File.ReadAllBytes(visit.SavePath)).versionNumber);
-        Assert.Equal("Quiz Vers. 1", visit.VersionText);
         Assert.Equal(
             ["Questions stored in variables.", "File path created.", "Cereamalized!!!", "Begin upload process..."],
             visit.Host.LogLines.Take(4));
+        visit.RunUntilIdle();
 
         File.WriteAllBytes(visit.CachePath, BankVisit.Bank(1f, "Loaded 1", "Loaded 2"));
         Assert.True(m.LoadQuestionsLocally());
         var versions = new List<float>();
-        for (int save = 0; save < 2; save++)
+        for (int save = 0; save < 3; save++)
         {
             m.SaveAllInformation();
             var written = BankVisit.Read(File.ReadAllBytes(visit.SavePath));
             versions.Add(written.versionNumber);
             Assert.Equal(m.allQuestions.Select(q => q.ToString()), written.questions);
             Assert.Equal(m.allCategories, written.categories);
+            visit.RunUntilIdle();
         }
 
-        Assert.Equal([1.1f, 1.1f], versions);
+        Assert.Equal([1.1f, 1.2f, 1.3f], versions);
+        // No server took any of them: the bank in memory and the version on screen are as they were.
         Assert.Equal(1f, m.questionsVersion);
-        Assert.Equal("Quiz Vers. 1.1", visit.VersionText);
-        Assert.Equal(2, visit.Count("Deleting old version of file..."));
-        Assert.Equal(3, visit.Count("Cereamalized!!!"));
-        visit.RunUntilIdle();
+        Assert.Equal("Quiz Vers. x.x", visit.VersionText);
+        Assert.StartsWith("Not uploaded: ", visit.UploadStatus);
+        Assert.Equal(3, visit.Count("Deleting old version of file..."));
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 1.1f)]
+    [InlineData(1.9f, 2f)]
+    [InlineData(1.1f, 1.2f)]
+    [InlineData(2.3f, 2.4f)]
+    [InlineData(1.15f, 1.2f)]
+    [InlineData(9.9f, 10f)]
+    public void TheNextVersionIsTheNextTenthAbove(float current, float next) =>
+        Assert.Equal(next, QuizManager.NextVersion(current), 5);
+
     [Fact]
-    public void ASaveWhoseWriteFailsKeepsThePreviousSave()
+    public void ASaveWhoseWriteFailsKeepsThePreviousSaveAndUploadsNothing()
     {
-        using var visit = new BankVisit(BankServer.DownUrl());
+        using var server = new BankServer();
+        using var visit = new BankVisit(server.BaseUrl);
         var m = visit.Manager;
         m.allCategories.Add("Structures Test");
         m.allQuestions.Add(BankVisit.Question("First", "Structures Test"));
         m.SaveAllInformation();
+        visit.RunUntilIdle();
         byte[] previous = File.ReadAllBytes(visit.SavePath);
+        server.uploadedFile = null;
 
         m.allQuestions.Add(BankVisit.Question("Second", "Structures Test"));
         // Something in the way of the new file: the write fails before the old save is touched.
         Directory.CreateDirectory(visit.SavePath + ".part");
         m.SaveAllInformation();
+        visit.RunUntilIdle();
 
         Assert.Equal(previous, File.ReadAllBytes(visit.SavePath));
         Assert.Equal(1, visit.CountStarting("SaveAllInformation : Exception Caught : "));
-        Assert.Equal(1, visit.Count("Cereamalized!!!"));
-        Assert.Equal(2, visit.Count("Begin upload process..."));
-        visit.RunUntilIdle();
+        Assert.Equal(1, visit.Count("Begin upload process..."));
+        Assert.Null(server.uploadedFile);
+        Assert.StartsWith("Not saved: ", visit.UploadStatus);
     }
 
     [Fact]
-    public void TheUploadPostsTheSaveFileWithTheSessionAndChecksThatTheServerPublishesIt()
+    public void TheUploadPostsTheSaveFileWithTheSessionAndLogsOneLineWithoutTheBank()
     {
         using var server = new BankServer();
         using var visit = new BankVisit(server.BaseUrl);
         visit.Web.Cookies.Add(new Uri(server.BaseUrl), new Cookie("skullstudy_session", "s3ss10n"));
         var m = visit.Manager;
         m.allCategories.Add("Structures Test");
-        m.allQuestions.Add(BankVisit.Question("Uploaded", "Structures Test"));
+        m.allQuestions.Add(BankVisit.Question("Uploaded question text", "Structures Test"));
 
         m.SaveAllInformation();
         visit.RunUntilIdle();
@@ -85,39 +102,66 @@ public class BankSaveTests
         Assert.Contains("Content-Type: text/quest", server.uploadedBody);
         Assert.Equal("skullstudy_session=s3ss10n", server.uploadCookie);
 
+        Assert.Equal("Uploaded as version 1", visit.UploadStatus);
+        Assert.Equal("Quiz Vers. 1", visit.VersionText);
+        Assert.Equal(1f, m.questionsVersion);
+        Assert.Equal([$"UploadQuizQuestions : Questions.quest, {saved.Length} bytes, version 1 : uploaded; the server serves it"],
+            visit.UploadLines);
         var lines = visit.Host.LogLines;
-        int begin = lines.ToList().IndexOf("Begin upload process...");
-        Assert.Equal(["Begin upload process...", "Form Created!", "Binary Data Added", "WWW Created", "After Yield w"],
-            lines.Skip(begin).Take(5));
-        Assert.StartsWith("File: Questions.quest : Contents are: \n\n", lines[begin + 5]);
-        Assert.Contains("Uploaded", lines[begin + 5]);
-        Assert.Equal("Finished uploading file: Questions.quest", lines[begin + 6]);
+        Assert.DoesNotContain(lines, l => l.Contains("Uploaded question text", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("QuizQuestions", StringComparison.Ordinal) && l.Length > 200);
         Assert.DoesNotContain(lines, l => l.Contains("s3ss10n", StringComparison.Ordinal));
     }
 
-    public static TheoryData<int, int, string, string[]> UploadOutcomes => new()
+    public static TheoryData<int, string?, int, string, string> UploadOutcomes => new()
     {
-        { 403, 200, "", ["Error 1!!!!!", "Error 1: HTTP/1.1 403 Forbidden"] },
-        { 200, 404, "", ["Error 2!!!!!!", "Error 2: HTTP/1.1 404 Not Found"] },
-        { 200, 200, "", ["File: Questions.quest is empty!"] },
-        { 200, 200, "Maintenance page", ["File: Questions.quest is invalid!", "w2 Text: Maintenance page"] },
+        // Refused, in the service's own words (its message; a short plain reply with the status; the status alone).
+        { 403, "{\"success\":\"false\",\"msg\":\"Only an admin account may upload a question bank.\"}", 200,
+            "Not uploaded: Only an admin account may upload a question bank.",
+            "refused (HTTP 403): Only an admin account may upload a question bank." },
+        { 403, null, 200, "Not uploaded: Refused (HTTP/1.1 403 Forbidden)", "refused (HTTP 403): Refused (HTTP/1.1 403 Forbidden)" },
+        { 500, "<html><body>" + new string('x', 500) + "</body></html>", 200,
+            "Not uploaded: HTTP/1.1 500 Internal Server Error", "refused (HTTP 500): HTTP/1.1 500 Internal Server Error" },
+        // A 200 that says no is a refusal too.
+        { 200, "{\"success\":\"false\",\"msg\":\"Uploads are closed today.\"}", 200,
+            "Not uploaded: Uploads are closed today.", "refused (HTTP 200): Uploads are closed today." },
+        // Taken, but the check does not find it published.
+        { 200, null, 404, "Uploaded as version 1, but the check could not read it back: HTTP/1.1 404 Not Found.",
+            "uploaded; the check could not read it back: HTTP/1.1 404 Not Found" },
     };
 
     [Theory]
     [MemberData(nameof(UploadOutcomes))]
-    public void TheUploadReportsEachOutcomeOfTheCheckInTheLog(int uploadStatus, int checkStatus, string published, string[] expected)
+    public void TheUploadShowsItsOutcomeAndLogsItOnce(int uploadStatus, string? reply, int checkStatus, string shown, string logged)
     {
-        using var server = new BankServer { uploadStatus = uploadStatus, bankStatus = checkStatus, publishUploads = false };
-        server.bank = System.Text.Encoding.UTF8.GetBytes(published);
+        using var server = new BankServer { uploadStatus = uploadStatus, uploadReply = reply, bankStatus = checkStatus, publishUploads = false };
         using var visit = new BankVisit(server.BaseUrl);
         visit.Manager.allQuestions.Add(BankVisit.Question("Q", "Structures Test"));
+        visit.Manager.versionTxt!.GetComponent<Text>()!.text = "Quiz Vers. x.x";
 
         visit.Manager.SaveAllInformation();
         visit.RunUntilIdle();
 
-        var lines = visit.Host.LogLines;
-        int after = lines.ToList().IndexOf("After Yield w");
-        Assert.Equal(expected, lines.Skip(after + 1));
+        Assert.Equal(shown, visit.UploadStatus);
+        string line = Assert.Single(visit.UploadLines);
+        Assert.EndsWith("version 1 : " + logged, line);
+        Assert.Equal(uploadStatus == 200 && reply == null ? "Quiz Vers. 1" : "Quiz Vers. x.x", visit.VersionText);
+    }
+
+    [Fact]
+    public void ASaveWhileAnUploadIsUnderWayWaitsForIt()
+    {
+        using var server = new BankServer();
+        using var visit = new BankVisit(server.BaseUrl);
+        visit.Manager.allQuestions.Add(BankVisit.Question("Q", "Structures Test"));
+        visit.Manager.SaveAllInformation();
+        Assert.Equal("Uploading version 1...", visit.UploadStatus);
+
+        visit.Manager.SaveAllInformation();
+        Assert.Equal("An upload is under way: wait for its outcome before saving again.", visit.UploadStatus);
+        Assert.Equal(1, visit.Count("Begin upload process..."));
+        visit.RunUntilIdle();
+        Assert.Equal("Uploaded as version 1", visit.UploadStatus);
     }
 
     [Fact]

@@ -28,7 +28,13 @@ internal sealed class BankServer : IDisposable
     /// <summary>What the download (and check) path serves.</summary>
     public byte[] bank = [];
     public int bankStatus = 200;
+
+    /// <summary>When set, the download claims this length (more than it sends): a reply too large to take.</summary>
+    public long declaredBankLength;
     public int uploadStatus = 200;
+
+    /// <summary>The upload's reply body; a plain word unless set.</summary>
+    public string? uploadReply;
 
     /// <summary>Whether a successful upload replaces <see cref="bank"/>.</summary>
     public bool publishUploads = true;
@@ -107,11 +113,11 @@ internal sealed class BankServer : IDisposable
                 uploadedFile = FilePart(raw, request.ContentType ?? "");
                 status = uploadStatus;
                 if (status == 200 && publishUploads && uploadedFile != null) bank = uploadedFile;
-                body = Encoding.UTF8.GetBytes(status == 200 ? "Upload received" : "Refused");
+                body = Encoding.UTF8.GetBytes(uploadReply ?? (status == 200 ? "Upload received" : "Refused"));
             }
         }
         context.Response.StatusCode = status;
-        context.Response.ContentLength64 = body.Length;
+        context.Response.ContentLength64 = request.HttpMethod == "GET" && declaredBankLength > 0 ? declaredBankLength : body.Length;
         context.Response.OutputStream.Write(body);
         context.Response.Close();
     }

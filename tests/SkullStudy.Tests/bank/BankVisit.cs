@@ -17,13 +17,16 @@ internal sealed class BankVisit : IDisposable
         folder = Path.Combine(Path.GetTempPath(), "skullstudy-bank-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(frameTime: frameTime);
         DataFolder.Use(Host.Engine, folder);
-        QuizManager.questionServerBaseUrl = serverUrl;
         var canvas = new SceneObject("Canvas");
         canvas.SetActive(false);
         Manager = canvas.AddComponent(new QuizManager());
+        Manager.serverUrl = serverUrl;
         var version = SceneObject.CreateUI("Version Txt", canvas.transform);
         version.AddComponent<Text>();
         Manager.versionTxt = version;
+        var status = SceneObject.CreateUI("Upload Status Txt", canvas.transform);
+        status.AddComponent<Text>();
+        Manager.uploadStatusTxt = status;
         Web = WebClient.For(Host.Engine);
     }
 
@@ -32,6 +35,13 @@ internal sealed class BankVisit : IDisposable
     public WebClient Web { get; }
 
     public string VersionText => Manager.versionTxt!.GetComponent<Text>()!.text;
+
+    /// <summary>What the editor shows beside its save button.</summary>
+    public string UploadStatus => Manager.uploadStatusTxt!.GetComponent<Text>()!.text;
+
+    /// <summary>The log's lines about uploads: one per upload.</summary>
+    public List<string> UploadLines =>
+        Host.LogLines.Where(l => l.StartsWith(QuizManager.UploadLogPrefix, StringComparison.Ordinal)).ToList();
 
     public string CachePath => DataFolder.For(Host.Engine).Combine("/Questions.quest");
     public string SavePath => DataFolder.For(Host.Engine).Combine("/QuizQuestions/Questions.quest");

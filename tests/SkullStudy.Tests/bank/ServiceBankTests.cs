@@ -57,7 +57,8 @@ public sealed class ServiceBankTests : IAsyncLifetime
             first.Manager.allQuestions.RemoveAt(0);
             first.Manager.SaveAllInformation();
             first.RunUntilIdle();
-            Assert.Contains("Finished uploading file: Questions.quest", first.Host.LogLines);
+            Assert.Equal("Uploaded as version 1.1", first.UploadStatus);
+            Assert.EndsWith("version 1.1 : uploaded as upload 1; the server serves it", Assert.Single(first.UploadLines));
         }
 
         using var next = new BankVisit(service.QuestionServerBaseUrl);
@@ -69,19 +70,41 @@ public sealed class ServiceBankTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheServiceRefusesTheUploadOfAStudentAndOfNobody()
+    public void TheServiceRefusalsAreShownInItsOwnWords()
     {
-        using var visit = new BankVisit(service.QuestionServerBaseUrl);
-        visit.Manager.allQuestions.Add(BankVisit.Question("Q", "Structures Test"));
+        var shown = new List<string>();
+        void Save(BankVisit visit)
+        {
+            visit.Manager.SaveAllInformation();
+            visit.RunUntilIdle();
+            shown.Add(visit.UploadStatus);
+        }
 
-        visit.Manager.SaveAllInformation();
-        visit.RunUntilIdle();
-        LogIn(visit, "student");
-        visit.Manager.SaveAllInformation();
-        visit.RunUntilIdle();
+        using var first = new BankVisit(service.QuestionServerBaseUrl);
+        first.Manager.allQuestions.Add(BankVisit.Question("Q", "Structures Test"));
+        Save(first);
+        LogIn(first, "student");
+        Save(first);
+        LogIn(first, "admin");
+        Save(first);
 
-        Assert.Equal(["Error 1: HTTP/1.1 401 Unauthorized", "Error 1: HTTP/1.1 403 Forbidden"],
-            visit.Host.LogLines.Where(l => l.StartsWith("Error 1: ", StringComparison.Ordinal)));
-        Assert.DoesNotContain(visit.Host.LogLines, l => l.StartsWith("Finished uploading", StringComparison.Ordinal));
+        // Another admin, still on the starter bank (version 1) that the first one's upload has since replaced.
+        using var second = new BankVisit(service.QuestionServerBaseUrl);
+        second.Manager.questionsVersion = 1f;
+        LogIn(second, "admin");
+        Save(second);
+        Save(second);
+
+        Assert.Equal([
+            "Not uploaded: Log in with an admin account to upload a question bank.",
+            "Not uploaded: Only an admin account may upload a question bank.",
+            "Uploaded as version 1.2",
+            "Not uploaded: The server already serves version 1.2; this bank is version 1.1. Only a higher version replaces it. " +
+                "Save again to publish yours as version 1.3, or load the server's bank.",
+            "Uploaded as version 1.3",
+        ], shown);
+        Assert.Equal(1.3f, second.Manager.questionsVersion);
+        Assert.EndsWith("version 1.1 : refused (HTTP 409): The server already serves version 1.2; this bank is version 1.1. " +
+            "Only a higher version replaces it.", second.UploadLines[0]);
     }
 }

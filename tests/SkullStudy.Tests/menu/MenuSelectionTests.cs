@@ -38,7 +38,15 @@ public class MenuSelectionTests
         var entry = scene.Registry.allModelInformation.Single(e => ReferenceEquals(e.modelInfo, page));
         Assert.Equal(Math.Clamp(entry.modelRotation.X, -90f, 90f), scene.Zoom.rotationXAxis);
         Assert.Equal(entry.modelRotation.Y, scene.Zoom.rotationYAxis);
-        Assert.Equal(entry.camZoom, scene.Zoom.zoomSlider!.value);
+        // Framed: the piece sits in the middle of the view, at the distance that gives it a readable size.
+        var bounds = mouse.selectedObj!.GetComponent<MeshRenderer>()!.worldBounds;
+        var camera = scene.Zoom.rotationCamera!;
+        var onScreen = camera.WorldToScreenPoint(bounds.center);
+        Assert.Equal(camera.pixelRect.centerX, onScreen.X, 1f);
+        Assert.Equal(camera.pixelRect.centerY, onScreen.Y, 1f);
+        float d = Math.Clamp(ZoomAndRotationManager.FramingDistance(bounds, camera.fieldOfView, ZoomAndRotationManager.SelectionShare),
+            scene.Zoom.distanceMin, scene.Zoom.distanceMax);
+        Assert.Equal(-d, scene.Zoom.zoomSlider!.value, 3f);
         Assert.Equal(RoutineState.Running, mouse.flashRoutine!.state);
         Assert.Equal(tier, scene.menu.currentTier);
         Assert.True(mouse.menuObjSelecting);

@@ -33,13 +33,52 @@ public class QuizContentTests
         for (int i = 0; i < toggles.Count; i++)
         {
             var r = toggles[i].rectTransform;
-            var anchor = new Vector2(0.3f * (1 + i / 10), 0.8f - 0.07f * (i % 10));
+            var q = scene.Quiz;
+            var anchor = new Vector2(q.columnSpacing * (1 + i / 10), q.rowPosOffset - q.rowSpacing * (i % 10));
             Assert.Equal(anchor, r.anchorMin);
             Assert.Equal(anchor, r.anchorMax);
             Assert.Equal(Vector2.Zero, r.anchoredPosition);
             Assert.Equal(names[i], toggles[i].transform.Find("Label")!.sceneObject.GetComponent<Text>()!.text);
         }
         Assert.Equal([10, 10, 5], toggles.GroupBy(t => t.rectTransform.anchorMin.X).Select(g => g.Count()));
+    }
+
+    /// <summary>More than three columns of ten: the columns grow and the list scrolls, so the wheel reaches the last one.</summary>
+    [Theory]
+    [InlineData(35)]
+    [InlineData(120)]
+    public void ManyCategoriesStayInThePanelAndTheWheelReachesTheLast(int count)
+    {
+        using var scene = new QuizRunScene();
+        scene.Quiz.helpPanel!.SetActive(false);
+        var names = Enumerable.Range(1, count).Select(i => "Structures " + i).ToList();
+        scene.UseBank(names);
+        var toggles = scene.CategoryToggles();
+        int perColumn = (count + 2) / 3;
+        Assert.Equal([perColumn, perColumn, count - 2 * perColumn], toggles.GroupBy(t => t.rectTransform.anchorMin.X).Select(g => g.Count()));
+
+        var viewport = UILayout.GetScreenRect(scene.Quiz.categoryContentsHolder!.transform.parent!.sceneObject.rectTransform);
+        bool Inside(SceneObject o)
+        {
+            var r = UILayout.GetScreenRect(o.rectTransform);
+            return r.x >= viewport.x - 0.5f && r.xMax <= viewport.xMax + 0.5f && r.y >= viewport.y - 0.5f && r.yMax <= viewport.yMax + 0.5f;
+        }
+        Assert.True(Inside(toggles[0]));
+        var last = toggles[^1];
+        var bottomOfFirst = toggles[perColumn - 1];
+        Assert.False(Inside(bottomOfFirst));
+
+        var centre = UILayout.GetScreenRect(toggles[0].rectTransform);
+        scene.Host.MoveMouse(centre.x + centre.width / 2, centre.y + centre.height / 2);
+        for (int i = 0; i < 200 && !Inside(bottomOfFirst); i++)
+        {
+            scene.Host.Wheel(-1);
+            scene.Host.Step();
+        }
+        Assert.True(Inside(bottomOfFirst), "The wheel does not bring the end of the first column into view");
+        Assert.True(Inside(last));
+        scene.ClickOn(last.transform.Find("Background")!.sceneObject);
+        Assert.Equal(["Structures " + count], scene.Quiz.selectedContentNames);
     }
 
     [Theory]

@@ -122,13 +122,25 @@ public class QuizEditorTests
         Assert.Equal(quiz.allCategories, Options(quiz.categoryDropdown));
         Assert.Equal("", Field(quiz.categoryInputfield).text);
 
-        // Names the bank's line form cannot hold, empty names and duplicates are refused.
-        foreach (string bad in new[] { "", "Bad_Name", "Bad|Name", Sutures })
+        // Names the bank's line form cannot hold, empty names and duplicates are refused, beside the field.
+        var refusals = new List<string?>();
+        foreach (string bad in new[] { "", "  ", "Bad_Name", "Bad|Name", Sutures })
         {
             Field(quiz.categoryInputfield).text = bad;
-            quiz.SubmitCategoryBtn();
+            scene.Click(quiz.adminUI!, "Submit Category Btn");
+            refusals.Add(quiz.CategoryRefusalReason);
+            Assert.True(quiz.categoryRefusalTxt!.activeInHierarchy);
+            Assert.Equal(quiz.CategoryRefusalReason, quiz.categoryRefusalTxt.GetComponent<Text>()!.text);
+            Assert.Equal(quiz.refusalColor, quiz.categoryInputfield.GetComponent<Image>()!.outlineColor);
         }
+        Assert.Equal(["A category needs a name.", "A category needs a name.", "A category name cannot hold \"_\" or \"|\".",
+            "A category name cannot hold \"_\" or \"|\".", "\"" + Sutures + "\" already exists."], refusals);
         Assert.Equal(3, quiz.allCategories.Count);
+        // Typing again takes the refusal away.
+        Type(scene, quiz.categoryInputfield, "x");
+        Assert.Null(quiz.CategoryRefusalReason);
+        Assert.False(quiz.categoryRefusalTxt!.activeSelf);
+        Assert.NotEqual(quiz.refusalColor, quiz.categoryInputfield.GetComponent<Image>()!.outlineColor);
 
         scene.Click(quiz.adminUI!, "Add Category Btn");
         Assert.False(quiz.categoryInputfield.activeSelf);
@@ -149,15 +161,98 @@ public class QuizEditorTests
 
         scene.Click(quiz.adminUI!, "Exit Admin Btn");
         Assert.Equal(["Structures Renamed"], quiz.sContentUnderStructures);
-        scene.Quiz.EnterAdminMode();
+    }
 
-        // Removing it leaves its questions without it.
-        Dd(quiz.categoryDropdown).value = 0;
+    public static TheoryData<string, string[], string[], string[]> Removals => new()
+    {
+        // choice, questions left, their categories (joined), categories left
+        { "Move Questions Btn", ["Q1", "Q2", "Q3"], [Base, Sutures + "+" + Base, Base], [Sutures, Base] },
+        { "Remove Questions Btn", ["Q2", "Q3"], [Sutures, Base], [Sutures, Base] },
+        { "Cancel Remove Btn", ["Q1", "Q2", "Q3"], [Vault, Sutures + "+" + Vault, Vault + "+" + Base], [Vault, Sutures, Base] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Removals))]
+    public void RemovingACategoryWithQuestionsAsksToMoveOrRemoveThem(string choice, string[] questions, string[] categories, string[] left)
+    {
+        var q1 = QuizRunScene.Question("Q1", Vault);
+        var q2 = QuizRunScene.Question("Q2", Sutures, Vault);
+        var q3 = QuizRunScene.Question("Q3", Vault, Base);
+        using var scene = Admin([Vault, Sutures, Base], q1, q2, q3);
+        var quiz = scene.Quiz;
+
         scene.Click(quiz.adminUI!, "Remove Category Btn");
-        Assert.Equal([Sutures, "Landmarks Foramina"], quiz.allCategories);
-        Assert.Empty(q1.applicableCategories);
-        Assert.Equal([Sutures], q2.applicableCategories.Keys);
-        Assert.Equal(3, quiz.allQuestions.Count);
+        var prompt = quiz.removeCategoryPrompt!;
+        Assert.True(prompt.activeInHierarchy);
+        Assert.Equal("\"" + Vault + "\" holds 3 questions. 2 of them are in another category too and stay there.",
+            scene.TextOf(prompt, "Remove Category Txt"));
+        // Offered first: the other category of the same group.
+        Assert.Equal([Sutures, Base], Options(scene.Child(prompt, "Move To Dropdown")));
+        Assert.Equal(1, Dd(scene.Child(prompt, "Move To Dropdown")).value);
+        Assert.Equal([Vault, Sutures, Base], quiz.allCategories);
+
+        scene.Click(prompt, choice);
+
+        Assert.False(prompt.activeSelf);
+        Assert.Equal(questions, quiz.allQuestions.Select(q => q.question));
+        Assert.Equal(categories, quiz.allQuestions.Select(q => string.Join("+", q.applicableCategories.Keys)));
+        Assert.Equal(left, quiz.allCategories);
+        Assert.Equal(left, Options(quiz.categoryDropdown));
+        // Every question stays where a category reaches it, numbered by its category's count.
+        Assert.All(quiz.allQuestions, q => Assert.NotEmpty(q.applicableCategories));
+        if (choice == "Cancel Remove Btn") return;
+        Assert.All(quiz.allQuestions, q => Assert.All(q.applicableCategories,
+            c => Assert.Equal(quiz.allQuestions.Count(o => o.applicableCategories.ContainsKey(c.Key)), c.Value)));
+        if (choice == "Move Questions Btn") Assert.Equal(Base, quiz.ChosenCategory());
+    }
+
+    [Fact]
+    public void ACategoryWithoutQuestionsIsRemovedAtOnce()
+    {
+        using var scene = Admin([Vault, Base], QuizRunScene.Question("Q1", Vault));
+        Dd(scene.Quiz.categoryDropdown).value = 1;
+        scene.Click(scene.Quiz.adminUI!, "Remove Category Btn");
+        Assert.False(scene.Quiz.removeCategoryPrompt!.activeSelf);
+        Assert.Equal([Vault], scene.Quiz.allCategories);
+    }
+
+    [Fact]
+    public void QuestionAndAnswerRefusalsAreShownBesideTheirFields()
+    {
+        using var scene = Admin([Vault, Base], QuizRunScene.Question("Q1", Vault));
+        var quiz = scene.Quiz;
+
+        scene.Click(quiz.adminUI!, "Add Question Btn");
+        scene.Click(quiz.adminUI!, "Submit Question Btn");
+        Assert.Equal("Type the question first.", quiz.QuestionRefusalReason);
+        Type(scene, quiz.questionInputfield, "Which | bone?");
+        scene.Click(quiz.adminUI!, "Submit Question Btn");
+        Assert.Equal("A text cannot hold \"|\".", quiz.QuestionRefusalReason);
+        Assert.Equal("A text cannot hold \"|\".", quiz.questionRefusalTxt!.GetComponent<Text>()!.text);
+        Assert.True(quiz.questionRefusalTxt.activeInHierarchy);
+        Assert.Single(quiz.allQuestions);
+        scene.Click(quiz.adminUI!, "Cancel Question Btn");
+        Assert.False(quiz.questionRefusalTxt.activeSelf);
+
+        // A category without questions: there is nothing to change.
+        Dd(quiz.categoryDropdown).value = 1;
+        scene.Click(quiz.adminUI!, "Edit Question Btn");
+        Field(quiz.questionInputfield).text = "New text";
+        scene.Click(quiz.adminUI!, "Submit Question Btn");
+        Assert.Equal("Choose a question to change first.", quiz.QuestionRefusalReason);
+        Assert.Equal("Q1", quiz.allQuestions[0].question);
+
+        Dd(quiz.categoryDropdown).value = 0;
+        scene.Click(quiz.adminUI!, "Edit Answers Btn");
+        Field(quiz.answerInputfield).text = "Frontal | parietal";
+        scene.Click(quiz.adminUI!, "Submit Answers Btn");
+        Assert.Equal("A text cannot hold \"|\".", quiz.AnswerRefusalReason);
+        Assert.True(quiz.answerRefusalTxt!.activeInHierarchy);
+        Assert.Equal("Q1 right", quiz.allQuestions[0].answer);
+        Field(quiz.answerInputfield).text = "Frontal";
+        scene.Click(quiz.adminUI!, "Submit Answers Btn");
+        Assert.Null(quiz.AnswerRefusalReason);
+        Assert.Equal("Frontal", quiz.allQuestions[0].answer);
     }
 
     [Fact]

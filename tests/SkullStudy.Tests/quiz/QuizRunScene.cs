@@ -11,12 +11,12 @@ internal sealed class QuizRunScene : IDisposable
 {
     private readonly string folder;
 
-    public QuizRunScene(bool admin = false, byte[]? cachedBank = null, int seed = 7, Action<QuizManager>? beforeStart = null)
+    public QuizRunScene(bool admin = false, byte[]? cachedBank = null, int seed = 7, Action<QuizManager>? beforeStart = null,
+        string? serverUrl = null)
     {
         RegistryStatics.Reset();
         QuizManager.quizInProgress = false;
         QuizManager.loggedOnAsAdmin = admin;
-        QuizManager.questionServerBaseUrl = "";
         folder = Path.Combine(Path.GetTempPath(), "skullstudy-quiz-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost();
         DataFolder.Use(Host.Engine, folder);
@@ -25,11 +25,16 @@ internal sealed class QuizRunScene : IDisposable
         Assert.True(Host.Load(AppScenes.QuizScene));
         Quiz = Host.Engine.Find("Canvas")!.GetComponent<QuizManager>()!;
         Quiz.downloadSafetyLimit = 0;
+        // Its own server, whatever another test set for the whole process; by default none: a plain-HTTP address
+        // off this computer, which the web client refuses at once, so the first download fails within the frame.
+        Quiz.serverUrl = serverUrl ?? NoServer;
         Quiz.random = new Random(seed);
         beforeStart?.Invoke(Quiz);
         Host.Step(2);
         Camera = Host.Engine.Find("Model Camera")!;
     }
+
+    public const string NoServer = "http://no-server.invalid/";
 
     public HeadlessHost Host { get; }
     public QuizManager Quiz { get; }

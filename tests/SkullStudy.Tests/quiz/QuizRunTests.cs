@@ -47,7 +47,7 @@ public class QuizRunTests
     }
 
     [Fact]
-    public void EachMatchingQuestionIsAskedOncePerChosenCategoryItCarries()
+    public void EachMatchingQuestionIsAskedOnceHoweverManyChosenCategoriesHoldIt()
     {
         using var scene = Started([Vault, Base],
             QuizRunScene.Question("Q1", Vault), QuizRunScene.Question("Q2", Vault, Base),
@@ -55,9 +55,9 @@ public class QuizRunTests
 
         Assert.True(QuizManager.quizInProgress);
         Assert.False(scene.Quiz.setupQuizUI!.activeSelf);
-        Assert.Equal(["Q1", "Q2", "Q2", "Q4"], scene.Quiz.quizQuestionsOrdered.Select(q => q.question));
-        Assert.Equal(["Q1", "Q2", "Q2", "Q4"], scene.Quiz.quizQuestionsRandomized.Select(q => q.question).Order());
-        Assert.Equal("Question: 1/4", scene.TextOf(scene.Quiz.duringQuizUI!, "Question Number Txt"));
+        Assert.Equal(["Q1", "Q2", "Q4"], scene.Quiz.quizQuestionsOrdered.Select(q => q.question));
+        Assert.Equal(["Q1", "Q2", "Q4"], scene.Quiz.quizQuestionsRandomized.Select(q => q.question).Order());
+        Assert.Equal("Question: 1/3", scene.TextOf(scene.Quiz.duringQuizUI!, "Question Number Txt"));
         Assert.Equal(scene.Quiz.quizQuestionsRandomized[0].question, scene.TextOf(scene.Quiz.duringQuizUI!, "Question Txt"));
     }
 
@@ -83,18 +83,73 @@ public class QuizRunTests
         Assert.Single(sizes);
     }
 
-    [Fact]
-    public void ASecondAnswerSwitchesTheFirstOff()
+    /// <summary>Presses in the same frame, in following frames and a moment apart: the last press wins every time.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    public void AnswersAreRadioButtonsTheLastPressWins(float secondsBetween)
     {
-        using var scene = Started([Vault], QuizRunScene.Question("Q", Vault));
+        using var scene = Started([Post], QuizRunScene.Question("Q", Post));
         Assert.False(scene.Quiz.helpPanel!.activeInHierarchy);
-        scene.Click(scene.Quiz.duringQuizUI!, "Answer 1");
-        scene.Host.StepSeconds(0.4f);
-        scene.Click(scene.Quiz.duringQuizUI!, "Answer 3");
+        var during = scene.Quiz.duringQuizUI!;
+        scene.Click(during, "Answer 3");
+        scene.Host.StepSeconds(secondsBetween);
+        scene.Click(during, "Answer 2");
+        Assert.Equal([false, true, false, false, false], Enumerable.Range(1, 5).Select(i => scene.Answer(i).isOn));
 
-        Assert.False(scene.Answer(1).isOn);
-        Assert.False(scene.Answer(2).isOn);
-        Assert.True(scene.Answer(3).isOn);
+        // Pressing the ticked answer again keeps it: once one is ticked, one stays ticked.
+        scene.Click(during, "Answer 2");
+        Assert.True(scene.Answer(2).isOn);
+        scene.Click(during, "Answer 5");
+        Assert.Equal([false, false, false, false, true], Enumerable.Range(1, 5).Select(i => scene.Answer(i).isOn));
+
+        string chosen = scene.AnswerText(5);
+        scene.Click(during, "Next Btn");
+        Assert.Equal([chosen], scene.Quiz.submittedAnswers);
+    }
+
+    [Fact]
+    public void NextWithNothingTickedAsksToSkipAndOnlySkipMovesOn()
+    {
+        using var scene = Started([Vault], QuizRunScene.Question("Q1", Vault), QuizRunScene.Question("Q2", Vault));
+        var during = scene.Quiz.duringQuizUI!;
+        var prompt = scene.Child(during, "Skip Prompt");
+        Assert.Equal("Next", scene.TextOf(scene.Child(during, "Next Btn"), "Text"));
+
+        scene.Click(during, "Next Btn");
+        Assert.True(prompt.activeSelf);
+        Assert.Equal("Skip this question?", scene.TextOf(prompt, "Skip Title Txt"));
+        Assert.Empty(scene.Quiz.submittedAnswers);
+
+        // Back to the question; Next asks again, and Skip records it as not answered.
+        scene.Click(prompt, "Back To Question Btn");
+        Assert.False(prompt.activeSelf);
+        Assert.Equal(0, scene.Quiz.currentQuestionNum);
+        scene.Click(scene.Quiz.duringQuizUI!, "Next Btn");
+        scene.Click(prompt, "Skip Btn");
+        Assert.False(prompt.activeSelf);
+        Assert.Equal([QuizManager.NoAnswerText], scene.Quiz.submittedAnswers);
+        Assert.Equal("Question: 2/2", scene.TextOf(during, "Question Number Txt"));
+        Assert.Equal("Finish", scene.TextOf(scene.Child(during, "Next Btn"), "Text"));
+
+        scene.Choose(correct: true);
+        scene.Click(during, "Next Btn");
+        Assert.False(prompt.activeSelf);
+        Assert.True(scene.Quiz.endOfQuizUI!.activeSelf);
+    }
+
+    [Fact]
+    public void TheQuizAndTheReviewKeepNextInOnePlaceAndLeavingTheReviewFarFromIt()
+    {
+        using var scene = new QuizRunScene();
+        var next = UILayout.GetScreenRect(scene.Child(scene.Quiz.duringQuizUI!, "Next Btn").rectTransform);
+        var reviewNext = UILayout.GetScreenRect(scene.Child(scene.Quiz.reviewQuizUI!, "Next Review Btn").rectTransform);
+        var back = UILayout.GetScreenRect(scene.Child(scene.Quiz.reviewQuizUI!, "Back To Results Btn").rectTransform);
+        var previous = UILayout.GetScreenRect(scene.Child(scene.Quiz.reviewQuizUI!, "Previous Review Btn").rectTransform);
+
+        Assert.Equal(next, reviewNext);
+        Assert.True(back.xMax < previous.x && previous.xMax < reviewNext.x, $"{back} {previous} {reviewNext}");
     }
 
     [Theory]
@@ -126,19 +181,36 @@ public class QuizRunTests
     }
 
     [Fact]
-    public void AQuestionInTwoChosenCategoriesCountsFourTimesAndNoChoiceIsWrong()
+    public void AQuestionInTwoChosenCategoriesIsScoredOncePerGroupAndListedWrongOnce()
     {
         using var scene = Started([Vault, Base, Sutures],
-            QuizRunScene.Question("Both", Vault, Base), QuizRunScene.Question("Suture", Sutures));
-        int n = scene.Quiz.quizQuestionsRandomized.Count;
-        Assert.Equal(3, n);
-        for (int i = 0; i < n; i++) scene.Click(scene.Quiz.duringQuizUI!, "Next Btn");
+            QuizRunScene.Question("Both", Vault, Base), QuizRunScene.Question("Across", Base, Sutures),
+            QuizRunScene.Question("Suture", Sutures));
+        Assert.Equal(3, scene.Quiz.quizQuestionsRandomized.Count);
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Click(scene.Quiz.duringQuizUI!, "Next Btn");
+            scene.Click(scene.Quiz.duringQuizUI!, "Skip Btn");
+        }
 
         Assert.All(scene.Quiz.submittedAnswers, a => Assert.Equal("Didn't select an answer.", a));
-        // Two askings of "Both", each scored under both chosen structure categories.
-        Assert.Equal(4, scene.Quiz.quizQuestionsWrong.Count(q => q.question == "Both"));
+        Assert.Equal(["Across", "Both", "Suture"], scene.Quiz.quizQuestionsWrong.Select(q => q.question).Order());
+        Assert.Equal(3, scene.Quiz.wrongAnswers.Count);
         Assert.Equal("0%", scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 1").transform.GetChild(1).sceneObject.GetComponent<Text>()!.text);
         Assert.True(scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 2").activeSelf);
+
+        // The retake of the wrong ones asks each once, and a right answer to "Both" counts once in its group.
+        scene.Click(scene.Quiz.endOfQuizUI!, "Retake Wrong Btn");
+        Assert.Equal(["Across", "Both", "Suture"], scene.Quiz.quizQuestionsRandomized.Select(q => q.question).Order());
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Choose(scene.Quiz.quizQuestionsRandomized[i].question == "Both");
+            scene.Click(scene.Quiz.duringQuizUI!, "Next Btn");
+        }
+        // Structures: "Both" right, "Across" wrong; landmarks: "Across" and "Suture" wrong.
+        Assert.Equal("50%", scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 1").transform.GetChild(1).sceneObject.GetComponent<Text>()!.text);
+        Assert.Equal("0%", scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 2").transform.GetChild(1).sceneObject.GetComponent<Text>()!.text);
+        Assert.Equal(["Across", "Suture"], scene.Quiz.quizQuestionsWrong.Select(q => q.question).Order());
     }
 
     [Fact]

@@ -151,6 +151,61 @@ public class QuizSetupTests
         Assert.Equal("SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
     }
 
+    /// <summary>
+    /// Stored setups the camera shows with its own clamping (a pitch beyond 90, a zoom beyond the slider) or with
+    /// float drift read as saved once applied; a real turn or zoom does not.
+    /// </summary>
+    [Theory]
+    [InlineData(SkullMode.Transcross, 100f, 0f, 0f, -4.2f, 0f, 0f, true)]
+    [InlineData(SkullMode.Normal, 90f, 31f, 0f, -4.2f, 0f, 0f, true)]
+    [InlineData(SkullMode.Normal, -95f, 10f, 0f, -3f, 0f, 0f, true)]
+    [InlineData(SkullMode.Sacrum, 14f, 400f, 0f, -5f, 0f, 0f, true)]
+    [InlineData(SkullMode.Normal, 6.8f, 31f, 0f, -4.2f, 0.0001f, 0f, true)]
+    [InlineData(SkullMode.Exploded, 20.5f, -170.25f, 0f, -2.6f, -0.00005f, 0f, true)]
+    [InlineData(SkullMode.Normal, 6.8f, 31f, 0f, -4.2f, 0.05f, 0f, false)]
+    [InlineData(SkullMode.Normal, 6.8f, 31f, 0f, -4.2f, 0f, 0.01f, false)]
+    public void TheStatusComparesTheSetupAsTheCameraShowsIt(SkullMode mode, float pitch, float yaw, float roll, float zoom,
+        float turnAfter, float zoomAfter, bool saved)
+    {
+        var q = QuizRunScene.Question("Q", Cat);
+        q.sMode = mode;
+        q.cameraRot = new Vector3(pitch, yaw, roll);
+        q.cameraPos = new Vector3(0f, 0f, zoom);
+        using var scene = Admin(q);
+        Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+
+        var z = scene.Zoom;
+        z.SetCameraPosRotZoom(QuizManager.ToModelMode(mode), new Vector3(z.rotationXAxis + turnAfter, z.rotationYAxis, roll),
+            z.zoomSlider!.value + zoomAfter);
+        scene.Quiz.UpdateCurrentModelSetupTxt();
+        Assert.Equal(saved ? "SETUP SAVED!!!!!!" : "SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
+
+        scene.Click(scene.Quiz.adminUI!, "Save Setup Btn");
+        Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+    }
+
+    [Fact]
+    public void EveryStarterQuestionReadsSavedOnceShownAndAgainAfterSaveSetup()
+    {
+        var questions = StarterQuestions();
+        foreach (var q in questions)
+        {
+            q.applicableCategories.Clear();
+            q.applicableCategories.Add(Cat, 0);
+        }
+        using var scene = Admin(questions.ToArray());
+        var dropdown = scene.Quiz.questionDropdown!.GetComponent<Dropdown>()!;
+        var unsaved = new List<string>();
+        for (int i = 0; i < questions.Count; i++)
+        {
+            dropdown.value = i;
+            if (Status(scene, "Unsaved Txt") != "SETUP SAVED!!!!!!") unsaved.Add($"shown {i}: {questions[i]}");
+            scene.Quiz.SaveModelSetup();
+            if (Status(scene, "Unsaved Txt") != "SETUP SAVED!!!!!!") unsaved.Add($"saved {i}: {questions[i]}");
+        }
+        Assert.Empty(unsaved);
+    }
+
     [Fact]
     public void AnIsolatedPieceIsSavedWithItsOwnPath()
     {

@@ -154,43 +154,46 @@ public class CameraOrbitAndZoomTests
     }
 
     [Theory]
-    [InlineData(10f, 0f)]
-    [InlineData(11f, -0.2f)]
-    [InlineData(149f, -0.2f)]
-    [InlineData(150f, 0f)]
-    [InlineData(-10f, 0f)]
-    [InlineData(-11f, 0.2f)]
-    [InlineData(-149f, 0.2f)]
-    [InlineData(-150f, 0f)]
-    public void APinchStepsTheSliderOnlyBetweenTheThresholds(float closedBy, float expectedChange)
+    [InlineData(300f, 301f, 3f * 300 / 301)] // a slow pinch zooms too: no dead band
+    [InlineData(300f, 330f, 3f * 300 / 330)]
+    [InlineData(300f, 270f, 3f * 300 / 270)]
+    [InlineData(300f, 600f, 2f)]              // as near as the zoom goes
+    [InlineData(300f, 150f, 4.4f)]            // as far as it goes
+    public void APinchScalesTheDistanceByTheChangeOfTheFingersSpread(float spreadBefore, float spreadAfter, float distance)
     {
         using var s = new GameSceneHarness();
         s.Slider.value = -3f;
-        // The second finger moves along x; the fingers were (300 + closedBy) pixels apart and are now 300.
+        // The second finger moves along x from (500 + spreadBefore) to (500 + spreadAfter).
         s.Host.SetTouches(
             HeadlessHost.MakeTouch(500, 300, TouchPhase.Stationary, fingerId: 0),
-            HeadlessHost.MakeTouch(800, 300, TouchPhase.Moved, dx: -closedBy, fingerId: 1));
+            HeadlessHost.MakeTouch(500 + spreadAfter, 300, TouchPhase.Moved, dx: spreadAfter - spreadBefore, fingerId: 1));
         s.Host.Step();
-        Assert.Equal(-3f + expectedChange, s.Slider.value, 4);
+        Assert.Equal(-distance, s.Slider.value, 3);
     }
 
-    [Fact]
-    public void APinchKeepsSteppingWhileTheFingersKeepMovingAndADoubleTapIsNoPinch()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void TheSamePinchZoomsAsFarAtAnyFrameRateAndADoubleTapIsNoPinch(int frames)
     {
         using var s = new GameSceneHarness();
         s.Slider.value = -3f;
-        for (int i = 0; i < 3; i++)
+        // The fingers spread from 300 to 360 pixels apart, in as many frames as a slower or faster screen gives.
+        for (int i = 1; i <= frames; i++)
         {
+            float step = 60f / frames;
             s.Host.SetTouches(HeadlessHost.MakeTouch(500, 300, TouchPhase.Moved, fingerId: 0),
-                HeadlessHost.MakeTouch(800 + 20 * i, 300, TouchPhase.Moved, dx: 20, fingerId: 1));
+                HeadlessHost.MakeTouch(800 + step * i, 300, TouchPhase.Moved, dx: step, fingerId: 1));
             s.Host.Step();
         }
-        Assert.Equal(-3f + 3 * 0.2f, s.Slider.value, 4);
+        Assert.Equal(-3f * 300 / 360, s.Slider.value, 3);
 
+        float before = s.Slider.value;
         s.Host.SetTouches(HeadlessHost.MakeTouch(500, 300, TouchPhase.Moved, tapCount: 2, fingerId: 0),
             HeadlessHost.MakeTouch(900, 300, TouchPhase.Moved, dx: 20, fingerId: 1));
         s.Host.Step();
-        Assert.Equal(-3f + 3 * 0.2f, s.Slider.value, 4);
+        Assert.Equal(before, s.Slider.value, 4);
     }
 
     [Fact]

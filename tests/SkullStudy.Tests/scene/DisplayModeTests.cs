@@ -71,7 +71,7 @@ public class DisplayModeTests
     [InlineData(View.Skull, ModelMode.Normal, "Skull")]
     [InlineData(View.Sacrum, ModelMode.Normal, "Skull")]
     [InlineData(View.TransverseFromSkull, ModelMode.Normal, "Skull")]
-    [InlineData(View.TransverseFromSacrum, ModelMode.Normal, "Sacrum")]
+    [InlineData(View.TransverseFromSacrum, ModelMode.Normal, "Skull")]
     [InlineData(View.Exploded, ModelMode.Normal, "Skull")]
     [InlineData(View.Animations, ModelMode.Normal, "Skull")]
     [InlineData(View.Skull, ModelMode.Sacrum, "Sacrum")]
@@ -124,7 +124,7 @@ public class DisplayModeTests
     {
         using var s = new GameSceneHarness();
         EnterView(s, View.TransverseFromSacrum);
-        Assert.Equal(100f, s.Zoom.rotationXAxis, 4);
+        Assert.Equal(90f, s.Zoom.rotationXAxis, 4);
         s.Zoom.SetSkullMode(ModelMode.Sacrum);
         Assert.Equal(6.8f, s.Zoom.rotationXAxis, 4);
         Assert.Equal(31f, s.Zoom.rotationYAxis, 4);
@@ -137,19 +137,20 @@ public class DisplayModeTests
         s.Zoom.ToggleTransverseView();
         Assert.Equal(4, s.Zoom.tempSkullPieces.Count);
         Assert.All(s.Zoom.tempSkullPieces, p => Assert.False(p.activeSelf));
-        Assert.Equal(100f, s.Zoom.rotationXAxis, 4);
+        Assert.Equal(90f, s.Zoom.rotationXAxis, 4);
         Assert.Equal(0f, s.Zoom.yPosOffset);
 
         s.Zoom.ToggleTransverseView();
         Assert.Equal("Skull", ViewOf(s));
         Assert.Empty(s.Zoom.tempSkullPieces);
-        Assert.Equal(100f, s.Zoom.rotationXAxis, 4);
+        Assert.Equal(90f, s.Zoom.rotationXAxis, 4);
         Assert.Equal(0f, s.Zoom.rotationYAxis, 4);
 
-        // The first orbit drag afterwards brings the pitch inside the limits at once.
+        // The preset lies within the orbit's limits, so the first sideways drag only turns, with no jump in pitch.
         var from = s.EmptySpace();
         s.Host.Drag(from, from + new Vector2(10, 0), frames: 2);
         Assert.Equal(90f, s.Zoom.rotationXAxis, 4);
+        Assert.NotEqual(0f, s.Zoom.rotationYAxis);
     }
 
     [Fact]
@@ -266,7 +267,8 @@ public class DisplayModeTests
         Assert.Same(piece, s.Selection.selectedObj);
         Assert.Equal(ZoomAndRotationManager.ClampingAngle(entry.modelRotation.X, -90, 90), s.Zoom.rotationXAxis, 4);
         Assert.Equal(entry.modelRotation.Y, s.Zoom.rotationYAxis, 4);
-        Assert.Equal(-entry.camZoom, s.Zoom.distance, 4);
+        // Framed from the preset's side: the orbit turns about the piece.
+        Assert.Equal(piece.GetComponent<MeshRenderer>()!.worldBounds.center, s.Zoom.orbitPivot);
         Assert.Equal(0f, s.Zoom.yPosOffset);
     }
 }

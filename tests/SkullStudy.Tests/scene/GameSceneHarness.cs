@@ -87,5 +87,12 @@ internal sealed class GameSceneHarness : IDisposable
         Host.Click(p.X, p.Y);
     }
 
+    /// <summary>A click in the middle of a control, as the pointer gives it.</summary>
+    public void Click(SceneObject control)
+    {
+        var p = CentreOf(control);
+        Host.Click(p.X, p.Y);
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -41,7 +41,14 @@ public class PanelTests
         Assert.Equal("Bregma", name.text);
         Assert.Equal("Where the coronal and sagittal sutures meet.", info.text);
 
+        // A page without a description yet is still named; its placeholder is not shown.
         s.Menu.ToggleInfoBox(Page("Orbit", "?"), true);
+        Assert.True(box.activeSelf);
+        Assert.Equal("Orbit", name.text);
+        Assert.Equal("", info.text);
+        s.Menu.ToggleInfoBox(global::SkullStudy.Page.NotFound(), true, new SceneObject("maxilla_l"));
+        Assert.Equal("Maxilla L", name.text);
+        s.Menu.ToggleInfoBox(global::SkullStudy.Page.NotFound(), true);
         Assert.False(box.activeSelf);
 
         s.Menu.ToggleInfoBox(Page("Bregma", "text"), true);
@@ -137,14 +144,23 @@ public class PanelTests
     }
 
     [Fact]
-    public void TheAnimationsPanelStaysShutWhileAPieceIsIsolated()
+    public void TheAnimationsPanelTakesTheContextMenuAwayAndClosesBackToTheSkullEvenFromAnIsolation()
     {
         using var s = new GameSceneHarness();
-        s.Selection.inIsolationMode = true;
+        s.Selection.SelectObj(s.VisiblePiece(), false, true, false);
+        s.Selection.IsolateSelectedObj();
+
         s.Menu.ToggleSkullAnimations();
+        Assert.True(s.Menu.GetSkullAnimationsActive());
+        Assert.False(s.Selection.inIsolationMode);
+        Assert.Null(s.Selection.selectedObj);
+        Assert.False(s.Menu.GetContextMenuState());
+
+        // "Close" on the panel and "Back to the model" both bring the skull back.
+        s.Click(s.Ui("Skull Animations").transform.Find("Close Btn")!.sceneObject);
         Assert.False(s.Menu.GetSkullAnimationsActive());
         Assert.True(s.Zoom.skullActive);
-        s.Selection.inIsolationMode = false;
+        Assert.True(s.Engine.FindByPath("/cranium_overview/individual_bones") != null);
     }
 
     [Fact]

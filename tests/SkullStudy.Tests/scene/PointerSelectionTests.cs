@@ -130,7 +130,8 @@ public class PointerSelectionTests
         Assert.Same(stray, s.Selection.selectedObj);
         Assert.Equal(RoutineState.Running, s.Selection.flashRoutine!.state);
         Assert.True(s.Ui("Info Box").activeSelf);
-        Assert.Equal(Page.NotFoundName, s.Ui("Name Txt").GetComponent<Text>()!.text);
+        // The catalogue's stand-in page is never shown: the box names the piece itself.
+        Assert.Equal("Stray Piece", s.Ui("Name Txt").GetComponent<Text>()!.text);
         Assert.Contains("MouseClickManager : SelectObj : objModelInfo == null", s.Host.LogLines);
         Assert.Equal(camera, s.Camera.transform.position);
         Assert.Empty(s.Selection.selectedObjAlts);

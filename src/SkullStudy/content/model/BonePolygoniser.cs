@@ -300,6 +300,7 @@ internal static class BonePolygoniser
                     : float.IsNaN(j.Cut) ? (ref Vector3 v, out Vector3 n) => ToSutureEdge(j.Sutures, j.h, ref v, out n)
                     : (ref Vector3 v, out Vector3 n) => ToCutEdge(j.Sutures, j.Cut, j.h, ref v, out n);
                 result[i] = SurfaceNets.Build(j.field, j.min, j.max, j.h, settle: settle);
+                ModelBuildProgress.BoneDone();
             }
         });
         return result;

@@ -87,6 +87,7 @@ public static class SkullGeometry
             jobs.Add(new(bone, name == "skull_cut_occiput_bottom" ? "skull_cutl_occiput_bottom" : name, p => MathF.Max(BonePolygoniser.BoneField(bi, p), p.Y - cut), cutMin, cutMax, 0.03f) { Sutures = bi, Cut = cut });
         }
         jobs.Add(new("sacrum", "sacrum_bone", SacrumShape.Field, new Vector3(-0.9f, -1f, -0.5f), new Vector3(0.9f, 1f, 0.5f), 0.034f));
+        ModelBuildProgress.BeginBones(jobs.Count);
         var meshes = BonePolygoniser.Run(jobs);
 
         var pieces = new List<ModelPiece>();
@@ -130,10 +131,12 @@ public static class SkullGeometry
             marks.Add((s, s.onMandible ? MandibleShape.Field : CraniumShape.Field, s.onMandible ? mandible : cranium, LandmarkTable.Camera(group), LandmarkLift));
         }
         var built = new ModelPiece[marks.Count];
+        ModelBuildProgress.BeginMarks(marks.Count);
         Parallel.For(0, marks.Count, i =>
         {
             var (s, surface, sources, camera, lift) = marks[i];
             built[i] = Mark(s, surface, sources, camera, lift);
+            ModelBuildProgress.MarkDone();
         });
         pieces.AddRange(built);
         return new SkullModelData(pieces, Offsets);

@@ -100,6 +100,7 @@ public static class SkullModelFactory
             if (exploded && !own) obj.transform.localPosition = data.OffsetOf(piece.Bone);
             bool landmark = prefix == Landmarks;
             AddSolid(obj, mesh, ColourOf(piece), fading: landmark);
+            obj.AddComponent(new PieceBone { bone = piece.Bone, kind = piece.Kind });
             if (cut != null && RisesAboveCut(piece, data)) obj.AddComponent(new HiddenInCutView { cutModel = cut });
             for (string g = piece.Path[..piece.Path.LastIndexOf('/')]; g.Length > 0; g = g.Contains('/') ? g[..g.LastIndexOf('/')] : "")
                 leaves[g].Add(piece);

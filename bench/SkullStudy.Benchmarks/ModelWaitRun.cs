@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkullStudy.Platform;
+
+namespace SkullStudy.Benchmarks;
+
+/// <summary>
+/// What the model costs a student, in fresh processes: its cold build (the preparation off the main thread, wall and
+/// processor time, then what the scene's build still takes on the main thread), and the wait from the log-in to the
+/// first frame of "Game Scene" in the real app, for a log-in at once and one after a few seconds of typing. Prints
+/// markdown tables; the first line is "wait S", the typed log-in's wait in seconds. Needs a display for the log-in.
+/// </summary>
+internal static class ModelWaitRun
+{
+    private const int Runs = 3;
+
+    /// <summary>In a child process: one cold build, printed as "cold WALL CPU SCENE" (seconds).</summary>
+    public static int ColdBuildOnce()
+    {
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        long started = Stopwatch.GetTimestamp();
+        SkullModelPreparation.Run(_ => { });
+        double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        double used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+        using var host = new HeadlessHost();
+        AppScenes.RegisterAll(host.Engine);
+        started = Stopwatch.GetTimestamp();
+        host.Load(AppScenes.GameScene);
+        double scene = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cold {wall} {used} {scene}"));
+        return 0;
+    }
+
+    public static int Run()
+    {
+        var cold = new List<double[]>();
+        for (int i = 0; i < Runs; i++)
+        {
+            var (_, output) = Start(StartupPaths.BenchDll, null, "--cold-model-build-once");
+            string? line = output.FirstOrDefault(l => l.line.StartsWith("cold ", StringComparison.Ordinal)).line;
+            if (line == null) return Fail("the cold build printed nothing");
+            cold.Add(line[5..].Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray());
+        }
+        var typed = new List<double>();
+        var atOnce = new List<double>();
+        if (StartupPaths.HasDisplay)
+            for (int i = 0; i < Runs; i++)
+            {
+                atOnce.Add(LoginWait(closeAtFrame: 60));
+                typed.Add(LoginWait(closeAtFrame: 240));
+            }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait {(typed.Count > 0 ? Median(typed) : double.NaN)}"));
+        Console.WriteLine($"| The model's cold build (fresh process, median of {Runs}) | Seconds |");
+        Console.WriteLine("|---|---:|");
+        Row("Preparation off the main thread: wall time", Median(cold.Select(c => c[0])));
+        Row("Preparation: processor time (all cores)", Median(cold.Select(c => c[1])));
+        Row("Then the scene's build on the main thread", Median(cold.Select(c => c[2])));
+        Console.WriteLine();
+        if (typed.Count == 0)
+        {
+            Console.WriteLine("(The log-in timings were skipped: no display.)");
+            return 0;
+        }
+        Console.WriteLine($"| Log-in to the first frame of \"Game Scene\" (fresh app, median of {Runs}) | Seconds |");
+        Console.WriteLine("|---|---:|");
+        Row("The message closed 1 s after the window opened (a log-in at once)", Median(atOnce));
+        Row("The message closed 4 s after the window opened (name and password typed)", Median(typed));
+        return 0;
+    }
+
+    private static void Row(string what, double seconds) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {what} | {seconds:0.000} |"));
+
+    /// <summary>
+    /// The app logs in a new student by a script (frames at 60 per second) and closes the message from the given frame on;
+    /// the wait runs from that request for "Game Scene" to the line that says its first frame is on screen.
+    /// </summary>
+    private static double LoginWait(int closeAtFrame)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "skullstudy-login-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        string script = Path.Combine(dir, "login.input");
+        // Enter closes the message once the service has answered; on a busy machine that can take a few frames more,
+        // so it is pressed again now and then (the wait runs from the press that asked for the scene).
+        string closes = string.Concat(Enumerable.Range(0, 8).Select(i => $"{closeAtFrame + 15 * i} key Return\n"));
+        File.WriteAllText(script, "5 text bench.student\n8 key Tab\n10 text Bone-Study-7\n20 key Return\n" + closes);
+        try
+        {
+            var (_, lines) = Start(StartupPaths.AppDll, "First frame of scene \"Game Scene\" drawn", "--data-dir", Path.Combine(dir, "data"), "--input", script);
+            var asked = lines.FirstOrDefault(l => l.line.Contains("Loading scene \"Game Scene\"", StringComparison.Ordinal));
+            var shown = lines.FirstOrDefault(l => l.line.Contains("First frame of scene \"Game Scene\" drawn", StringComparison.Ordinal));
+            if (asked.line == null || shown.line == null) throw new InvalidOperationException("The app did not reach \"Game Scene\".\n" + string.Join('\n', lines.TakeLast(20).Select(l => l.line)));
+            return shown.at - asked.at;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Runs a program, stamping each line it prints on arrival; stops it at the line (or its end).</summary>
+    private static (int code, List<(string line, double at)> lines) Start(string dll, string? until, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        var lines = new List<(string, double)>();
+        var gate = new object();
+        var clock = Stopwatch.StartNew();
+        using var p = new Process { StartInfo = psi };
+        var done = new ManualResetEventSlim();
+        void Take(string? l)
+        {
+            if (l == null) return;
+            lock (gate) lines.Add((l, clock.Elapsed.TotalSeconds));
+            if (until != null && l.Contains(until, StringComparison.Ordinal)) done.Set();
+        }
+        p.OutputDataReceived += (_, e) => Take(e.Data);
+        p.ErrorDataReceived += (_, e) => Take(e.Data);
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (until != null) done.Wait(TimeSpan.FromSeconds(120));
+        else p.WaitForExit(120_000);
+        if (!p.HasExited) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        lock (gate) return (p.ExitCode, lines.ToList());
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var s = values.Order().ToArray();
+        return s.Length == 0 ? double.NaN : s[s.Length / 2];
+    }
+
+    private static int Fail(string why)
+    {
+        Console.Error.WriteLine($"The model wait run failed: {why}");
+        return 1;
+    }
+}
