@@ -10,6 +10,7 @@ public class BoneRegionTests
         { "frontal", 1 }, { "parietal_l", 1 }, { "parietal_r", 1 }, { "ethmoid", 1 }, { "nasal_bones", 1 },
         { "lacrimal_l", 1 }, { "lacrimal_r", 1 }, { "vomer", 1 }, { "maxilla_l", 1 }, { "maxilla_r", 1 },
         { "palatine_l", 1 }, { "palatine_r", 1 }, { "zygoma_l", 1 }, { "zygoma_r", 1 }, { "sphenoid", 1 }, { "occiput", 1 },
+        { "temporal_l", 1 }, { "temporal_r", 1 },
         // One piece holds both inferior conchae.
         { "inferior_concha", 2 },
     };

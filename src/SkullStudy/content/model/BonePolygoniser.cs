@@ -33,14 +33,15 @@ internal static class BonePolygoniser
         // The thin walls of the orbits, the nasal cavity and the air cells need a fine grid to stay whole.
         "ethmoid" => 0.0125f,
         "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.015f,
-        "temporal_l" or "temporal_r" => 0.021f,
+        "temporal_l" or "temporal_r" => 0.019f,
         "sphenoid" => 0.017f,
         "mandible" => 0.019f,
         "maxilla_l" or "maxilla_r" => 0.0155f,
         "zygoma_l" or "zygoma_r" => 0.017f,
         "frontal" => 0.021f,
-        "parietal_l" or "parietal_r" => 0.024f,
-        "occiput" => 0.026f,
+        // The smooth vault keeps its shape on a coarser grid.
+        "parietal_l" or "parietal_r" => 0.026f,
+        "occiput" => 0.028f,
         _ => 0.024f,
     };
 

@@ -80,7 +80,7 @@ internal static class CraniumRegions
     private static float GreaterWingTop(Vector3 q)
     {
         float outer = q.Z < -0.6f ? 0.09f : q.Z < PterionFrontZ ? Lerp(0.09f, PterionY, (q.Z + 0.6f) / (0.6f + PterionFrontZ)) : PterionY;
-        float inner = MathF.Min(0.13f, CraniumShape.OrbitRoofY(q.Z) - 0.015f);
+        float inner = q.Z < -0.45f ? MathF.Min(0.13f, CraniumShape.OrbitRoofY(q.Z) - 0.015f) : 0.13f;
         return Lerp(inner, outer, Smoothstep(0.4f, 0.47f, q.X));
     }
 
@@ -166,9 +166,12 @@ internal static class CraniumRegions
 
     private static float Temporal(Vector3 q)
     {
-        float xpo = 0.13f + (q.Z + 0.12f) * 0.5f;
+        // The petro-occipital fissure, parallel to the petrous ridge, bounds the temporal bone medially.
+        float xpo = 0.11f + (q.Z + 0.1f) * 0.6f;
         float zom = 0.44f - MathF.Max(0f, 0.5f - q.X) * 0.9f;
         float front = Lerp(-0.36f, -0.5f, Smoothstep(0.5f, 0.56f, q.X) * Smoothstep(-0.08f, -0.14f, q.Y));
+        // Up by pterion the squama starts no farther forward than the bar of the H.
+        if (q.Y > 0.12f) front = MathF.Max(front, PterionBackZ);
         return Max(xpo - q.X, q.Z - zom, front - q.Z, q.Y - Squamous(q.Z));
     }
 

@@ -16,14 +16,14 @@ internal static partial class CraniumShape
         d = SMin(d, Capsule(q, new Vector3(0, -0.02f, -0.13f), new Vector3(0, -0.29f, -0.01f), 0.06f), 0.05f);
         // Mastoid processes.
         d = SMin(d, Cone(q, new Vector3(0.56f, -0.25f, 0.16f), new Vector3(0.525f, -0.45f, 0.12f), 0.11f, 0.035f), 0.07f);
-        // Styloid processes.
-        d = SMin(d, Cone(q, new Vector3(0.43f, -0.32f, 0.03f), new Vector3(0.38f, -0.58f, -0.06f), 0.02f, 0.011f), 0.015f);
+        // Styloid processes, rooted in the tympanic plate's sheath and pointing down, forward and in.
+        d = SMin(d, Cone(q, new Vector3(0.445f, -0.265f, 0.04f), new Vector3(0.38f, -0.56f, -0.06f), 0.026f, 0.016f), 0.03f);
         // Occipital condyles beside the front half of the foramen magnum.
         d = SMin(d, Ellipsoid(q, new Vector3(0.135f, -0.385f, 0.12f), new Vector3(0.06f, 0.045f, 0.12f)), 0.03f);
         // Pterygoid processes, hanging from where the body meets the greater wing.
         d = SMin(d, Pterygoid(q), 0.025f);
-        // Tympanic ring around the ear canal.
-        d = SMin(d, Capsule(q, new Vector3(0.5f, -0.235f, 0.01f), new Vector3(0.6f, -0.24f, 0.01f), 0.064f), 0.04f);
+        // The tympanic plate round the ear canal, its outer face flush with the squama above and the mastoid behind.
+        d = SMin(d, Box(q, new Vector3(0.585f, -0.255f, 0.005f), new Vector3(0.075f, 0.04f, 0.05f), 0.03f), 0.05f);
         // Articular eminence in front of the mandibular fossa.
         d = SMin(d, Capsule(q, new Vector3(0.47f, -0.2f, -0.18f), new Vector3(0.6f, -0.19f, -0.18f), 0.04f), 0.03f);
         return d;
@@ -145,8 +145,15 @@ internal static partial class CraniumShape
 
     private static float SphenoidOstium(Vector3 q) => Capsule(q, new Vector3(0.03f, -0.04f, -0.34f), new Vector3(0.028f, -0.03f, -0.46f), 0.016f);
 
-    public static float Petrous(Vector3 q) =>
-        Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.17f, -0.1f, -0.11f), 0.09f, 0.03f);
+    // The petrous pyramid's axis, from its apex beside the foramen lacerum back and out to its base by the mastoid, at
+    // about 45 degrees to the midline; its ridge runs along the top.
+    private static readonly Vector3 PetrousApex = new(0.12f, -0.16f, -0.09f);
+    private static readonly Vector3 PetrousBase = new(0.46f, -0.15f, 0.24f);
+
+    public static float Petrous(Vector3 q) => Cone(q, PetrousBase, PetrousApex, 0.095f, 0.028f);
+
+    /// <summary>The internal acoustic meatus: a short blind canal into the petrous bone's posterior face.</summary>
+    public static float InternalAcousticMeatus(Vector3 q) => Capsule(q, new Vector3(0.205f, -0.16f, 0.1f), new Vector3(0.3f, -0.165f, 0.06f), 0.022f);
 
     public static float CristaGalli(Vector3 q)
     {
@@ -167,6 +174,10 @@ internal static partial class CraniumShape
         // Jugular foramen and carotid canal.
         d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.13f), new Vector3(0.245f, -0.2f, 0.1f), 0.035f));
         d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.03f), new Vector3(0.18f, -0.12f, -0.06f), 0.028f));
+        // Internal acoustic meatus, stylomastoid foramen between the styloid and the mastoid, foramen spinosum.
+        d = MathF.Min(d, InternalAcousticMeatus(q));
+        d = MathF.Min(d, Capsule(q, new Vector3(0.485f, -0.42f, 0.09f), new Vector3(0.48f, -0.24f, 0.085f), 0.014f));
+        d = MathF.Min(d, Capsule(q, new Vector3(0.31f, -0.45f, -0.085f), new Vector3(0.31f, -0.05f, -0.085f), 0.013f));
         // Foramen ovale, rotundum, lacerum.
         d = MathF.Min(d, Capsule(q, new Vector3(0.23f, -0.4f, -0.14f), new Vector3(0.23f, -0.1f, -0.14f), 0.025f));
         d = MathF.Min(d, Capsule(q, new Vector3(0.15f, -0.05f, -0.36f), new Vector3(0.15f, -0.05f, -0.5f), 0.02f));

@@ -206,7 +206,7 @@ internal static class LandmarkTable
         Ball(Trans, "opisthion_trans", "occiput", false, V(0, -0.3f, 0.38f)),
         Ball(Trans, "internal_occipital_protuberance_trans", "occiput", false, V(0, -0.01f, 0.78f)),
         Patch(Trans, "confluence_of_sinuses_trans", "occiput", false, 0.05f, V(0, 0, -1), V(0, 0.07f, 0.8f)),
-        Tube(Trans, "sigmoid_sinus_groove", "temporal_*", true, 0.5f, V(0.45f, -0.08f, 0.42f), V(0.4f, -0.19f, 0.33f), V(0.33f, -0.26f, 0.22f), V(0.27f, -0.27f, 0.14f)),
+        Tube(Trans, "sigmoid_sinus_groove", "temporal_*", true, 0.5f, V(0.5f, -0.1f, 0.46f), V(0.45f, -0.21f, 0.42f), V(0.37f, -0.29f, 0.34f), V(0.28f, -0.31f, 0.2f)),
         Ring(Trans, "jugular_foramen_trans", "occiput", true, V(0.245f, -0.24f, 0.1f), V(0, 1, 0), 0.045f),
         Ring(Trans, "internal_acoustic_meatus", "temporal_*", true, V(0.3f, -0.09f, 0.0f), V(0, 0.3f, 1), 0.024f),
         Ring(Trans, "foramen_rotundum_trans", "sphenoid", true, V(0.16f, -0.1f, -0.35f), V(0, 0.7f, 0.7f), 0.024f),
