@@ -33,6 +33,8 @@ public class BoneRegionTests
         { "maxilla_l", "roof of the nose" },
         // The ethmoid's labyrinth stops above the maxillary hiatus; the lateral wall below it is the maxilla's.
         { "ethmoid", "lateral nasal wall low" },
+        // The foramen magnum is open: no fleck of occiput in it.
+        { "occiput", "in the foramen magnum" },
     };
 
     [Theory]
@@ -43,6 +45,7 @@ public class BoneRegionTests
         {
             "below the arch" => p => p.Y < -0.12f,
             "roof of the nose" => p => MathF.Abs(p.X) < 0.14f && p.Y > 0f && p.Z > -0.75f,
+            "in the foramen magnum" => p => p.X * p.X / (0.13f * 0.13f) + (p.Z - 0.215f) * (p.Z - 0.215f) / (0.16f * 0.16f) < 1f && p.Y > -0.5f && p.Y < -0.15f,
             _ => p => MathF.Abs(p.X) > 0.1f && p.Y < -0.16f,
         };
         var stray = BoneProbe.MeshesOf(bone).SelectMany(m => m.Positions).Where(wrong).ToList();
