@@ -95,7 +95,10 @@ internal static class CraniumRegions
         return Lerp(inner, outer, Smoothstep(0.42f, 0.5f, q.X));
     }
 
-    private static float Nasal(Vector3 q) => MathF.Max(CraniumShape.NasalBones(q) - 0.012f, q.Y - 0.125f);
+    /// <summary>Height of the frontonasal suture: the nasal bones reach up to it.</summary>
+    public const float FrontonasalY = 0.125f;
+
+    private static float Nasal(Vector3 q) => MathF.Max(CraniumShape.NasalBones(q) - 0.012f, q.Y - FrontonasalY);
     // The lacrimal bone: the front of the medial orbital wall behind the maxilla's frontal process, over the fossa
     // for the lacrimal sac and down into the nasolacrimal canal's upper end.
     private static float Lacrimal(Vector3 q) => Max(Slab(q.X, 0.083f, 0.175f), Slab(q.Y, -0.2f, 0.055f), Slab(q.Z, -0.805f, -0.735f));
@@ -167,7 +170,7 @@ internal static class CraniumRegions
     private static float Temporal(Vector3 q)
     {
         // The petro-occipital fissure, parallel to the petrous ridge, bounds the temporal bone medially.
-        float xpo = 0.11f + (q.Z + 0.1f) * 0.6f;
+        float xpo = 0.11f + (q.Z + 0.1f) * 0.6f + 0.025f * Smoothstep(-0.33f, -0.37f, q.Y);
         float zom = 0.44f - MathF.Max(0f, 0.5f - q.X) * 0.9f;
         float front = Lerp(-0.36f, -0.5f, Smoothstep(0.5f, 0.56f, q.X) * Smoothstep(-0.08f, -0.14f, q.Y));
         // Up by pterion the squama starts no farther forward than the bar of the H.
@@ -209,6 +212,11 @@ internal static class CraniumRegions
         ("orbital_plate", q => 0.105f - q.X),
     };
 
+    // The parts named for foramina lie round the openings' mouths.
+    private static readonly Vector3 InfraorbitalMouth = Openings.Mouth(Openings.Infraorbital).centre;
+    private static readonly Vector3 ZygomaticofacialMouth = Openings.Mouth(Openings.Zygomatic).centre;
+    private static readonly Vector3 ZygomaticoorbitalMouth = Openings.Mouth(Openings.Zygomatic, atEnd: true).centre;
+
     private static float ArchInside(Vector3 q) => MathF.Max(q.X - (0.2f - 0.1f * Smoothstep(-0.8f, -0.98f, q.Z)), -0.93f - q.Z);
 
     private static (string, Region)[] MaxillaParts(string s) => BuildMaxillaParts(s);
@@ -217,7 +225,7 @@ internal static class CraniumRegions
     {
         var list = new List<(string, Region)>
         {
-            ("infraorbital_foramen_" + s, q => Sphere(q, new Vector3(0.265f, -0.29f, -0.87f), 0.035f)),
+            ("infraorbital_foramen_" + s, q => Sphere(q, InfraorbitalMouth, 0.04f)),
             ("infraorbital_groove_" + s, q => Capsule(q, new Vector3(0.27f, -0.21f, -0.8f), new Vector3(0.28f, -0.17f, -0.6f), 0.03f)),
         };
         if (s == "r") list.Add(("anterior_nasal_spine", q => Sphere(q, new Vector3(0, -0.395f, -0.96f), 0.04f)));
@@ -232,8 +240,8 @@ internal static class CraniumRegions
 
     private static (string, Region)[] ZygomaParts(string s) => new (string, Region)[]
     {
-        ("zygomaticofacial_foramen_" + s, q => Sphere(q, new Vector3(0.5f, -0.2f, -0.77f), 0.03f)),
-        ("zygomaticoorbital_foramen_" + s, q => Sphere(q, new Vector3(0.455f, -0.1f, -0.69f), 0.03f)),
+        ("zygomaticofacial_foramen_" + s, q => Sphere(q, ZygomaticofacialMouth, 0.03f)),
+        ("zygomaticoorbital_foramen_" + s, q => Sphere(q, ZygomaticoorbitalMouth, 0.03f)),
         ("zygoma_frontal_process_" + s, q => -0.1f - q.Y),
         ("temporal_process_" + s, q => -0.6f - q.Z),
         ("maxillary_process_" + s, q => q.X - 0.4f),

@@ -18,8 +18,8 @@ internal static partial class CraniumShape
         d = SMin(d, Cone(q, new Vector3(0.56f, -0.25f, 0.16f), new Vector3(0.525f, -0.45f, 0.12f), 0.11f, 0.035f), 0.07f);
         // Styloid processes, rooted in the tympanic plate's sheath and pointing down, forward and in.
         d = SMin(d, Cone(q, new Vector3(0.445f, -0.265f, 0.04f), new Vector3(0.38f, -0.56f, -0.06f), 0.026f, 0.016f), 0.03f);
-        // Occipital condyles beside the front half of the foramen magnum.
-        d = SMin(d, Ellipsoid(q, new Vector3(0.135f, -0.385f, 0.12f), new Vector3(0.06f, 0.045f, 0.12f)), 0.03f);
+        // Occipital condyles beside the front half of the foramen magnum, their long axes converging forward.
+        d = SMin(d, Condyle(q), 0.03f);
         // Pterygoid processes, hanging from where the body meets the greater wing.
         d = SMin(d, Pterygoid(q), 0.025f);
         // The tympanic plate round the ear canal, its outer face flush with the squama above and the mastoid behind.
@@ -88,6 +88,17 @@ internal static partial class CraniumShape
         return best;
     }
 
+    // The condyle's long axis, turned out behind at about 31 degrees to the midplane.
+    private static readonly Vector3 CondyleAxis = Vector3.Normalize(new Vector3(0.523f, 0f, 0.853f));
+    private static readonly Vector3 CondyleAcross = new(CondyleAxis.Z, 0f, -CondyleAxis.X);
+
+    private static float Condyle(Vector3 q)
+    {
+        var r = q - new Vector3(0.175f, -0.39f, 0.11f);
+        var local = new Vector3(Vector3.Dot(r, CondyleAcross), r.Y, Vector3.Dot(r, CondyleAxis));
+        return Ellipsoid(local, Vector3.Zero, new Vector3(0.062f, 0.045f, 0.13f));
+    }
+
     /// <summary>
     /// A pterygoid process: its root under the body and greater wing, a narrow medial plate ending in the hamulus and
     /// a broad lateral plate flaring out below, joined in front and parted behind by the pterygoid fossa.
@@ -105,7 +116,7 @@ internal static partial class CraniumShape
     }
 
     // The lesser wing's free posterior border (the sphenoidal ridge), from the anterior clinoid out to its tip.
-    private static readonly Vector2[] LesserWingRidge = { new(0.07f, -0.235f), new(0.2f, -0.33f), new(0.3f, -0.385f), new(0.39f, -0.425f) };
+    private static readonly Vector2[] LesserWingRidge = { new(0.07f, -0.245f), new(0.2f, -0.35f), new(0.3f, -0.405f), new(0.39f, -0.44f) };
 
     public static float LesserWingRidgeZ(float x)
     {
@@ -130,7 +141,7 @@ internal static partial class CraniumShape
         wing = MathF.Max(wing, MathF.Max(q.X - 0.4f, 0.06f - q.X));
         float d = wing;
         // Anterior clinoid: the wing's medial end drawn back beside the fossa.
-        d = SMin(d, Cone(q, new Vector3(0.09f, 0.082f, -0.27f), new Vector3(0.083f, 0.078f, -0.2f), 0.02f, 0.011f), 0.012f);
+        d = SMin(d, Cone(q, new Vector3(0.09f, 0.082f, -0.28f), new Vector3(0.083f, 0.078f, -0.2f), 0.02f, 0.011f), 0.012f);
         // Dorsum sellae rising from the top of the clivus, capped by the posterior clinoids.
         d = MathF.Min(d, Box(q, new Vector3(0f, 0.04f, -0.113f), new Vector3(0.05f, 0.06f, 0.015f), 0.01f));
         d = SMin(d, Sphere(q, new Vector3(0.045f, 0.098f, -0.112f), 0.017f), 0.012f);
@@ -152,8 +163,7 @@ internal static partial class CraniumShape
 
     public static float Petrous(Vector3 q) => Cone(q, PetrousBase, PetrousApex, 0.095f, 0.028f);
 
-    /// <summary>The internal acoustic meatus: a short blind canal into the petrous bone's posterior face.</summary>
-    public static float InternalAcousticMeatus(Vector3 q) => Capsule(q, new Vector3(0.205f, -0.16f, 0.1f), new Vector3(0.3f, -0.165f, 0.06f), 0.022f);
+
 
     public static float CristaGalli(Vector3 q)
     {
@@ -167,26 +177,8 @@ internal static partial class CraniumShape
         // Foramen magnum.
         float d = MathF.Max(Ellipsoid(new Vector3(q.X, 0, q.Z), new Vector3(0, 0, 0.215f), new Vector3(0.155f, 1f, 0.19f)),
             MathF.Abs(q.Y + 0.37f) - 0.17f);
-        // External acoustic meatus.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.52f, -0.228f, 0.012f), new Vector3(0.72f, -0.228f, 0.015f), 0.042f));
         // Mandibular fossa.
         d = MathF.Min(d, Ellipsoid(q, new Vector3(0.55f, -0.235f, -0.105f), new Vector3(0.09f, 0.05f, 0.06f)));
-        // Jugular foramen and carotid canal.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.13f), new Vector3(0.245f, -0.2f, 0.1f), 0.035f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.03f), new Vector3(0.18f, -0.12f, -0.06f), 0.028f));
-        // Internal acoustic meatus, stylomastoid foramen between the styloid and the mastoid, foramen spinosum.
-        d = MathF.Min(d, InternalAcousticMeatus(q));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.485f, -0.42f, 0.09f), new Vector3(0.48f, -0.24f, 0.085f), 0.014f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.31f, -0.45f, -0.085f), new Vector3(0.31f, -0.05f, -0.085f), 0.013f));
-        // Foramen ovale, rotundum, lacerum.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.23f, -0.4f, -0.14f), new Vector3(0.23f, -0.1f, -0.14f), 0.025f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, -0.05f, -0.36f), new Vector3(0.15f, -0.05f, -0.5f), 0.02f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.13f, -0.35f, -0.1f), new Vector3(0.13f, -0.1f, -0.1f), 0.026f));
-        // Hypoglossal canal, optic canal.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.1f, -0.33f, 0.1f), new Vector3(0.25f, -0.4f, 0.06f), 0.02f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, 0.01f, -0.45f), new Vector3(0.08f, 0.03f, -0.3f), 0.022f));
-        // Infraorbital, supraorbital and mental foramina are small: markers carry them; cut the infraorbital one.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.265f, -0.29f, -0.9f), new Vector3(0.27f, -0.25f, -0.75f), 0.02f));
-        return d;
+        return MathF.Min(d, Openings.Field(Openings.Base, q));
     }
 }

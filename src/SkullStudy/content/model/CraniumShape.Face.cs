@@ -189,6 +189,7 @@ internal static partial class CraniumShape
         if (q.X < 0.16f) bone = MathF.Min(bone, NasalInner(q));
         bone = MathF.Max(bone, -NasolacrimalCanal(q));
         bone = MathF.Max(bone, -OrbitFissures(q));
+        bone = MathF.Max(bone, -Openings.Field(Openings.Face, q));
         // Air cells and sinuses hollow the bone wherever it is thick enough to keep walls round them.
         bone = Hollow(bone, EthmoidCells(q), 0.019f);
         bone = Hollow(bone, MaxillarySinus(q), 0.03f);
@@ -203,7 +204,7 @@ internal static partial class CraniumShape
     private static float OrbitFissures(Vector3 q)
     {
         // Optic canal: from the apex back, up and in to the middle cranial fossa beside the sella.
-        float d = Capsule(q, new Vector3(0.138f, 0.03f, -0.43f), new Vector3(0.075f, 0.05f, -0.3f), 0.021f);
+        float d = Openings.OpticCanal.Field(q);
         // Superior orbital fissure: between the wings, wide medially, narrowing up and out.
         d = MathF.Min(d, Cone(q, new Vector3(0.165f, 0.0f, -0.425f), new Vector3(0.27f, 0.1f, -0.465f), 0.024f, 0.01f));
         d = MathF.Min(d, Capsule(q, new Vector3(0.165f, 0.0f, -0.425f), new Vector3(0.17f, -0.01f, -0.36f), 0.022f));

@@ -20,20 +20,21 @@ internal static class StructureTable
         Vector3 M(float x, float y, float z) => new(x * m, y, z);
         MarkSpec T(string key, float r, Vector3 facing, params Vector3[] pts) =>
             new($"individual_bones/{g}/{key}_{s}", PieceKind.Structure, MarkShape.Patch, g, false, pts, r) { facing = facing };
-        yield return T("carotid_canal", 0.045f, default, M(0.26f, -0.33f, 0.03f));
-        yield return T("external_acoustic_meatus", 0.07f, default, M(0.6f, -0.228f, 0.013f));
-        yield return T("internal_acoustic_meatus", 0.04f, V(0, 0.3f, 1), M(0.3f, -0.09f, 0.0f));
+        Vector3 Mouth(Openings.Canal c) { var p = Openings.Mouth(c).centre; return M(p.X, p.Y, p.Z); }
+        yield return T("carotid_canal", 0.045f, default, Mouth(Openings.CarotidCanal));
+        yield return T("external_acoustic_meatus", 0.07f, default, Mouth(Openings.ExternalAcousticMeatus));
+        yield return T("internal_acoustic_meatus", 0.04f, default, Mouth(Openings.InternalAcousticMeatus));
         yield return T("mandibular_condylar_fossa", 0.06f, V(0, -1, 0), M(0.55f, -0.19f, -0.105f));
         yield return T("mastoid_process", 0.085f, default, M(0.54f, -0.38f, 0.14f));
         yield return T("parietal_margin", 0.045f, default, M(0.7f, CraniumRegions.Squamous(-0.25f), -0.25f), M(0.72f, CraniumRegions.Squamous(-0.05f), -0.05f), M(0.72f, CraniumRegions.Squamous(0.15f), 0.15f));
         yield return T("parietal_notch", 0.05f, default, M(0.66f, -0.03f, 0.22f));
         yield return T("petrosquamous_junction", 0.05f, V(0, 1, 0), M(0.45f, -0.12f, -0.04f));
-        yield return T("petrous_portion", 0.08f, default, M(0.38f, -0.13f, -0.03f), M(0.22f, -0.11f, -0.1f));
-        yield return T("petrous_ridge", 0.035f, V(0, 1, 0), M(0.45f, -0.06f, 0.03f), M(0.2f, -0.06f, -0.11f));
+        yield return T("petrous_portion", 0.08f, default, M(0.37f, -0.13f, 0.15f), M(0.2f, -0.13f, -0.01f));
+        yield return T("petrous_ridge", 0.035f, V(0, 1, 0), M(0.43f, -0.06f, 0.21f), M(0.17f, -0.12f, -0.04f));
         yield return T("sphenoid_margin", 0.045f, default, M(0.6f, 0.15f, -0.33f), M(0.62f, -0.05f, -0.3f), M(0.5f, -0.22f, -0.22f));
         yield return T("squamous_portion", 0.12f, default, M(0.7f, 0.08f, -0.1f));
-        yield return T("styloid_process", 0.03f, default, M(0.43f, -0.32f, 0.03f), M(0.38f, -0.58f, -0.06f));
-        yield return T("stylomastoid_foramen", 0.035f, default, M(0.47f, -0.36f, 0.1f));
+        yield return T("styloid_process", 0.03f, default, M(0.445f, -0.265f, 0.04f), M(0.38f, -0.56f, -0.06f));
+        yield return T("stylomastoid_foramen", 0.035f, default, Mouth(Openings.StylomastoidForamen));
         yield return T("zygomatic_process", 0.045f, default, M(0.6f, -0.18f, -0.1f), M(0.67f, -0.23f, -0.3f), M(0.69f, -0.24f, -0.45f));
     }
 
