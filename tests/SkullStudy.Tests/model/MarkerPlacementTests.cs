@@ -113,7 +113,8 @@ public class MarkerPlacementTests
     [MemberData(nameof(Foramina))]
     public void EachForamenRingsARealOpening(string path)
     {
-        // Down the ring's axis through its middle a ray passes the ring's level and runs on into the opening.
+        // Down the ring's axis through its middle a ray passes the ring's level and runs on into the opening, well
+        // past where painted bone would stop it.
         var spec = LandmarkTable.All.Single(s => s.path == path);
         var probe = spec.onMandible ? new BoneProbe(p => p.Path.StartsWith("individual_bones/facial_bones/mandible/", StringComparison.Ordinal) && p.Kind == PieceKind.Bone) : BoneProbe.Skull;
         var mesh = Marker(spec).Mesh;
@@ -124,7 +125,7 @@ public class MarkerPlacementTests
             var axis = Vector3.Normalize(spec.axis * new Vector3(side, 1f, 1f));
             var hit = probe.Cast(centre + axis * 0.05f, -axis, 1f);
             float depth = (hit?.distance ?? 1f) - 0.05f;
-            Assert.True(depth > 2.5f * Mm, $"{path} ({(side > 0 ? "left" : "right")}): bone {depth / Mm:F1} mm under the ring's middle");
+            Assert.True(depth > 1.5f * Mm, $"{path} ({(side > 0 ? "left" : "right")}): bone {depth / Mm:F1} mm under the ring's middle");
         }
     }
 

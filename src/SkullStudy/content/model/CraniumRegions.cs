@@ -31,7 +31,7 @@ internal static class CraniumRegions
     /// Where the coronal suture crosses height y: down and forward from bregma, curving forward near its lower end to
     /// meet the greater wing at the front of pterion.
     /// </summary>
-    public static float CoronalZ(float y) => -0.192f + 0.201f * (y - 1.035f) - 0.06f * Smoothstep(0.55f, 0.19f, y);
+    public static float CoronalZ(float y) => -0.192f + 0.201f * (y - 1.035f) - 0.068f * Smoothstep(0.55f, 0.19f, y);
 
     /// <summary>
     /// Negative in front of the coronal suture. Inside the skull the frontal's orbital plates reach back to the
@@ -50,8 +50,8 @@ internal static class CraniumRegions
     // Pterion: the sphenoparietal suture, the bar of the H, runs level between the coronal suture's foot and the
     // front tip of the squama.
     public const float PterionY = 0.19f;
-    public const float PterionFrontZ = -0.422f;
-    public const float PterionBackZ = -0.30f;
+    public const float PterionFrontZ = -0.43f;
+    public const float PterionBackZ = -0.295f;
 
     /// <summary>
     /// Height of the squamous suture along the side of the vault: a rounded arch from the front tip of the squama at
@@ -145,7 +145,7 @@ internal static class CraniumRegions
         // of the nose is the ethmoid's.
         float top = q.X < 0.14f && q.Z < -0.76f ? 0.125f : -0.05f;
         // The alveolar process reaches back behind the last molar to the tuberosity.
-        float back = q.Y < -0.38f && q.X > 0.22f ? -0.4f : -0.43f;
+        float back = q.Y < -0.38f && q.X > 0.22f ? -0.4f : q.Y < -0.5f ? -0.46f : -0.43f;
         // The maxilla ends at the zygoma: what lies behind the zygoma farther out (the lateral orbital wall, the
         // arch) belongs to the sphenoid and the temporal, or the arch would break into a maxillary islet.
         return Max(q.Z - back, q.Y - top, -0.75f - q.Y, q.X - 0.45f);
