@@ -46,13 +46,17 @@ internal static partial class CraniumShape
     /// </summary>
     public static float Orbit(Vector3 q)
     {
-        // The section is a rounded rectangle that shrinks toward the apex; its value is divided by its gradient's
-        // length so it reads as a distance across the slanting walls too.
+        // The section is a rounded rectangle that shrinks toward the apex; near its surface its value is divided by
+        // its gradient's length so it reads as a distance across the slanting walls too. Far off, a bound does.
         const float E = 0.004f;
         float d = OrbitSection(q.X, q.Y, q.Z);
-        float gx = OrbitSection(q.X + E, q.Y, q.Z) - d, gy = OrbitSection(q.X, q.Y + E, q.Z) - d, gz = OrbitSection(q.X, q.Y, q.Z + E) - d;
-        float g = MathF.Sqrt(gx * gx + gy * gy + gz * gz) / E;
-        d /= MathF.Max(g, 0.5f);
+        if (MathF.Abs(d) < 0.15f)
+        {
+            float gx = OrbitSection(q.X + E, q.Y, q.Z) - d, gy = OrbitSection(q.X, q.Y + E, q.Z) - d, gz = OrbitSection(q.X, q.Y, q.Z + E) - d;
+            float g = MathF.Sqrt(gx * gx + gy * gy + gz * gz) / E;
+            d /= MathF.Max(g, 0.5f);
+        }
+        else d *= 0.65f;
         return SMax(d, q.Z - ApexZ, 0.02f);
     }
 
@@ -68,7 +72,19 @@ internal static partial class CraniumShape
     }
 
     /// <summary>The orbit and the bone round it (negative inside either), behind its margin.</summary>
-    public static float OrbitWithWalls(Vector3 q) => MathF.Max(Orbit(q) - OrbitWall(q), OrbitRimZ(q.X) - q.Z);
+    public static float OrbitWithWalls(Vector3 q) => OrbitWithWalls(q, Orbit(q));
+
+    private static float OrbitWithWalls(Vector3 q, float orbit) => MathF.Max(orbit - OrbitWall(q), OrbitRimZ(q.X) - q.Z);
+
+    /// <summary>The face's cavities at one point, measured once for both the walls round them and their cuts.</summary>
+    private readonly record struct FaceSample(float orbit, float orbitWalls, float nasalWalls)
+    {
+        public static FaceSample At(Vector3 q)
+        {
+            float orbit = Orbit(q);
+            return new FaceSample(orbit, OrbitWithWalls(q, orbit), NasalWalls(q));
+        }
+    }
 
     /// <summary>Mid-height of the hard palate, arched up toward its middle and back.</summary>
     public static float PalateHeight(Vector3 q) => -0.47f + 0.05f * MathF.Max(0f, 1f - q.X * q.X / (0.22f * 0.22f)) * Smoothstep(-0.95f, -0.75f, q.Z);
@@ -170,19 +186,18 @@ internal static partial class CraniumShape
     }
 
     /// <summary>Bone that walls the face's cavities in: round the orbits and the nasal cavity, the labyrinths, the canals.</summary>
-    private static float FaceWalls(Vector3 q)
+    private static float FaceWalls(Vector3 q, FaceSample face)
     {
-        float d = OrbitWithWalls(q);
-        d = MathF.Min(d, NasalWalls(q));
+        float d = MathF.Min(face.orbitWalls, face.nasalWalls);
         d = MathF.Min(d, Labyrinth(q));
         return MathF.Min(d, NasolacrimalCanal(q, 0.018f));
     }
 
     /// <summary>Cuts the face's cavities out of the bone and sets the septum, the conchae and the nasal bones in.</summary>
-    private static float FaceCavities(Vector3 q, float bone)
+    private static float FaceCavities(Vector3 q, float bone, FaceSample face)
     {
-        float orbitWalls = Orbit(q) - OrbitWall(q);
-        bone = SMax(bone, -Orbit(q), 0.02f);
+        float orbitWalls = face.orbit - OrbitWall(q);
+        bone = SMax(bone, -face.orbit, 0.02f);
         // The nasal cavity never breaks through the orbit's walls.
         bone = SMax(bone, -MathF.Max(NasalCavity(q), -orbitWalls), 0.01f);
         bone = SMin(bone, NasalBones(q), 0.02f);

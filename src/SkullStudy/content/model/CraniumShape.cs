@@ -72,11 +72,13 @@ internal static partial class CraniumShape
         if (inFace) bone = SMin(bone, Face(q), 0.05f);
         if (inBase) bone = SMin(bone, Base(q), 0.04f);
         if (q.X > 0.45f && q.Y < -0.05f && q.Y > -0.4f && q.Z < 0.05f) bone = SMin(bone, Arch(q), 0.035f);
+        // The face's cavities, measured once for the walls and the cuts below.
+        var face = inFace ? FaceSample.At(q) : default;
         if (inFace)
         {
-            bone = MathF.Min(bone, FaceWalls(q));
+            bone = MathF.Min(bone, FaceWalls(q, face));
             // The orbits' roofs and the cribriform plate bulge into the anterior fossa rather than open onto it.
-            cav = MathF.Max(cav, -MathF.Min(OrbitWithWalls(q), NasalWalls(q)));
+            cav = MathF.Max(cav, -MathF.Min(face.orbitWalls, face.nasalWalls));
         }
 
         // Cavities that cut everything.
@@ -87,7 +89,7 @@ internal static partial class CraniumShape
         bone = SMin(bone, SellarBone(q), 0.015f);
         // Crista galli: a blade in the midline of the anterior fossa, rising from the cribriform trough.
         if (q.X < 0.05f && q.Z < -0.6f && q.Z > -0.85f) bone = SMin(bone, CristaGalli(q), 0.01f);
-        if (inFace) bone = FaceCavities(q, bone);
+        if (inFace) bone = FaceCavities(q, bone, face);
         if (inBase && q.X < 0.15f && q.Z < -0.15f)
         {
             bone = Hollow(bone, SphenoidSinus(q), 0.02f);
