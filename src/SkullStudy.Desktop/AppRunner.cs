@@ -13,6 +13,7 @@ internal static class AppRunner
         Engine.Current = engine;
         if (options.dataDir != null) DataFolder.Use(engine, options.dataDir);
         var data = DataFolder.For(engine);
+        if (options.date is { } day) engine.Services.Set<TimeProvider>(ShiftedClock.ToDay(TimeProvider.System, day));
         log.OpenFile(data.Combine("Logs/skullstudy.log"));
 
         InputScript? script = null;
@@ -48,27 +49,24 @@ internal static class AppRunner
         var starting = Task.Run(() => service.StartAsync(options.serviceUrl, data, log));
         try
         {
-            string? Connect()
+            // No service is no reason to end: the login screen explains it and offers to study offline.
+            void Connect()
             {
                 string? failure = starting.GetAwaiter().GetResult();
-                if (failure == null) AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, service.AdminUsers);
-                return failure;
+                if (failure != null) log.Write("AppRunner : Run : " + failure);
+                AppConnections.Apply(service.Endpoints, service.QuestionServerBaseUrl, failure);
             }
             if (options.headless)
             {
-                string? refused = Connect();
-                if (refused != null) return Refuse(refused);
+                Connect();
                 return RunHeadless(engine, options, script, first);
             }
-            string? failure = null;
             var host = new DesktopHost(engine, options, script);
-            int code = host.Run(DrawPasses.Create, () =>
+            return host.Run(DrawPasses.Create, () =>
             {
-                failure = Connect();
-                if (failure == null) engine.Scenes.LoadNow(first);
-                else engine.Quit();
+                Connect();
+                engine.Scenes.LoadNow(first);
             });
-            return failure != null ? Refuse(failure) : code;
         }
         finally
         {
@@ -77,12 +75,6 @@ internal static class AppRunner
             service.DisposeAsync().AsTask().GetAwaiter().GetResult();
             log.CloseFile();
         }
-    }
-
-    private static int Refuse(string failure)
-    {
-        Console.Error.WriteLine(failure);
-        return 3;
     }
 
     private static int RunHeadless(Engine engine, DesktopOptions options, InputScript? script, string first)

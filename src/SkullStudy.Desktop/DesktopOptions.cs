@@ -15,6 +15,7 @@ public sealed class DesktopOptions
     public int width = 1366;
     public int height = 768;
     public bool help;
+    public DateOnly? date;
 
     public const string Usage = """
         SkullStudy — study the anatomy of the human skull.
@@ -28,6 +29,7 @@ public sealed class DesktopOptions
           --data-dir DIR         the folder for the app's data (default: the per-user data folder)
           --service URL          use a school's companion service instead of the embedded one
           --size WxH             window size (default 1366x768)
+          --date YYYY-MM-DD      show progress as on that day: which questions spaced review brings back then
           --help                 show this text
         """;
 
@@ -56,6 +58,7 @@ public sealed class DesktopOptions
                     o.width = int.Parse(wh[0], CultureInfo.InvariantCulture);
                     o.height = int.Parse(wh[1], CultureInfo.InvariantCulture);
                     break;
+                case "--date": o.date = DateOnly.ParseExact(Next(), "yyyy-MM-dd", CultureInfo.InvariantCulture); break;
                 case "--help":
                 case "-h": o.help = true; break;
                 default: throw new ArgumentException($"Unknown option {a}");

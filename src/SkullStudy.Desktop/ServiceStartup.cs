@@ -10,26 +10,22 @@ namespace SkullStudy.Desktop;
 internal sealed class ServiceStartup : IAsyncDisposable
 {
     public const string ServiceUrlVariable = "SKULLSTUDY_SERVICE_URL";
-    public const string AdminsVariable = "SKULLSTUDY_ADMINS";
 
     private RunningService? embedded;
 
     public IReadOnlyList<(string label, string url)> Endpoints { get; private set; } = Array.Empty<(string, string)>();
     public string QuestionServerBaseUrl { get; private set; } = "";
-    public IReadOnlyList<string> AdminUsers { get; private set; } = Array.Empty<string>();
 
-    /// <summary>Admin user names from the setting (comma separated); "admin" when none is set.</summary>
-    public static IReadOnlyList<string> ReadAdmins() =>
-        (Environment.GetEnvironmentVariable(AdminsVariable) ?? "admin")
-        .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
+    /// <summary>Connects; the reason in words a student can act on when no service can be used, else null.</summary>
     public async Task<string?> StartAsync(string? serviceUrl, DataFolder data, Log log)
     {
-        AdminUsers = ReadAdmins();
         serviceUrl ??= Environment.GetEnvironmentVariable(ServiceUrlVariable);
         if (!string.IsNullOrWhiteSpace(serviceUrl))
         {
             string? refusal = WebClient.CheckUrl(serviceUrl);
+            if (refusal != null && Uri.TryCreate(serviceUrl, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttp)
+                return $"The service address {serviceUrl} starts with http://, so your password would cross the network unencrypted. " +
+                    "Ask your teacher for its https:// address.";
             if (refusal != null) return $"The service address {serviceUrl} cannot be used: {refusal}";
             Endpoints = ServiceAddresses.Endpoints(serviceUrl);
             QuestionServerBaseUrl = ServiceAddresses.QuestionServer(serviceUrl);
@@ -41,14 +37,15 @@ internal sealed class ServiceStartup : IAsyncDisposable
             embedded = await EmbeddedService.StartAsync(new EmbeddedServiceOptions
             {
                 DataDirectory = data.Combine("Service"),
-                AdminUsers = AdminUsers,
+                // Admins of the app's own service: the owner's settings file, or `user grant-admin` on its database.
+                AdminUsers = AppSettingsFile.Read(data, log).admins,
                 LocalMode = true,
                 Log = log.Write,
             }).ConfigureAwait(false);
         }
         catch (Exception ex)
         {
-            return $"The embedded service could not start: {ex.Message}";
+            return $"The app's own account service could not start: {ex.Message}";
         }
         Endpoints = embedded.Endpoints;
         QuestionServerBaseUrl = embedded.QuestionServerBaseUrl;

@@ -20,9 +20,18 @@ internal sealed class Scenario : IDisposable
     public XDoTool X { get; }
     public string Shots { get; }
 
-    public static Scenario Begin(string name, IDictionary<string, string>? environment = null, params string[] args)
+    public static Scenario Begin(string name, IDictionary<string, string>? environment = null, params string[] args) =>
+        BeginWith(name, environment, null, args);
+
+    /// <summary>The owner's settings file makes these users admins of the app's own service.</summary>
+    public static Action<string> Admins(params string[] users) => data =>
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"admins\": [" + string.Join(", ", users.Select(u => $"\"{u}\"")) + "] }");
+
+    /// <param name="prepareData">Fills the new data folder before the app starts (a settings file, say).</param>
+    public static Scenario BeginWith(string name, IDictionary<string, string>? environment, Action<string>? prepareData, params string[] args)
     {
         string data = AppProcess.TempDir();
+        prepareData?.Invoke(data);
         // SKULLSTUDY_E2E_SHOTS keeps the screenshots somewhere to look at; by default they stay in the data folder.
         string shots = Environment.GetEnvironmentVariable("SKULLSTUDY_E2E_SHOTS") is { Length: > 0 } keep
             ? Path.Combine(keep, name)
@@ -47,6 +56,22 @@ internal sealed class Scenario : IDisposable
             app.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Answers the app's own service's question about a new name: the password again and Enter, then waits for the
+    /// log-in that makes the account.
+    /// </summary>
+    public void CreateAccount(string user, string password, int linesBefore)
+    {
+        App.WaitForLine($"No account named {user} on this computer. Create it?", Reply, linesBefore);
+        // The refused attempt ends with its own "Done running" line; counting from before it would end the wait early.
+        App.WaitForLine("Done running log in function", Reply, linesBefore);
+        int before = App.LineCount;
+        Shot("00-new-account");
+        X.Type(password);
+        X.Key("Return");
+        App.WaitForLine("Done running log in function", Reply, before);
     }
 
     /// <summary>A screenshot of the window now, once the app has drawn a couple more frames.</summary>

@@ -29,8 +29,8 @@ public class StudentSessionTests
         int before = s.App.LineCount;
         s.X.Key("Return");
 
-        // An e-mail-shaped name logs in with its local part; the embedded service makes the account on first use.
-        s.App.WaitForLine("Done running log in function", Scenario.Reply, before);
+        // An e-mail-shaped name logs in with its local part; the embedded service asks, then makes the account.
+        s.CreateAccount("ada.lovelace", Password, before);
         Assert.Contains(s.App.Lines, l => l.Contains("\"username\":\"ada.lovelace\"", StringComparison.Ordinal));
         Assert.Contains(s.App.Lines, l => l.Contains("\"success\":\"true\"", StringComparison.Ordinal));
         var messageBox = login.Box("Canvas/Message Panel");

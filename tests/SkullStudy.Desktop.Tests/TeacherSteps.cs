@@ -7,10 +7,13 @@ internal static class TeacherSteps
 {
     public const string Password = "Teach-Skulls-9";
 
-    /// <summary>A session whose "admin" is an admin account, logged in as it and on the model scene (<paramref name="shot"/>).</summary>
+    /// <summary>
+    /// A session whose "admin" is an admin account (the owner's settings file says so), made on the first log-in
+    /// and logged in as it, on the model scene (<paramref name="shot"/>).
+    /// </summary>
     public static Scenario LogInAsAdmin(string name, out ScreenMap game, out string shot)
     {
-        var s = Scenario.Begin(name, new Dictionary<string, string> { ["SKULLSTUDY_ADMINS"] = "admin" });
+        var s = Scenario.BeginWith(name, null, Scenario.Admins("admin"));
         try
         {
             s.X.Type("admin");
@@ -18,7 +21,7 @@ internal static class TeacherSteps
             s.X.Type(Password);
             int before = s.App.LineCount;
             s.X.Key("Return");
-            s.App.WaitForLine("Done running log in function", Scenario.Reply, before);
+            s.CreateAccount("admin", Password, before);
             Assert.Contains(s.App.Lines, l => l.Contains("\"username\":\"admin\"", StringComparison.Ordinal));
             s.Shot("01-logged-in");
             // The message's OK has the focus, so Enter presses it and goes on to the model.

@@ -26,6 +26,16 @@ public class WindowTests
     }
 
     [Fact]
+    public void APlainHttpSchoolAddressIsExplainedAndTheAppStillStarts()
+    {
+        string dir = AppProcess.TempDir();
+        var (code, stdout, stderr) = AppProcess.Run(TimeSpan.FromSeconds(90), "--headless", "--service", "http://10.1.2.3:5080/",
+            "--frames", "3", "--data-dir", dir);
+        Assert.True(code == 0, stderr);
+        Assert.Contains("The service address http://10.1.2.3:5080/ starts with http://, so your password would cross the network unencrypted.", stdout);
+    }
+
+    [Fact]
     public void AnUnknownSceneIsRefusedWithTheListOfScenes()
     {
         var (code, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--scene", "Nowhere", "--data-dir", AppProcess.TempDir());

@@ -157,7 +157,8 @@ public sealed class AccountEndpointTests : IAsyncLifetime
         Assert.Equal("2026-03-14 10:08:53", record.GetProperty("logged_out").GetString());
 
         var stored = await service.Store.FindHistoryAsync(long.Parse(historyId));
-        Assert.Equal(new SessionRecord("2026-03-14 09:26:53", "2026-03-14 10:08:53", "Linux desktop", "1.0", "LinuxPlayer"), stored);
+        Assert.Equal(new HistoryEntry("2026-03-14 09:26:53", "2026-03-14 10:08:53",
+            new SessionRecord("2026-03-14 09:26:53", "2026-03-14 10:08:53", "Linux desktop", "1.0", "LinuxPlayer")), stored);
         var account = await service.Store.FindAccountAsync("ada");
         Assert.Equal(("Skully Ada", 0.25f), (account!.nickname, account.soundVolume));
     }

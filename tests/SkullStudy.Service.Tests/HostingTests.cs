@@ -46,12 +46,13 @@ public sealed class HostingTests
             Assert.StartsWith("http://127.0.0.1:", service.BaseUrl);
             Assert.EndsWith("/", service.BaseUrl);
             Assert.Equal(service.BaseUrl + "questions/", service.QuestionServerBaseUrl);
-            Assert.Equal(["Log In", "Nickname Check", "Set Nickname", "Send User Data", "Sever Date-Time", "Send Session Info"],
+            Assert.Equal(["Log In", "Nickname Check", "Set Nickname", "Send User Data", "Sever Date-Time", "Send Session Info",
+                "Send Results", "My Results", "Log Out"],
                 service.Endpoints.Select(e => e.label));
             Assert.All(service.Endpoints, e => Assert.StartsWith(service.BaseUrl + "api/", e.url));
 
             using var client = new HttpClient();
-            var reply = await ServiceHarness.ReadJsonAsync(await ServiceHarness.PostFormAsync(client, service.Endpoints[0].url, ("username", "ada"), ("password", "first")));
+            var reply = await ServiceHarness.ReadJsonAsync(await ServiceHarness.PostFormAsync(client, service.Endpoints[0].url, ("username", "ada"), ("password", "first"), ("create", "true")));
             Assert.Equal("Welcome! A new local account was created for ada.", reply.GetProperty("msg").GetString());
             Assert.Equal("ok", await client.GetStringAsync(service.BaseUrl + "health"));
             lock (lines) Assert.Contains(lines, l => l.Contains("POST /api/login", StringComparison.Ordinal));

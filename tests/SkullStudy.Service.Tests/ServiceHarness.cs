@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
@@ -28,18 +29,25 @@ internal sealed class ServiceHarness : IAsyncDisposable
     public IReadOnlyCollection<string> LogLines => log.ToArray();
     internal IServiceStore Store => Service.Services.GetRequiredService<IServiceStore>();
 
+    /// <summary>The service's limits with a short slow-down, so slowed attempts do not stretch the run.</summary>
+    public static readonly ThrottleLimits TestThrottle = ThrottleLimits.Default with { SlowDown = TimeSpan.FromMilliseconds(20) };
+
+    /// <summary>One empty bank file for the whole run, outside every data folder (a test may want to see its folder made).</summary>
+    private static readonly Lazy<string> EmptyStarter = new(() =>
+    {
+        string path = Path.Combine(Directory.CreateTempSubdirectory("skullstudy-starter-").FullName, "empty-starter.quest");
+        File.WriteAllBytes(path, SkullStudy.Platform.BankStream.Write(new SkullStudy.Platform.BankContents(0f, [], [])));
+        return path;
+    });
+
     public static async Task<ServiceHarness> StartAsync(bool localMode = false, string[]? admins = null, string? starterBank = null,
         long maxUploadBytes = ServiceSettings.DefaultMaxUploadBytes, string? dataDirectory = null, X509Certificate2? certificate = null,
-        IReadOnlyList<IPAddress>? trustedProxies = null)
+        int keepBanks = ServiceSettings.DefaultKeepBankVersions, IReadOnlyList<IPAddress>? trustedProxies = null)
     {
         var harness = new ServiceHarness(dataDirectory ?? Directory.CreateTempSubdirectory("skullstudy-service-").FullName, dataDirectory is null, ManualClock.Default());
         harness.TrustedCertificate = certificate;
         // The app's starter bank now ships next to the service; tests start from an empty bank unless they pass one.
-        if (starterBank is null)
-        {
-            starterBank = Path.Combine(harness.DataDirectory, "empty-starter.quest");
-            File.WriteAllBytes(starterBank, SkullStudy.Platform.BankStream.Write(new SkullStudy.Platform.BankContents(0f, [], [])));
-        }
+        starterBank ??= EmptyStarter.Value;
         harness.Service = await ServiceApp.StartAsync(new ServiceSettings
         {
             DataDirectory = harness.DataDirectory,
@@ -49,6 +57,8 @@ internal sealed class ServiceHarness : IAsyncDisposable
             AdminUsers = admins ?? ["teacher"],
             StarterBankPath = starterBank,
             MaxUploadBytes = maxUploadBytes,
+            KeepBankVersions = keepBanks,
+            Throttle = TestThrottle,
             TrustedProxies = trustedProxies ?? [],
             Time = harness.Clock,
             LogSink = harness.log.Enqueue,
@@ -56,11 +66,33 @@ internal sealed class ServiceHarness : IAsyncDisposable
         return harness;
     }
 
-    /// <summary>A client with its own cookie jar, as one install of the app.</summary>
-    public HttpClient NewClient()
+    /// <summary>
+    /// A client with its own cookie jar, as one install of the app; <paramref name="from"/> is the loopback address it
+    /// connects from (127.0.0.x), so the service sees separate computers.
+    /// </summary>
+    public HttpClient NewClient(string? from = null)
     {
         var jar = new CookieContainer();
         var handler = new SocketsHttpHandler { CookieContainer = jar, UseCookies = true };
+        if (from is not null)
+        {
+            var local = new IPEndPoint(IPAddress.Parse(from), 0);
+            handler.ConnectCallback = async (context, ct) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    socket.Bind(local);
+                    await socket.ConnectAsync(context.DnsEndPoint, ct);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            };
+        }
         if (TrustedCertificate is { } trusted)
             handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) => certificate?.GetCertHashString() == trusted.GetCertHashString();
         var client = new HttpClient(handler)

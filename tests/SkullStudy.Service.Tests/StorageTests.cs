@@ -15,7 +15,7 @@ public sealed class StorageTests
         {
             directory = service.DataDirectory;
             var client = service.NewClient();
-            await service.LogInAsync(client, "ada", password);
+            await ServiceHarness.PostFormAsync(client, service.Url("Log In"), ("username", "ada"), ("password", password), ("create", "true"));
             await service.LogInAsync(client, "ada", password);
             token = service.SessionCookie(client);
 
@@ -61,6 +61,35 @@ public sealed class StorageTests
         finally
         {
             Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task TheDatabaseAndItsFolderAreTheOwnersAlone()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Unix file modes only.");
+        string parent = Directory.CreateTempSubdirectory("skullstudy-db-").FullName;
+        string directory = Path.Combine(parent, "Service");
+        try
+        {
+            await using (var service = await ServiceHarness.StartAsync(dataDirectory: directory))
+            {
+                await service.AddAccountAsync("ada", "correct horse");
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(directory));
+                foreach (string file in Directory.GetFiles(directory, SqliteServiceStore.FileName + "*"))
+                    Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+            }
+
+            // A database an older version left readable by everyone is tightened on the next start.
+            string database = Path.Combine(directory, SqliteServiceStore.FileName);
+            File.SetUnixFileMode(database, File.GetUnixFileMode(database) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            await using (await ServiceHarness.StartAsync(dataDirectory: directory))
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(database));
+        }
+        finally
+        {
+            Directory.Delete(parent, recursive: true);
         }
     }
 

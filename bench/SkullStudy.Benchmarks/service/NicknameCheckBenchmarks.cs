@@ -8,7 +8,8 @@ namespace SkullStudy.Benchmarks;
 /// Requests per second of "Nickname Check" (the session lookup plus the nickname query) with 64 simulated students
 /// asking at once, each with its own client, connection and session cookie, in a school of 10, 1 000 and 10 000
 /// accounts that all have a nickname; against a constant endpoint on the same server through the same middleware.
-/// The ratio is the figure. The job comes from the command line alone (bench/run's), so there is one row per case;
+/// The ratio is the figure, for the whole list (what older apps ask) and for the one name the app asks about now.
+/// The job comes from the command line alone (bench/run's), so there is one row per case;
 /// the iteration count is raised here, because three iterations leave an error larger than the mean.
 /// </summary>
 [WarmupCount(3)]
@@ -23,6 +24,7 @@ public class NicknameCheckBenchmarks
     private HttpClient[] students = [];
     private Uri constantUrl = null!;
     private Uri nicknamesUrl = null!;
+    private Uri oneNameUrl = null!;
 
     [Params(10, 1_000, 10_000)]
     public int Accounts { get; set; }
@@ -37,6 +39,7 @@ public class NicknameCheckBenchmarks
         constantUrl = new Uri(school.Service.BaseUrl + ServiceApp.HealthPath);
         nicknamesUrl = new Uri(school.Service.Endpoints.Single(e => e.label == "Nickname Check").url);
         foreach (var student in students) (await student.GetAsync(nicknamesUrl)).EnsureSuccessStatusCode();
+        oneNameUrl = new Uri(nicknamesUrl + "?name=" + Uri.EscapeDataString("Nick " + (Accounts / 2)));
     }
 
     [GlobalCleanup]
@@ -51,6 +54,10 @@ public class NicknameCheckBenchmarks
 
     [Benchmark(OperationsPerInvoke = Students * RequestsPerStudent)]
     public Task NicknameCheck() => HammerAsync(nicknamesUrl);
+
+    /// <summary>The app's question about one nickname, answered from the unique index.</summary>
+    [Benchmark(OperationsPerInvoke = Students * RequestsPerStudent)]
+    public Task NicknameCheckOneName() => HammerAsync(oneNameUrl);
 
     private Task HammerAsync(Uri url) => Task.WhenAll(students.Select(async student =>
     {

@@ -51,13 +51,14 @@ internal sealed class ServiceBenchSchool : IAsyncDisposable
     public static async Task<HttpClient[]> LogInAsync(string logInUrl, int students, int accounts)
     {
         var clients = Enumerable.Range(0, students).Select(_ => NewStudentClient()).ToArray();
-        await Task.WhenAll(clients.Select(async (client, i) =>
+        // One after another: many log-ins of one name from one address at once look like guessing to the throttle.
+        for (int i = 0; i < clients.Length; i++)
         {
-            using var reply = await client.PostAsync(logInUrl, new FormUrlEncodedContent([new("username", StudentName(i % accounts)), new("password", Password)]));
+            using var reply = await clients[i].PostAsync(logInUrl, new FormUrlEncodedContent([new("username", StudentName(i % accounts)), new("password", Password)]));
             reply.EnsureSuccessStatusCode();
             if (!(await reply.Content.ReadAsStringAsync()).Contains("\"success\":\"true\"", StringComparison.Ordinal))
                 throw new InvalidOperationException("A bench student could not log in.");
-        }));
+        }
         return clients;
     }
 

@@ -2,14 +2,24 @@ namespace SkullStudy.Platform;
 
 /// <summary>
 /// The debug log of one engine: lines go to standard error, to an optional file, and stay readable by tests.
-/// Registered secrets are masked before a line is stored anywhere, so a password can never reach a sink.
+/// Registered secrets are masked before a line is stored anywhere, so a password can never reach a sink. The file is
+/// the owner's alone and rotates: past <see cref="maxFileBytes"/> it becomes "NAME.1" (the older "NAME.2"), so the
+/// log never holds more than <see cref="filesKept"/> files.
 /// </summary>
 public sealed class Log
 {
     private readonly List<string> lines = new();
     private readonly List<string> secrets = new();
     private readonly object gate = new();
-    private TextWriter? file;
+    private StreamWriter? file;
+    private string? filePath;
+    private long fileBytes;
+
+    /// <summary>Size at which the log file rotates (a setting; 2 MiB unless changed before <see cref="OpenFile"/>).</summary>
+    public long maxFileBytes = 2 * 1024 * 1024;
+
+    /// <summary>The current file and the rotated ones together.</summary>
+    public int filesKept = 3;
 
     /// <summary>Write each line to standard error as well (on by default; tests may turn it off).</summary>
     public bool echoToStandardError = true;
@@ -30,9 +40,47 @@ public sealed class Log
             lines.Add(line);
             if (echoToStandardError) Console.Error.WriteLine(line);
             extraSink?.WriteLine(line);
-            file?.WriteLine(line);
-            file?.Flush();
+            if (file != null) WriteToFile(line);
         }
+    }
+
+    private void WriteToFile(string line)
+    {
+        long size = System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+        if (fileBytes > 0 && fileBytes + size > maxFileBytes) Rotate();
+        file?.WriteLine(line);
+        file?.Flush();
+        fileBytes += size;
+    }
+
+    /// <summary>NAME.1 becomes NAME.2 and so on, NAME becomes NAME.1, and a new NAME starts; the oldest goes.</summary>
+    private void Rotate()
+    {
+        if (filePath == null) return;
+        file?.Dispose();
+        file = null;
+        try
+        {
+            for (int i = filesKept - 1; i >= 1; i--)
+            {
+                string older = i == 1 ? filePath : $"{filePath}.{i - 1}";
+                string target = $"{filePath}.{i}";
+                if (File.Exists(older)) File.Move(older, target, overwrite: true);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Another process holds a file: go on appending to the current one rather than lose lines.
+            Console.Error.WriteLine($"Log : Rotate : {ex.Message}");
+        }
+        Open(filePath);
+    }
+
+    private void Open(string path)
+    {
+        OwnerOnly.PrepareFile(path);
+        file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+        fileBytes = file.BaseStream.Length;
     }
 
     /// <summary>Never let this text appear in the log (a password, a cookie value).</summary>
@@ -57,14 +105,15 @@ public sealed class Log
         lock (gate) lines.Clear();
     }
 
-    /// <summary>Also append every line to a file (the log file in the data folder).</summary>
+    /// <summary>Also append every line to a file (the log file in the data folder), readable by its owner only.</summary>
     public void OpenFile(string path)
     {
         lock (gate)
         {
             file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
+            filePath = path;
+            Open(path);
         }
     }
 
@@ -74,6 +123,7 @@ public sealed class Log
         {
             file?.Dispose();
             file = null;
+            filePath = null;
         }
     }
 

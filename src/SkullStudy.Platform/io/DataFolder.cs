@@ -2,29 +2,41 @@ namespace SkullStudy.Platform;
 
 /// <summary>
 /// The app's per-user data folder. Its place follows the operating system's convention unless a setting
-/// (the --data-dir option or the SKULLSTUDY_DATA_DIR environment variable) overrides it.
+/// (the --data-dir option or the SKULLSTUDY_DATA_DIR environment variable) overrides it. It holds the student's log
+/// and account database, so it is made readable by its owner only; the convention's folder is tightened if an older
+/// version left it open, a folder chosen by a setting only when the app makes it.
 /// </summary>
 public sealed class DataFolder
 {
     public const string EnvironmentVariable = "SKULLSTUDY_DATA_DIR";
 
-    public DataFolder(string path)
+    public DataFolder(string path) : this(path, appsOwnPlace: false)
+    {
+    }
+
+    private DataFolder(string path, bool appsOwnPlace)
     {
         this.path = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(this.path);
+        OwnerOnly.CreateFolder(this.path);
+        if (appsOwnPlace) OwnerOnly.RestrictFolder(this.path);
     }
 
     /// <summary>The folder, without a trailing separator; app code appends "/Questions.quest" style names.</summary>
     public string path { get; }
 
-    public static DataFolder For(Engine engine) => engine.Services.GetOrAdd(() => new DataFolder(DefaultPath()));
+    public static DataFolder For(Engine engine) => engine.Services.GetOrAdd(Default);
+
+    private static DataFolder Default()
+    {
+        string? fromEnv = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        return string.IsNullOrWhiteSpace(fromEnv) ? new DataFolder(ConventionalPath(), appsOwnPlace: true) : new DataFolder(fromEnv);
+    }
 
     public static void Use(Engine engine, string path) => engine.Services.Set(new DataFolder(path));
 
-    public static string DefaultPath()
+    /// <summary>The operating system's per-user place for the app's data.</summary>
+    public static string ConventionalPath()
     {
-        string? fromEnv = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnv)) return fromEnv;
         if (OperatingSystem.IsWindows())
             return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "SkullStudy");
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

@@ -39,12 +39,17 @@ public sealed class WebClient : IDisposable
 
     public CookieContainer Cookies => handler.CookieContainer;
 
-    /// <summary>Forgets every cookie (the service session): used on log-out.</summary>
+    /// <summary>
+    /// Forgets every cookie (the service session): used on log-out. Requests already under way (the log-out's own)
+    /// finish with the old cookies; the old client goes once they have.
+    /// </summary>
     public void ClearCookies()
     {
         var old = http;
         (handler, http) = MakeClient(new CookieContainer());
-        old.Dispose();
+        var inFlight = pending.Select(r => r.task).OfType<Task>().ToArray();
+        if (inFlight.Length == 0) old.Dispose();
+        else Task.WhenAll(inFlight).ContinueWith(_ => old.Dispose(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     private static (HttpClientHandler, HttpClient) MakeClient(CookieContainer cookies)
@@ -74,6 +79,13 @@ public sealed class WebClient : IDisposable
             Content = new FormUrlEncodedContent(list),
         }, maxReplyBytes);
     }
+
+    /// <summary>A POST of a JSON document (UTF-8).</summary>
+    public WebRequest PostJson(string url, string json, long maxReplyBytes = DefaultReplyLimit) =>
+        Send(new WebRequest("POST", url), () => new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new StringContent(json, System.Text.Encoding.UTF8, "application/json"),
+        }, maxReplyBytes);
 
     public WebRequest PostMultipart(string url, MultipartForm form, long maxReplyBytes = DefaultReplyLimit)
     {

@@ -17,8 +17,12 @@ internal static class AccountEndpoints
     public const string UserDataPath = "api/userdata";
     public const string TimePath = "api/time";
     public const string SessionInfoPath = "api/session";
+    public const string LogOutPath = "api/logout";
 
-    public const string WrongCredentials = "Unknown user name or wrong password.";
+    public const string WrongCredentials = LoginCheck.WrongCredentials;
+    public const string LoggedOut = "You are logged out.";
+    public const string NicknameTaken = "Sorry, this nickname is being used already. Please choose another.";
+    public const string RecordWrittenAlready = "This session's record was sent already.";
     public const string NotLoggedIn = "You are not logged in, or your session has expired. Please log in again.";
     public const string NotYours = "This request is for another user than the one logged in.";
 
@@ -33,77 +37,74 @@ internal static class AccountEndpoints
         api.MapPost(Route(UserDataPath), SendUserData);
         api.MapGet(Route(TimePath), GetTime);
         api.MapPost(Route(SessionInfoPath), SendSessionInfo);
+        api.MapPost(Route(LogOutPath), LogOut);
         return app;
     }
 
     public static async Task<Ok<UserInfo>> LogIn(HttpContext http, IServiceStore store, Sessions sessions, PasswordHashing hashing,
-        LoginThrottle throttle, ServiceSettings settings, ILoggerFactory loggers)
+        LoginCheck check, ServiceSettings settings, ILoggerFactory loggers)
     {
         var log = loggers.CreateLogger("SkullStudy.Service.Accounts");
         var form = await FormInput.ReadAsync(http.Request);
         string name = (form is null ? null : FormInput.Text(form, "username"))?.Trim() ?? "";
         string password = (form is null ? null : FormInput.Text(form, "password")) ?? "";
-        if (name.Length == 0 || password.Length == 0) return TypedResults.Ok(UserInfo.Refused("Please enter your user name and password."));
-
-        string key = AccountNames.Key(name);
+        bool create = settings.LocalMode && form is not null && FormInput.Text(form, "create") == "true";
         string address = http.Connection.RemoteIpAddress?.ToString() ?? "unknown";
-        var wait = throttle.RemainingLock(key, address);
-        if (wait > TimeSpan.Zero)
+
+        Func<string, Task<Account?>>? createMissing = create
+            ? typed => store.AddAccountAsync(typed, AccountNames.Key(typed), hashing.Hash(password), false, AccountProfile.Empty, settings.Time.GetUtcNow())
+            : null;
+        var verdict = await check.CheckAsync(name, password, address, createMissing, http.RequestAborted);
+        if (verdict.account is not { } account)
         {
-            log.LogWarning("Log-in for {User} from {Address} refused while locked", AccountNames.ForLog(name), address);
-            return TypedResults.Ok(UserInfo.Refused(LockedMessage(wait)));
+            // Only one's own computer says which names have no account; a school's service never tells.
+            if (verdict.accountMissing && settings.LocalMode)
+                return TypedResults.Ok(UserInfo.Refused(NoLocalAccount(name)) with { CanCreate = "true" });
+            return TypedResults.Ok(UserInfo.Refused(verdict.message));
         }
 
-        bool acceptable = AccountNames.IsValidUserName(name) && password.Length <= AccountNames.MaxPasswordLength;
-        var account = acceptable ? await store.FindAccountAsync(key) : null;
-        string welcome = "";
-        if (account is null && acceptable && settings.LocalMode)
-        {
-            account = await store.AddAccountAsync(name, key, hashing.Hash(password), settings.IsAdminName(name), AccountProfile.Empty, settings.Time.GetUtcNow());
-            if (account is null) return TypedResults.Ok(UserInfo.Refused("That account was created just now elsewhere. Please log in again."));
-            welcome = $"Welcome! A new local account was created for {account.userName}.";
-            log.LogInformation("Local account created for {User}", key);
-        }
-        else if (account is null)
-        {
-            hashing.SpendVerifyTime(password);
-            return TypedResults.Ok(Failed(throttle, name, address, log));
-        }
-        else if (!hashing.Verify(account.passwordHash, password, out var rehash))
-        {
-            return TypedResults.Ok(Failed(throttle, name, address, log));
-        }
-        else if (rehash is not null)
-        {
-            await store.SetPasswordHashAsync(key, rehash);
-        }
-
-        throttle.RecordSuccess(key);
         await sessions.StartAsync(http, account);
         string now = ServerClock.Text(settings.Time);
         long historyId = await store.StartHistoryAsync(account.id, now);
-        log.LogInformation("{User} logged in, session record {History}", key, historyId);
-        return TypedResults.Ok(UserInfo.Accepted(account, now, welcome) with { LoggedIn = now, HistoryId = checked((int)historyId) });
+        log.LogInformation("{User} logged in, session record {History}", AccountNames.Key(account.userName), historyId);
+        string welcome = verdict.created ? $"Welcome! A new local account was created for {account.userName}." : "";
+        return TypedResults.Ok(UserInfo.Accepted(account, now, settings.IsAdmin(account), welcome) with { LoggedIn = now, HistoryId = checked((int)historyId) });
     }
 
+    public static string NoLocalAccount(string name) => $"No account named {name} on this computer. Create it?";
+
+    /// <summary>Ends the session at once; harmless without one, so a client may always call it on leaving.</summary>
+    public static async Task<Ok<UserInfo>> LogOut(HttpContext http, Sessions sessions)
+    {
+        await sessions.EndAsync(http);
+        return TypedResults.Ok(new UserInfo { Success = "true", Msg = LoggedOut });
+    }
+
+    /// <summary>
+    /// With a "name", only the nicknames that one would clash with (none when it is free), from the indexes; without
+    /// one, every nickname in use, as older apps ask.
+    /// </summary>
     public static async Task<Results<Ok<NicknameList>, JsonHttpResult<NicknameList>>> GetNicknames(HttpContext http, IServiceStore store, Sessions sessions)
     {
         // Without a session this must not look like "no nickname is taken": a refusal with an error status.
         if (await sessions.CurrentAsync(http) is null)
             return TypedResults.Json(new NicknameList { Success = "false", Msg = NotLoggedIn }, statusCode: StatusCodes.Status401Unauthorized);
-        return TypedResults.Ok(new NicknameList { Success = "true", NickNames = await store.ListNicknamesAsync() });
+        string? name = http.Request.Query["name"].FirstOrDefault();
+        if (string.IsNullOrWhiteSpace(name)) return TypedResults.Ok(new NicknameList { Success = "true", NickNames = await store.ListNicknamesAsync() });
+        if (name.Length > 4 * AccountNames.MaxNicknameLength) return TypedResults.Ok(new NicknameList { Success = "true", NickNames = [] });
+        return TypedResults.Ok(new NicknameList { Success = "true", NickNames = await store.FindNicknameClashesAsync(AccountNames.NicknameKey(name)) });
     }
 
     public static async Task<Results<Ok<UserInfo>, JsonHttpResult<UserInfo>>> SetNickname(HttpContext http, IServiceStore store, Sessions sessions, ServiceSettings settings)
     {
         var (account, form, refusal) = await OwnRequest(http, sessions);
         if (refusal is not null) return refusal;
-        string nickname = FormInput.Text(form!, "nickname")?.Trim() ?? "";
+        string nickname = AccountNames.NicknameForDisplay(FormInput.Text(form!, "nickname") ?? "");
         if (AccountNames.NicknameProblem(nickname) is { } problem) return TypedResults.Ok(UserInfo.Refused(problem));
         var outcome = await store.SetNicknameAsync(account!.id, nickname, AccountNames.NicknameKey(nickname));
         if (outcome == NicknameOutcome.TakenByAnother)
-            return TypedResults.Ok(UserInfo.Refused("Sorry, this nickname is being used already. Please choose another."));
-        return TypedResults.Ok(UserInfo.Accepted(account with { nickname = nickname }, ServerClock.Text(settings.Time)));
+            return TypedResults.Ok(UserInfo.Refused(NicknameTaken));
+        return TypedResults.Ok(UserInfo.Accepted(account with { nickname = nickname }, ServerClock.Text(settings.Time), settings.IsAdmin(account)));
     }
 
     public static async Task<Results<Ok<UserInfo>, JsonHttpResult<UserInfo>>> SendUserData(HttpContext http, IServiceStore store, Sessions sessions, ServiceSettings settings)
@@ -113,7 +114,7 @@ internal static class AccountEndpoints
         if (!TryReadVolume(FormInput.Text(form!, "sound_volume"), out float volume))
             return TypedResults.Ok(UserInfo.Refused("sound_volume must be a number from 0 to 1."));
         await store.SetSoundVolumeAsync(account!.id, volume);
-        return TypedResults.Ok(UserInfo.Accepted(account with { soundVolume = volume }, ServerClock.Text(settings.Time)));
+        return TypedResults.Ok(UserInfo.Accepted(account with { soundVolume = volume }, ServerClock.Text(settings.Time), settings.IsAdmin(account)));
     }
 
     public static async Task<Results<Ok<DateTimestamp>, JsonHttpResult<DateTimestamp>>> GetTime(HttpContext http, Sessions sessions, ServiceSettings settings)
@@ -123,6 +124,10 @@ internal static class AccountEndpoints
         return TypedResults.Ok(new DateTimestamp { Success = "true", SystemTime = ServerClock.Text(settings.Time) });
     }
 
+    /// <summary>
+    /// The session's ending record: written once, with the service's own clock for the end beside what the client
+    /// reports; it ends the session, so the cookie opens nothing afterwards.
+    /// </summary>
     public static async Task<Results<Ok<UserInfo>, JsonHttpResult<UserInfo>>> SendSessionInfo(HttpContext http, IServiceStore store, Sessions sessions, ServiceSettings settings)
     {
         var account = await sessions.CurrentAsync(http);
@@ -135,13 +140,22 @@ internal static class AccountEndpoints
         var record = new SessionRecord(Field("logged_in"), Field("logged_out"), Field("browser_info"), Field("version"), Field("platform"));
         if (new[] { record.loggedIn, record.loggedOut, record.browserInfo, record.version, record.platform }.Any(f => f.Length > MaxRecordField))
             return TypedResults.Ok(UserInfo.Refused($"Session record fields can have at most {MaxRecordField} characters."));
-        if (!await store.UpdateHistoryAsync(historyId, account.id, record))
-            return TypedResults.Json(UserInfo.Refused("This session record is not one of yours."), statusCode: StatusCodes.Status403Forbidden);
-        return TypedResults.Ok(UserInfo.Accepted(account, ServerClock.Text(settings.Time)) with
+
+        string now = ServerClock.Text(settings.Time);
+        switch (await store.WriteHistoryAsync(historyId, account.id, now, record))
+        {
+            case HistoryWrite.NotYours:
+                return TypedResults.Json(UserInfo.Refused("This session record is not one of yours."), statusCode: StatusCodes.Status403Forbidden);
+            case HistoryWrite.AlreadyWritten:
+                return TypedResults.Ok(UserInfo.Refused(RecordWrittenAlready));
+        }
+        await sessions.EndAsync(http);
+        var stored = await store.FindHistoryAsync(historyId);
+        return TypedResults.Ok(UserInfo.Accepted(account, now, settings.IsAdmin(account)) with
         {
             HistoryId = historyId,
-            LoggedIn = record.loggedIn,
-            LoggedOut = record.loggedOut,
+            LoggedIn = stored?.loggedIn ?? "",
+            LoggedOut = now,
             BrowserInfo = record.browserInfo,
             Version = record.version,
             Platform = record.platform,
@@ -162,16 +176,6 @@ internal static class AccountEndpoints
             return (null, null, TypedResults.Json(UserInfo.Refused(NotYours), statusCode: StatusCodes.Status403Forbidden));
         return (account, form, null);
     }
-
-    private static UserInfo Failed(LoginThrottle throttle, string name, string address, ILogger log)
-    {
-        var lockFor = throttle.RecordFailure(AccountNames.Key(name), address);
-        log.LogWarning("Log-in refused for {User} from {Address}", AccountNames.ForLog(name), address);
-        return UserInfo.Refused(lockFor > TimeSpan.Zero ? WrongCredentials + " " + LockedMessage(lockFor) : WrongCredentials);
-    }
-
-    private static string LockedMessage(TimeSpan wait) =>
-        $"Too many failed log-in attempts. Please wait {(int)Math.Ceiling(wait.TotalSeconds)} seconds before trying again.";
 
     /// <summary>Takes "0.5" and, from a client that formats with its culture, "0,5".</summary>
     internal static bool TryReadVolume(string? text, out float volume)

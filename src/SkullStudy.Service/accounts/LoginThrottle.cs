@@ -1,80 +1,62 @@
-using System.Collections.Concurrent;
-
 namespace SkullStudy.Service;
 
 /// <summary>
-/// Slows down password guessing. Failed log-ins are counted per user name and per client address; past a free
-/// allowance each further failure locks that key for a delay that doubles, up to a cap. A key forgets its
-/// failures once it has been quiet for a while. A success clears the user name's count, never the address's,
-/// so one valid account cannot reset the count of an address that guesses at others.
+/// Slows password guessing without shutting the owner out. Failures are counted per pair of user name and client
+/// address, per user name and per address, all in the store, so a restart or a second instance keeps them. A pair past
+/// its allowance is locked for a delay that doubles with each further failure, up to a cap; an address or a name
+/// with many failures only slows its attempts down. A correct password from an address without recent failures for
+/// that name is therefore never refused. Every attempt is counted before its password is checked, so parallel
+/// guesses cannot slip past the count.
 /// </summary>
-internal sealed class LoginThrottle(TimeProvider time)
+internal sealed class LoginThrottle(IServiceStore store, TimeProvider time, ServiceSettings settings)
 {
-    public const int FreeFailuresPerUser = 5;
-    public const int FreeFailuresPerAddress = 20;
-    public static readonly TimeSpan FirstLock = TimeSpan.FromSeconds(30);
-    public static readonly TimeSpan MaxLock = TimeSpan.FromMinutes(15);
-    public static readonly TimeSpan ForgetAfter = TimeSpan.FromHours(1);
+    /// <summary>User names as typed may be anything; the count only needs enough of them to tell them apart.</summary>
+    private const int MaxKeyLength = 128;
 
-    private readonly ConcurrentDictionary<string, Entry> entries = new();
+    public ThrottleLimits Limits => settings.Throttle;
 
-    /// <summary>How long the user name or the address must still wait; zero when a try is allowed.</summary>
-    public TimeSpan RemainingLock(string userKey, string address)
+    /// <summary>Counts this attempt and says whether its password may be checked, and after what slow-down.</summary>
+    public async Task<ThrottleTicket> AdmitAsync(string userKey, string address)
     {
         var now = time.GetUtcNow();
+        string key = userKey.Length > MaxKeyLength ? userKey[..MaxKeyLength] : userKey;
+        LoginCounts counts = new(0, null, 0, 0);
         var wait = TimeSpan.Zero;
-        foreach (var key in Keys(userKey, address))
+        long? id = await store.BeginLoginAttemptAsync(key, address, now, now - Limits.Window, seen =>
         {
-            if (!entries.TryGetValue(key, out var entry)) continue;
-            lock (entry)
-            {
-                if (entry.lockedUntil > now && entry.lockedUntil - now > wait) wait = entry.lockedUntil - now;
-            }
-        }
-        return wait;
+            counts = seen;
+            wait = RemainingLock(seen, now);
+            return wait <= TimeSpan.Zero;
+        });
+        bool slow = counts.addressFailures >= Limits.AddressSlowAfter || counts.userFailures >= Limits.UserUnderAttackAfter;
+        return new ThrottleTicket(id, wait, id is not null && slow, LockAfterFailure(counts));
     }
 
-    /// <summary>Counts a failure and gives the lock it caused (zero while still within the allowance).</summary>
-    public TimeSpan RecordFailure(string userKey, string address)
+    public Task FinishAsync(long attemptId, bool succeeded) => store.FinishLoginAttemptAsync(attemptId, succeeded);
+
+    /// <summary>How long the pair must still wait, given the counts before this attempt.</summary>
+    public TimeSpan RemainingLock(LoginCounts counts, DateTimeOffset now)
     {
-        var now = time.GetUtcNow();
-        if (entries.Count > 100_000) Sweep(now);
-        var userLock = Count("u:" + userKey, FreeFailuresPerUser, now);
-        var addressLock = Count("a:" + address, FreeFailuresPerAddress, now);
-        return userLock > addressLock ? userLock : addressLock;
+        int free = FreeFailures(counts);
+        if (counts.pairFailures < free || counts.pairLastFailure is not { } last) return TimeSpan.Zero;
+        var until = last + Backoff(counts.pairFailures - free);
+        return until > now ? until - now : TimeSpan.Zero;
     }
 
-    public void RecordSuccess(string userKey) => entries.TryRemove("u:" + userKey, out _);
-
-    private TimeSpan Count(string key, int free, DateTimeOffset now)
+    /// <summary>The lock that one more failure on top of these counts brings on; zero while within the allowance.</summary>
+    public TimeSpan LockAfterFailure(LoginCounts counts)
     {
-        var entry = entries.GetOrAdd(key, _ => new Entry());
-        lock (entry)
-        {
-            if (now - entry.lastFailure > ForgetAfter) entry.failures = 0;
-            entry.failures++;
-            entry.lastFailure = now;
-            if (entry.failures < free) return TimeSpan.Zero;
-            int doublings = Math.Min(entry.failures - free, 10);
-            var delay = FirstLock * (1 << doublings);
-            if (delay > MaxLock) delay = MaxLock;
-            entry.lockedUntil = now + delay;
-            return delay;
-        }
+        var after = counts with { pairFailures = counts.pairFailures + 1, userFailures = counts.userFailures + 1 };
+        int free = FreeFailures(after);
+        return after.pairFailures >= free ? Backoff(after.pairFailures - free) : TimeSpan.Zero;
     }
 
-    private void Sweep(DateTimeOffset now)
-    {
-        foreach (var pair in entries)
-            if (now - pair.Value.lastFailure > ForgetAfter) entries.TryRemove(pair.Key, out _);
-    }
+    private int FreeFailures(LoginCounts counts) =>
+        counts.userFailures >= Limits.UserUnderAttackAfter ? Limits.FreeFailuresPerPairUnderAttack : Limits.FreeFailuresPerPair;
 
-    private static string[] Keys(string userKey, string address) => ["u:" + userKey, "a:" + address];
-
-    private sealed class Entry
+    private TimeSpan Backoff(int beyondAllowance)
     {
-        public int failures;
-        public DateTimeOffset lastFailure;
-        public DateTimeOffset lockedUntil;
+        var delay = Limits.FirstLock * (1L << Math.Min(beyondAllowance, 16));
+        return delay > Limits.MaxLock ? Limits.MaxLock : delay;
     }
 }

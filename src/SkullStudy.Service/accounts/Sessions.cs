@@ -27,11 +27,25 @@ internal sealed class Sessions(IServiceStore store, TimeProvider time)
         });
     }
 
+    /// <summary>Ends the session this request carries (if any) on the service and tells the client to drop its cookie.</summary>
+    public async Task<bool> EndAsync(HttpContext http)
+    {
+        http.Response.Cookies.Delete(CookieName, new CookieOptions { HttpOnly = true, SameSite = SameSiteMode.Strict, Secure = http.Request.IsHttps, Path = "/" });
+        if (!TryToken(http, out string token)) return false;
+        return await store.EndSessionAsync(Hash(token));
+    }
+
     /// <summary>The account whose live session this request carries, or null.</summary>
     public async Task<Account?> CurrentAsync(HttpContext http)
     {
-        if (!http.Request.Cookies.TryGetValue(CookieName, out var token) || string.IsNullOrEmpty(token) || token.Length > 100) return null;
+        if (!TryToken(http, out string token)) return null;
         return await store.FindSessionAccountAsync(Hash(token), time.GetUtcNow());
+    }
+
+    private static bool TryToken(HttpContext http, out string token)
+    {
+        token = http.Request.Cookies.TryGetValue(CookieName, out var value) ? value ?? "" : "";
+        return token.Length is > 0 and <= 100;
     }
 
     private static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));

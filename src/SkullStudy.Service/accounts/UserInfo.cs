@@ -21,12 +21,17 @@ internal sealed record UserInfo
     [JsonPropertyName("version")] public string? Version { get; init; }
     [JsonPropertyName("history_id")] public int? HistoryId { get; init; }
     [JsonPropertyName("sound_volume")] public float? SoundVolume { get; init; }
+    [JsonPropertyName("is_admin")] public string? IsAdmin { get; init; }
+
+    /// <summary>"true" when a log-in named no account and the service would make one if asked (the embedded service).</summary>
+    [JsonPropertyName("can_create")] public string? CanCreate { get; init; }
 
     public static UserInfo Refused(string msg) => new() { Success = "false", Msg = msg };
 
     /// <summary>The account's own fields, for the replies that accept a request.</summary>
-    public static UserInfo Accepted(Account account, string systemTime, string msg = "") => new()
+    public static UserInfo Accepted(Account account, string systemTime, bool isAdmin, string msg = "") => new()
     {
+        IsAdmin = isAdmin ? "true" : "false",
         Success = "true",
         Msg = msg,
         Username = account.userName,

@@ -1,6 +1,6 @@
 namespace SkullStudy.Service;
 
-/// <summary>The app's endpoint labels, exactly as it looks them up, with the paths that answer them.</summary>
+/// <summary>The app's endpoint labels, exactly as it looks them up, with the paths that answer them (and the log-out).</summary>
 internal static class EndpointTable
 {
     public static readonly IReadOnlyList<(string label, string path)> Paths =
@@ -11,6 +11,9 @@ internal static class EndpointTable
         ("Send User Data", AccountEndpoints.UserDataPath),
         ("Sever Date-Time", AccountEndpoints.TimePath),
         ("Send Session Info", AccountEndpoints.SessionInfoPath),
+        ("Send Results", ResultsEndpoints.ResultsPath),
+        ("My Results", ResultsEndpoints.ResultsPath),
+        ("Log Out", AccountEndpoints.LogOutPath),
     ];
 
     public static IReadOnlyList<(string label, string url)> For(string baseUrl) =>

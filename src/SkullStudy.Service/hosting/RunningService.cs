@@ -17,7 +17,7 @@ public sealed class RunningService : IAsyncDisposable
     /// <summary>Scheme, host and port, ending in "/", such as "http://127.0.0.1:41234/".</summary>
     public string BaseUrl { get; }
 
-    /// <summary>The six account endpoints by the labels the app looks up ("Log In", "Nickname Check", ...).</summary>
+    /// <summary>The account and results endpoints by the labels the app looks up ("Log In", "Nickname Check", ...).</summary>
     public IReadOnlyList<(string label, string url)> Endpoints { get; }
 
     /// <summary>The question server's base URL, ending in "/"; the bank paths go below it.</summary>

@@ -44,6 +44,7 @@ internal static class ServiceApp
         builder.Services.AddSingleton<IServiceStore>(store);
         builder.Services.AddSingleton<PasswordHashing>();
         builder.Services.AddSingleton<LoginThrottle>();
+        builder.Services.AddSingleton<LoginCheck>();
         builder.Services.AddSingleton<Sessions>();
         builder.Services.AddSingleton<BankShelf>();
         builder.Services.ConfigureHttpJsonOptions(o => o.SerializerOptions.DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull);
@@ -64,6 +65,8 @@ internal static class ServiceApp
         app.MapGet("/" + HealthPath, () => TypedResults.Text("ok"));
         app.MapAccounts();
         app.MapQuestionServer();
+        app.MapResults();
+        app.MapTeacher();
         return app;
     }
 

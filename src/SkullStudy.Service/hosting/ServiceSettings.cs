@@ -6,6 +6,7 @@ namespace SkullStudy.Service;
 internal sealed class ServiceSettings
 {
     public const long DefaultMaxUploadBytes = 16L * 1024 * 1024;
+    public const int DefaultKeepBankVersions = 20;
 
     /// <summary>Folder of the SQLite database; unset when the store is PostgreSQL.</summary>
     public string? DataDirectory { get; init; }
@@ -30,6 +31,11 @@ internal sealed class ServiceSettings
 
     public long MaxUploadBytes { get; init; } = DefaultMaxUploadBytes;
 
+    /// <summary>How many uploaded bank versions are kept (the newest); older ones are deleted after an upload.</summary>
+    public int KeepBankVersions { get; init; } = DefaultKeepBankVersions;
+
+    public ThrottleLimits Throttle { get; init; } = ThrottleLimits.Default;
+
     /// <summary>
     /// Reverse proxies (a district's load balancer) whose X-Forwarded-For and X-Forwarded-Proto are believed, so the
     /// log-in throttle counts the student's address rather than the proxy's and cookies are Secure behind HTTPS.
@@ -41,6 +47,9 @@ internal sealed class ServiceSettings
 
     /// <summary>Where log lines go; null logs to the console.</summary>
     public Action<string>? LogSink { get; init; }
+
+    /// <summary>An admin by its account, or by a name in <see cref="AdminUsers"/>.</summary>
+    public bool IsAdmin(Account account) => account.isAdmin || IsAdminName(account.userName);
 
     public bool IsAdminName(string userName)
     {

@@ -9,7 +9,7 @@ namespace SkullStudy.Service;
 /// The standalone service's command line: serving, and the operator's account commands. Passwords are read
 /// from standard input only, never from the arguments, which other users of the machine can see.
 /// </summary>
-internal static class StandaloneCommands
+internal static partial class StandaloneCommands
 {
     public const string CertificatePasswordVariable = "SKULLSTUDY_CERT_PASSWORD";
     public const int MinOperatorPasswordLength = 8;
@@ -18,15 +18,20 @@ internal static class StandaloneCommands
         Usage:
           SkullStudy.Service [serve] STORE [--urls URL[;URL...]] [--admin NAME[,NAME...]] [--local]
                              [--starter-bank PATH] [--cert PFX] [--max-upload-mib N] [--trusted-proxy IP[,IP...]]
+                             [--keep-banks N]
           SkullStudy.Service user add NAME STORE --password-stdin [--admin] [--email E] [--first F] [--last L] [--year Y]
           SkullStudy.Service user import FILE.csv STORE     (name, first name, last name, e-mail, year; "-" reads standard input)
           SkullStudy.Service user reset-password NAME STORE (new password from standard input)
           SkullStudy.Service user grant-admin NAME STORE
+          SkullStudy.Service bank list STORE                (the kept uploads, newest first)
+          SkullStudy.Service bank restore NUMBER STORE [--keep-banks N]
+                             (serves the upload of that number again, as the newest bank)
         STORE is --data DIR (SQLite, one machine) or --postgres CONNECTION (an Npgsql connection string such as
         "Host=db.example;Database=skullstudy;Username=skullstudy", for several instances on one database; its password
         from PGPASSWORD or a passfile, never on the command line).
         user import prints "name,password" with a generated initial password for each new account to standard output.
         --trusted-proxy names the reverse proxies whose X-Forwarded-For and X-Forwarded-Proto headers are believed.
+        --keep-banks is how many uploaded banks are kept, the newest (20 unless given).
         Plain http:// is served on loopback addresses only; anything else needs https:// and --cert
         (the certificate's password, if any, in the environment variable SKULLSTUDY_CERT_PASSWORD).
         """;
@@ -49,6 +54,8 @@ internal static class StandaloneCommands
                 ["user", "import", var file] => await ImportUsersAsync(target, file, input, output, error),
                 ["user", "reset-password", var name] => await ResetPasswordAsync(target, name, input, output),
                 ["user", "grant-admin", var name] => await GrantAdminAsync(target, name, output),
+                ["bank", "list"] => await ListBanksAsync(target, output),
+                ["bank", "restore", var number] => await RestoreBankAsync(target, number, KeepBanks(options), output),
                 _ => throw new UsageException("Unknown command: " + string.Join(' ', words)),
             };
         }
@@ -88,6 +95,7 @@ internal static class StandaloneCommands
             StarterBankPath = options.GetValueOrDefault("starter-bank") ?? options.GetValueOrDefault("starterbankpath"),
             Certificate = certificate,
             MaxUploadBytes = maxUpload,
+            KeepBankVersions = KeepBanks(options),
             TrustedProxies = List(options.GetValueOrDefault("trusted-proxy") ?? "", ',').Select(ProxyAddress).ToArray(),
         };
         await using var service = await ServiceApp.StartAsync(settings);

@@ -34,12 +34,12 @@ internal static class QuestionServerEndpoints
     }
 
     public static async Task<Results<Ok<UploadReply>, JsonHttpResult<UploadReply>>> Upload(HttpContext http, Sessions sessions,
-        BankShelf shelf, ServiceSettings settings, ILoggerFactory loggers)
+        BankShelf shelf, IServiceStore store, ServiceSettings settings, ILoggerFactory loggers)
     {
         var log = loggers.CreateLogger("SkullStudy.Service.Questions");
         var account = await sessions.CurrentAsync(http);
         if (account is null) return Refuse(StatusCodes.Status401Unauthorized, "Log in with an admin account to upload a question bank.");
-        if (!account.isAdmin && !settings.IsAdminName(account.userName))
+        if (!settings.IsAdmin(account))
         {
             log.LogWarning("Bank upload by {User} refused: not an admin", account.userName);
             return Refuse(StatusCodes.Status403Forbidden, "Only an admin account may upload a question bank.");
@@ -85,6 +85,8 @@ internal static class QuestionServerEndpoints
                 $"The server already serves version {Version(served)}; this bank is version {Version(bank.versionNumber)}. " +
                 "Only a higher version replaces it.") with { ServedVersion = served }, statusCode: StatusCodes.Status409Conflict);
         }
+        int dropped = await store.PruneBanksAsync(settings.KeepBankVersions);
+        if (dropped > 0) log.LogInformation("Bank versions: kept the newest {Keep}, deleted {Dropped}", settings.KeepBankVersions, dropped);
         log.LogInformation("Bank upload {Id} by {User}: version {Version}, {Categories} categories, {Questions} questions",
             id, account.userName, bank.versionNumber, bank.categories.Count, bank.questions.Count);
         return TypedResults.Ok(new UploadReply

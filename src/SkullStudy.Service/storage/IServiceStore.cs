@@ -28,7 +28,28 @@ internal interface IServiceStore : IDisposable
     /// <summary>The account of a session that has not expired at <paramref name="now"/>.</summary>
     Task<Account?> FindSessionAccountAsync(string tokenHash, DateTimeOffset now);
 
+    /// <summary>Ends one session at once; false when there was none with this hash.</summary>
+    Task<bool> EndSessionAsync(string tokenHash);
+
+    /// <summary>
+    /// Atomically with every other attempt (of any instance on this database): counts the failed and still pending
+    /// attempts since <paramref name="since"/>, asks <paramref name="admit"/> whether this one may go on and, if so,
+    /// records it as pending, so it counts before its password is checked. Drops attempts older than
+    /// <paramref name="since"/>. Counts may stop at 100 (every limit is far below). Gives the new attempt's id,
+    /// or null when it was not admitted.
+    /// </summary>
+    Task<long?> BeginLoginAttemptAsync(string userKey, string address, DateTimeOffset now, DateTimeOffset since, Func<LoginCounts, bool> admit);
+
+    /// <summary>A failure stays counted; a success removes the attempt and the earlier failures of its name from its address.</summary>
+    Task FinishLoginAttemptAsync(long attemptId, bool succeeded);
+
     Task<IReadOnlyList<string>> ListNicknamesAsync();
+
+    /// <summary>
+    /// The nicknames that a nickname with this key would clash with: the same key, or a key that reads as this one
+    /// once its spaces are gone. Answered from indexes, so its cost does not grow with the number of accounts.
+    /// </summary>
+    Task<IReadOnlyList<string>> FindNicknameClashesAsync(string nicknameKey);
 
     Task<NicknameOutcome> SetNicknameAsync(long accountId, string nickname, string nicknameKey);
 
@@ -37,15 +58,35 @@ internal interface IServiceStore : IDisposable
     /// <summary>Opens the history entry of a new session and gives its id (the app's history_id).</summary>
     Task<long> StartHistoryAsync(long accountId, string loggedIn);
 
-    /// <summary>Fills a history entry; false when it does not exist or belongs to another account.</summary>
-    Task<bool> UpdateHistoryAsync(long historyId, long accountId, SessionRecord record);
+    /// <summary>
+    /// Writes a session's ending record once: the service's <paramref name="loggedOut"/> and the client's own record
+    /// beside it. A second record for the same session is refused, as is one for another account's session.
+    /// </summary>
+    Task<HistoryWrite> WriteHistoryAsync(long historyId, long accountId, string loggedOut, SessionRecord client);
 
-    Task<SessionRecord?> FindHistoryAsync(long historyId);
+    Task<HistoryEntry?> FindHistoryAsync(long historyId);
 
-    /// <summary>Keeps one more bank version; earlier ones stay untouched.</summary>
+    /// <summary>Stores a student's quiz run, stamped <paramref name="receivedAt"/>; a run id the account sent before changes nothing.</summary>
+    Task<(QuizRunOutcome outcome, DateTimeOffset receivedAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset receivedAt);
+
+    /// <summary>The stored runs of one account, or of every account when none is given, oldest first.</summary>
+    Task<IReadOnlyList<StoredQuizRun>> ListQuizRunsAsync(long? accountId);
+
+    /// <summary>Every account, by user name, with its last session start.</summary>
+    Task<IReadOnlyList<ClassMember>> ListAccountsAsync();
+
+    /// <summary>Keeps one more bank version; earlier ones stay untouched until <see cref="PruneBanksAsync"/>.</summary>
     Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content);
 
     Task<StoredBank?> LatestBankAsync();
+
+    Task<StoredBank?> FindBankAsync(long id);
+
+    /// <summary>The kept versions, newest first, without their content.</summary>
+    Task<IReadOnlyList<StoredBankInfo>> ListBanksAsync();
+
+    /// <summary>Deletes all but the newest <paramref name="keep"/> versions; gives how many went.</summary>
+    Task<int> PruneBanksAsync(int keep);
 
     Task<int> CountBanksAsync();
 }

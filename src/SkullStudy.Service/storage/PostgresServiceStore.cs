@@ -29,6 +29,14 @@ internal sealed class PostgresServiceStore : SqlServiceStore
     protected override void LockSchema(DbConnection connection, DbTransaction transaction) =>
         Execute(connection, transaction, "SELECT pg_advisory_xact_lock(hashtext('SkullStudy schema ' || current_schema()));");
 
+    // Attempts from one address, and attempts for one name, wait for each other; the two kinds of lock live in
+    // separate key spaces and are always taken in the same order, so two transactions cannot wait on each other.
+    protected override async Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address)
+    {
+        await ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(1, hashtext(@address));", ("@address", address));
+        await ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(2, hashtext(@user));", ("@user", userKey));
+    }
+
     protected override bool IsUniqueViolation(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
     protected override object TimeValue(DateTimeOffset time) => time.ToUniversalTime();

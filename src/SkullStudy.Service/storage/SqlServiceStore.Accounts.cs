@@ -69,13 +69,20 @@ internal abstract partial class SqlServiceStore
         return await RowsAsync(connection, "SELECT nickname FROM accounts WHERE nickname IS NOT NULL ORDER BY id;", r => r.GetString(0));
     }
 
+    public async Task<IReadOnlyList<string>> FindNicknameClashesAsync(string nicknameKey)
+    {
+        await using var connection = await OpenConnectionAsync();
+        return await RowsAsync(connection, "SELECT nickname FROM accounts WHERE nickname_key = @key OR nickname_spaceless = @key ORDER BY id LIMIT 10;",
+            r => r.GetString(0), ("@key", nicknameKey));
+    }
+
     public async Task<NicknameOutcome> SetNicknameAsync(long accountId, string nickname, string nicknameKey)
     {
         await using var connection = await OpenConnectionAsync();
         try
         {
             // The unique key on nickname_key decides between two students who ask at once, on any instance.
-            await ExecuteAsync(connection, null, "UPDATE accounts SET nickname = @nick, nickname_key = @key WHERE id = @id;",
+            await ExecuteAsync(connection, null, "UPDATE accounts SET nickname = @nick, nickname_key = @key, nickname_spaceless = replace(@key, ' ', '') WHERE id = @id;",
                 ("@nick", nickname), ("@key", nicknameKey), ("@id", accountId));
             return NicknameOutcome.Stored;
         }

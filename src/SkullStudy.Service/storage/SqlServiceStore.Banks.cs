@@ -11,12 +11,32 @@ internal abstract partial class SqlServiceStore
             ?? throw new InvalidOperationException("The bank was not stored.");
     }
 
-    public async Task<StoredBank?> LatestBankAsync()
+    public Task<StoredBank?> LatestBankAsync() =>
+        FirstBankAsync("SELECT id, version_number, uploaded_by, uploaded_at, sha256, content FROM bank_versions ORDER BY id DESC LIMIT 1;");
+
+    public Task<StoredBank?> FindBankAsync(long id) =>
+        FirstBankAsync("SELECT id, version_number, uploaded_by, uploaded_at, sha256, content FROM bank_versions WHERE id = @id;", ("@id", id));
+
+    public async Task<IReadOnlyList<StoredBankInfo>> ListBanksAsync()
     {
         await using var connection = await OpenConnectionAsync();
-        var rows = await RowsAsync(connection,
-            "SELECT id, version_number, uploaded_by, uploaded_at, sha256, content FROM bank_versions ORDER BY id DESC LIMIT 1;",
-            r => new StoredBank(r.GetInt64(0), (float)r.GetDouble(1), r.GetString(2), ReadTime(r, 3), r.GetString(4), (byte[])r.GetValue(5)));
+        return await RowsAsync(connection,
+            "SELECT id, version_number, uploaded_by, uploaded_at, sha256, CAST(length(content) AS BIGINT) FROM bank_versions ORDER BY id DESC;",
+            r => new StoredBankInfo(r.GetInt64(0), (float)r.GetDouble(1), r.GetString(2), ReadTime(r, 3), r.GetString(4), r.GetInt64(5)));
+    }
+
+    public async Task<int> PruneBanksAsync(int keep)
+    {
+        await using var connection = await OpenConnectionAsync();
+        return await ExecuteAsync(connection, null,
+            "DELETE FROM bank_versions WHERE id NOT IN (SELECT id FROM bank_versions ORDER BY id DESC LIMIT @keep);", ("@keep", (long)Math.Max(keep, 1)));
+    }
+
+    private async Task<StoredBank?> FirstBankAsync(string sql, params (string name, object? value)[] parameters)
+    {
+        await using var connection = await OpenConnectionAsync();
+        var rows = await RowsAsync(connection, sql,
+            r => new StoredBank(r.GetInt64(0), (float)r.GetDouble(1), r.GetString(2), ReadTime(r, 3), r.GetString(4), (byte[])r.GetValue(5)), parameters);
         return rows.FirstOrDefault();
     }
 

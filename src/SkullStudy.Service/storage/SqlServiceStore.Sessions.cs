@@ -27,24 +27,43 @@ internal abstract partial class SqlServiceStore
             ("@account", accountId), ("@in", loggedIn)) ?? throw new InvalidOperationException("The session record was not stored.");
     }
 
-    public async Task<bool> UpdateHistoryAsync(long historyId, long accountId, SessionRecord record)
+    public async Task<bool> EndSessionAsync(string tokenHash)
     {
         await using var connection = await OpenConnectionAsync();
-        int changed = await ExecuteAsync(connection, null,
-            """
-            UPDATE session_history SET logged_in = @in, logged_out = @out, browser_info = @browser, version = @version, platform = @platform
-            WHERE id = @id AND account_id = @account;
-            """,
-            ("@in", record.loggedIn), ("@out", record.loggedOut), ("@browser", record.browserInfo), ("@version", record.version),
-            ("@platform", record.platform), ("@id", historyId), ("@account", accountId));
-        return changed == 1;
+        return await ExecuteAsync(connection, null, "DELETE FROM sessions WHERE token_hash = @token;", ("@token", tokenHash)) == 1;
     }
 
-    public async Task<SessionRecord?> FindHistoryAsync(long historyId)
+    public async Task<HistoryWrite> WriteHistoryAsync(long historyId, long accountId, string loggedOut, SessionRecord client)
     {
         await using var connection = await OpenConnectionAsync();
-        var rows = await RowsAsync(connection, "SELECT logged_in, logged_out, browser_info, version, platform FROM session_history WHERE id = @id;",
-            r => new SessionRecord(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4)), ("@id", historyId));
+        await using var transaction = await connection.BeginTransactionAsync();
+        // "written = false" in the update itself: of two records sent at once, exactly one finds it so.
+        int changed = await ExecuteAsync(connection, transaction,
+            """
+            UPDATE session_history SET logged_out = @out, client_logged_in = @clientIn, client_logged_out = @clientOut,
+                browser_info = @browser, version = @version, platform = @platform, written = @yes
+            WHERE id = @id AND account_id = @account AND written = @no;
+            """,
+            ("@out", loggedOut), ("@clientIn", client.loggedIn), ("@clientOut", client.loggedOut), ("@browser", client.browserInfo),
+            ("@version", client.version), ("@platform", client.platform), ("@yes", true), ("@no", false), ("@id", historyId), ("@account", accountId));
+        var outcome = changed == 1 ? HistoryWrite.Written
+            : await ScalarLongAsync(connection, transaction, "SELECT COUNT(*) FROM session_history WHERE id = @id AND account_id = @account;",
+                ("@id", historyId), ("@account", accountId)) == 1 ? HistoryWrite.AlreadyWritten : HistoryWrite.NotYours;
+        await transaction.CommitAsync();
+        return outcome;
+    }
+
+    public async Task<HistoryEntry?> FindHistoryAsync(long historyId)
+    {
+        await using var connection = await OpenConnectionAsync();
+        var rows = await RowsAsync(connection,
+            """
+            SELECT logged_in, logged_out, written, client_logged_in, client_logged_out, browser_info, version, platform
+            FROM session_history WHERE id = @id;
+            """,
+            r => new HistoryEntry(r.GetString(0), r.GetString(1),
+                r.GetBoolean(2) ? new SessionRecord(r.GetString(3), r.GetString(4), r.GetString(5), r.GetString(6), r.GetString(7)) : null),
+            ("@id", historyId));
         return rows.FirstOrDefault();
     }
 }

@@ -26,6 +26,17 @@ internal abstract partial class SqlServiceStore : IServiceStore
     {
     }
 
+    /// <summary>Runs before the first connection opens (SQLite's file modes).</summary>
+    protected virtual void PrepareFiles()
+    {
+    }
+
+    /// <summary>
+    /// Holds off, until <paramref name="transaction"/> ends, every other transaction that counts log-in attempts for
+    /// this name or from this address, on any instance: counting and recording an attempt is then one step.
+    /// </summary>
+    protected abstract Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address);
+
     /// <summary>Holds off every other instance's schema upgrade until <paramref name="transaction"/> ends.</summary>
     protected abstract void LockSchema(DbConnection connection, DbTransaction transaction);
 
@@ -44,6 +55,7 @@ internal abstract partial class SqlServiceStore : IServiceStore
     /// </summary>
     public void Initialise()
     {
+        PrepareFiles();
         using var connection = OpenConnection();
         PrepareDatabase(connection);
         using var transaction = connection.BeginTransaction();

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SkullStudy.Platform;
 
 namespace SkullStudy.Service;
 
@@ -15,7 +16,7 @@ internal sealed class SqliteServiceStore : SqlServiceStore
 
     public SqliteServiceStore(string dataDirectory)
     {
-        Directory.CreateDirectory(dataDirectory);
+        OwnerOnly.CreateFolder(dataDirectory);
         DatabasePath = Path.Combine(dataDirectory, FileName);
         connectionString = new SqliteConnectionStringBuilder
         {
@@ -41,6 +42,20 @@ internal sealed class SqliteServiceStore : SqlServiceStore
     protected override ValueTask<DbConnection> OpenConnectionAsync() => ValueTask.FromResult(OpenConnection());
 
     protected override void PrepareDatabase(DbConnection connection) => Execute(connection, null, "PRAGMA journal_mode=WAL;");
+
+    /// <summary>
+    /// The file is the owner's alone before SQLite writes to it: SQLite gives the -wal and -shm files the database
+    /// file's mode, so this covers all three (and tightens a database an older version left open).
+    /// </summary>
+    protected override void PrepareFiles()
+    {
+        OwnerOnly.PrepareFile(DatabasePath);
+        foreach (string companion in new[] { "-wal", "-shm" }) OwnerOnly.RestrictFile(DatabasePath + companion);
+    }
+
+    // The transaction begins IMMEDIATE, which queues every other writer of the file: the counts are read alone.
+    protected override Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address) =>
+        Task.CompletedTask;
 
     // The transaction begins IMMEDIATE, which already holds every other writer of the file off.
     protected override void LockSchema(DbConnection connection, DbTransaction transaction)

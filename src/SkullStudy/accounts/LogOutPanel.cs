@@ -15,6 +15,7 @@ public sealed class LogOutPanel : Component
         "The application will attempt to save your progress, and you will be asked if you still want to log out if it fails.";
     public const string SavingText = "Attempting to save your progress...";
     public const string SendingSessionText = "Attempting to send session information...";
+    public const string OfflineDescription = "You are studying offline, so there is nothing to save.";
 
     /// <summary>Single-instance mode: the first panel lives across scene loads and later ones remove themselves.</summary>
     public static bool singleton;
@@ -92,10 +93,15 @@ public sealed class LogOutPanel : Component
         yesBtn?.SetActive(true);
         noBtn?.SetActive(true);
         if (title != null) title.text = StartTitle;
-        if (description != null) description.text = StartDescription;
+        if (description != null) description.text = WebHelper.StudyingOffline ? OfflineDescription : StartDescription;
     }
 
-    public void ConfirmLogout() => StartRoutine(WaitForLogOut());
+    /// <summary>Offline there is nothing to send: "Yes" goes straight back to the login screen.</summary>
+    public void ConfirmLogout()
+    {
+        if (WebHelper.StudyingOffline) FinishLogOut();
+        else StartRoutine(WaitForLogOut());
+    }
 
     public void CancelLogout()
     {
@@ -115,6 +121,8 @@ public sealed class LogOutPanel : Component
         if (description != null) description.text = SavingText;
         yesBtn?.SetActive(false);
         noBtn?.SetActive(false);
+        // A quiz run still on its way goes before the session ends; one that cannot waits in the data folder.
+        yield return ResultsCourier.For(Engine).WaitUntilSent();
 
         WebHelper.sendingInfo = true;
         StartRoutine(WebHelper.SendUserInfo());

@@ -1,3 +1,5 @@
+using SkullStudy.Platform;
+
 namespace SkullStudy;
 
 /// <summary>The nickname rules, kept apart from the panel so that they read as the table they are.</summary>
@@ -37,14 +39,18 @@ public sealed partial class LoginScreen
         return local.Length > 0 && alias == local;
     }
 
-    /// <summary>An in-use entry blocks the alias when equal ignoring case, or equal once the entry's spaces go.</summary>
+    /// <summary>
+    /// An in-use entry blocks the alias when the two read alike (the service's key: compatibility forms and case folded,
+    /// spaces collapsed), or when the alias reads like the entry once the entry's spaces go.
+    /// </summary>
     internal static bool IsInUse(string alias, IEnumerable<string> inUse)
     {
+        string key = TextFolding.Key(alias);
         foreach (string entry in inUse)
         {
             if (string.IsNullOrEmpty(entry)) continue;
-            string lower = entry.ToLowerInvariant();
-            if (lower == alias || alias == RemoveSpaces(lower)) return true;
+            string entryKey = TextFolding.Key(entry);
+            if (entryKey == key || key == RemoveSpaces(entryKey)) return true;
         }
         return false;
     }

@@ -21,6 +21,9 @@ public sealed partial class LoginScreen : Component
     public SceneObject? logInDialog;
     public SceneObject? aliasPanel;
 
+    /// <summary>"Create Panel": offered when the app's own service has no account of the typed name.</summary>
+    public SceneObject? createPanel;
+
     /// <summary>A nickname check or submission runs; either keeps the other from starting.</summary>
     public bool checkingName;
 
@@ -29,6 +32,10 @@ public sealed partial class LoginScreen : Component
     private Text? messageText;
     private Button? messageConfirm;
     private Button? chooseNicknameBtn;
+    private Button? studyOfflineBtn;
+    private Text? createMessage;
+    private InputField? passwordAgainField;
+    private Text? createNote;
     private InputField? aliasField;
     private Text? aliasMessage;
     private Button? aliasConfirm;
@@ -41,6 +48,7 @@ public sealed partial class LoginScreen : Component
         logInPanel = Engine.Find("Login Panel");
         logInDialog = Engine.Find("Message Panel");
         aliasPanel = Engine.Find("Alias Panel");
+        createPanel = Engine.Find("Create Panel");
         FindControls();
 
         if (WebHelper.LoggedIn)
@@ -50,7 +58,9 @@ public sealed partial class LoginScreen : Component
         }
         logInDialog?.SetActive(false);
         aliasPanel?.SetActive(false);
+        createPanel?.SetActive(false);
         usernameField?.ActivateInputField();
+        if (AppConnections.startupProblem is { } problem) ShowStartupProblem(problem);
     }
 
     private void FindControls()
@@ -63,6 +73,10 @@ public sealed partial class LoginScreen : Component
         aliasField = Child<InputField>(aliasPanel, "Alias");
         aliasMessage = Child<Text>(aliasPanel, "Message");
         aliasConfirm = Child<Button>(aliasPanel, "Confirm");
+        studyOfflineBtn = Child<Button>(logInDialog, "Study Offline");
+        createMessage = Child<Text>(createPanel, "Message");
+        passwordAgainField = Child<InputField>(createPanel, "Password Again");
+        createNote = Child<Text>(createPanel, "Note");
     }
 
     private static T? Child<T>(SceneObject? panel, string path) where T : class =>
@@ -70,6 +84,13 @@ public sealed partial class LoginScreen : Component
 
     protected override void Update()
     {
+        if (createPanel != null && createPanel.activeInHierarchy)
+        {
+            // Enter in the second password field; on a focused button Enter presses that button instead.
+            bool inField = EventSystem.For(Engine).currentSelectedGameObject == passwordAgainField?.sceneObject;
+            if (inField && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))) CreateAccount();
+            return;
+        }
         if (logInPanel == null || !logInPanel.activeInHierarchy) return;
         var focused = EventSystem.For(Engine).currentSelectedGameObject;
         if (focused == null || !focused.activeInHierarchy) return;
@@ -88,13 +109,17 @@ public sealed partial class LoginScreen : Component
 
     // ---- Logging in ----
 
-    public void BeginLogIn()
+    public void BeginLogIn() => StartLogIn(LoggingInText);
+
+    private void StartLogIn(string text)
     {
-        SetText(messageText, LoggingInText);
+        SetText(messageText, text);
         logInPanel?.SetActive(false);
+        createPanel?.SetActive(false);
         logInDialog?.SetActive(true);
         messageConfirm?.sceneObject.SetActive(false);
         chooseNicknameBtn?.sceneObject.SetActive(false);
+        studyOfflineBtn?.sceneObject.SetActive(false);
         StartRoutine(LogIn());
     }
 
@@ -108,15 +133,27 @@ public sealed partial class LoginScreen : Component
         WebHelper.loggingIn = true;
         StartRoutine(WebHelper.LogIn());
         while (WebHelper.loggingIn) yield return WaitForEndOfFrame.Instance;
+        // Quiz runs that could not be sent before go now, and the student's history comes back; nothing waits for it.
+        if (WebHelper.LoggedIn) ResultsCourier.For(Engine).AfterLogIn();
 
-        SetText(messageText, WebHelper.LoggedIn ? LoggedInText : WebHelper.myInfo?.msg ?? "");
+        var info = WebHelper.myInfo;
+        if (!WebHelper.LoggedIn && info?.can_create == "true" && createPanel != null)
+        {
+            OfferNewAccount(info.msg);
+            yield break;
+        }
+        // The service's own words: a welcome after success, the reason (a lock, a refusal) otherwise.
+        string said = info?.msg ?? "";
+        if (WebHelper.LoggedIn) SetText(messageText, said.Length == 0 ? LoggedInText : LoggedInText + "\n" + said);
+        else SetText(messageText, WebHelper.ServiceUnreachable ? Unreachable(said) + "\n\n" + OfflineOffer : said);
         if (messageConfirm != null)
         {
             messageConfirm.sceneObject.SetActive(true);
             messageConfirm.Select();
         }
-        bool offerNickname = WebHelper.LoggedIn && string.IsNullOrEmpty(WebHelper.myInfo?.nickname);
+        bool offerNickname = WebHelper.LoggedIn && string.IsNullOrEmpty(info?.nickname);
         chooseNicknameBtn?.sceneObject.SetActive(offerNickname);
+        studyOfflineBtn?.sceneObject.SetActive(!WebHelper.LoggedIn && WebHelper.ServiceUnreachable);
     }
 
     public void CloseDialog()
@@ -180,13 +217,14 @@ public sealed partial class LoginScreen : Component
         yield return WaitForEndOfFrame.Instance;
 
         if (aliasField != null) aliasField.readOnly = true;
-        string alias = (aliasField?.text ?? "").ToLowerInvariant();
+        string typed = aliasField?.text ?? "";
+        string alias = typed.ToLowerInvariant();
         string? refusal = LocalRuleRefusal(alias, WebHelper.myInfo);
         bool goodName = refusal == null;
         if (refusal != null) SetText(aliasMessage, refusal);
 
         WebHelper.pullingInfo = true;
-        StartRoutine(WebHelper.UpdateNicknames());
+        StartRoutine(WebHelper.UpdateNicknames(typed));
         while (WebHelper.pullingInfo) yield return WaitForEndOfFrame.Instance;
 
         if (WebHelper.InfoPullSuccess)
@@ -229,6 +267,12 @@ public sealed partial class LoginScreen : Component
             if (WebHelper.myInfo != null) WebHelper.myInfo.nickname = alias;
             aliasPanel?.SetActive(false);
             LoadScene();
+        }
+        else if (WebHelper.SendRefusal.Length > 0)
+        {
+            // Refused, say because someone took the name since the check: the service's reason, and check again.
+            SetText(aliasMessage, WebHelper.SendRefusal);
+            aliasConfirm?.sceneObject.SetActive(false);
         }
         else
         {

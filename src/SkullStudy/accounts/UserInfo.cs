@@ -22,4 +22,10 @@ public sealed class UserInfo
     public string version = "";
     public int history_id;
     public float sound_volume = 0.5f;
+
+    /// <summary>"true" when the account may edit the question bank (admin mode follows it).</summary>
+    public string is_admin = "";
+
+    /// <summary>"true" when a log-in named no account and the service (the app's own) would make one if asked.</summary>
+    public string can_create = "";
 }

@@ -18,6 +18,18 @@ public static class WebHelper
     internal static bool infoPullSuccess;
     internal static bool infoSendSuccess;
 
+    /// <summary>The next <see cref="LogIn"/> asks the service to make the account when it has none (the app's own service).</summary>
+    internal static bool createAccount;
+
+    /// <summary>The last log-in never got an answer from the service (no connection, an error status, no address).</summary>
+    internal static bool serviceUnreachable;
+
+    /// <summary>The service's own words for the last send it refused; empty after an accepted or unsent one.</summary>
+    internal static string sendRefusal = "";
+
+    /// <summary>The student chose to study without the service: nothing is sent until the next log-in.</summary>
+    internal static bool studyingOffline;
+
     public static bool loggingIn;
     public static bool sendingInfo;
     public static bool pullingInfo;
@@ -33,6 +45,14 @@ public static class WebHelper
     public static bool LoggedIn => loggedIn;
     public static bool InfoPullSuccess => infoPullSuccess;
     public static bool InfoSendSuccess => infoSendSuccess;
+    public static bool ServiceUnreachable => serviceUnreachable;
+    public static string SendRefusal => sendRefusal;
+    public static bool StudyingOffline => studyingOffline;
+
+    public static bool CreateAccount
+    {
+        set => createAccount = value;
+    }
 
     public static string Username
     {
@@ -52,20 +72,25 @@ public static class WebHelper
     public static IEnumerator LogIn()
     {
         Engine.Current?.Log.RegisterSecret(password);
-        var request = Post(AccountSettings.LogInLabel, ("username", username), ("password", password));
+        var fields = new List<(string, string)> { ("username", username), ("password", password) };
+        if (createAccount) fields.Add(("create", "true"));
+        createAccount = false;
+        studyingOffline = false;
+        var request = Post(AccountSettings.LogInLabel, fields.ToArray());
         DebugLog("Packaged user credentials, about to send to server");
         if (request != null) yield return request;
         DebugLog("Received response from web page");
 
         string? error = ErrorOf(request, AccountSettings.LogInLabel);
         UserInfo? stated = error != null ? StatedRefusal(request) : null;
-        if (error != null && stated == null)
+        serviceUnreachable = error != null && stated == null;
+        if (serviceUnreachable)
         {
-            myInfo = new UserInfo { msg = error };
+            myInfo = new UserInfo { msg = error! };
         }
         else
         {
-            DebugLog(request!.text ?? "");
+            DebugLog(ReplyForLog.Describe(request!.text));
             DebugLog("Attempting to convert response into a JSON");
             if (stated != null)
             {
@@ -80,7 +105,8 @@ public static class WebHelper
                 {
                     myInfo.logged_in = myInfo.system_time;
                     loggedIn = true;
-                    QuizManager.loggedOnAsAdmin = AccountSettings.IsAdmin(username);
+                    // The account's own right, as the service keeps it; a name alone grants nothing.
+                    QuizManager.loggedOnAsAdmin = Accepted(info.is_admin);
                 }
                 else
                 {
@@ -100,9 +126,15 @@ public static class WebHelper
         DebugLog("Done running log in function");
     }
 
-    public static IEnumerator UpdateNicknames()
+    public static IEnumerator UpdateNicknames() => UpdateNicknames(null);
+
+    /// <param name="name">
+    /// The nickname to ask about: the service then answers only with the nicknames it clashes with. A service that
+    /// does not know the question sends the whole list, which the caller's check reads just the same.
+    /// </param>
+    public static IEnumerator UpdateNicknames(string? name)
     {
-        var request = Get(AccountSettings.NicknameCheckLabel);
+        var request = Get(AccountSettings.NicknameCheckLabel, string.IsNullOrEmpty(name) ? "" : "?name=" + Uri.EscapeDataString(name));
         if (request != null) yield return request;
 
         string? error = ErrorOf(request, AccountSettings.NicknameCheckLabel);
@@ -114,8 +146,8 @@ public static class WebHelper
         else if (TryParse(request!.text, out NicknameList? list, out string why))
         {
             nicknames.Clear();
-            foreach (string? name in list!.nick_names ?? [])
-                if (name != null) nicknames.Add(name);
+            foreach (string? entry in list!.nick_names ?? [])
+                if (entry != null) nicknames.Add(entry);
             infoPullSuccess = true;
         }
         else
@@ -134,6 +166,8 @@ public static class WebHelper
 
         if (ErrorOf(request, AccountSettings.SetNicknameLabel) != null)
         {
+            // An error status that says why (an expired session) is still the service's word, not a lost connection.
+            sendRefusal = StatedRefusal(request)?.msg ?? "";
             Debug.Log("There was an error with communicating with the server.");
             infoSendSuccess = false;
         }
@@ -155,6 +189,7 @@ public static class WebHelper
         string? error = ErrorOf(request, AccountSettings.SendUserDataLabel);
         if (error != null)
         {
+            sendRefusal = "";
             Debug.Log("POST Error: " + error);
             infoSendSuccess = false;
         }
@@ -208,6 +243,7 @@ public static class WebHelper
         string? error = ErrorOf(request, AccountSettings.SendSessionLabel);
         if (error != null)
         {
+            sendRefusal = "";
             Debug.Log("POST Error: " + error);
             infoSendSuccess = false;
         }
@@ -218,17 +254,29 @@ public static class WebHelper
         sendingInfo = false;
     }
 
-    /// <summary>Forgets the student: record, credentials, admin flag and the service session cookie.</summary>
+    /// <summary>
+    /// Forgets the student: record, credentials, admin flag and the service session cookie. The service is asked to
+    /// end the session too (nobody waits for its answer), so the cookie is worth nothing even if it was copied.
+    /// </summary>
     public static void LogOut()
     {
+        var engine = Engine.Current;
+        if (engine != null && loggedIn) Post(AccountSettings.LogOutLabel);
         myInfo = null;
         username = "";
         password = "";
         loggedIn = false;
+        studyingOffline = false;
         QuizManager.loggedOnAsAdmin = false;
-        var engine = Engine.Current;
         if (engine != null) WebClient.For(engine).ClearCookies();
         Debug.Log("Cleared user info");
+    }
+
+    /// <summary>On without a login: the model and the quiz with the bank on this computer, and no request at all.</summary>
+    public static void StudyOffline()
+    {
+        studyingOffline = true;
+        Debug.Log("Studying offline: nothing is sent to the account service");
     }
 
     /// <summary>Back to the state of a fresh run (tests).</summary>
@@ -244,12 +292,17 @@ public static class WebHelper
         pullingInfo = false;
         myInfo = null;
         nicknames = new List<string>();
+        createAccount = false;
+        serviceUnreachable = false;
+        sendRefusal = "";
+        studyingOffline = false;
         QuizManager.loggedOnAsAdmin = false;
     }
 
     private static bool JudgeSend(WebRequest request, string operation, string acceptedLine, bool logReply)
     {
-        if (logReply) DebugLog(request.text ?? "");
+        sendRefusal = "";
+        if (logReply) DebugLog(ReplyForLog.Describe(request.text));
         if (!TryParse(request.text, out UserInfo? reply, out string why))
         {
             Debug.Log($"WebHelper : {operation} : {why}");
@@ -261,6 +314,7 @@ public static class WebHelper
             return true;
         }
         Debug.Log(reply.msg);
+        sendRefusal = reply.msg ?? "";
         return false;
     }
 
@@ -283,19 +337,21 @@ public static class WebHelper
 
     /// <summary>The transport's error text, or why the request was never sent; absent when a reply arrived.</summary>
     private static string? ErrorOf(WebRequest? request, string label) =>
-        request == null ? $"No address is set for \"{label}\"" : request.error;
+        request != null ? request.error
+        : studyingOffline ? "Studying offline: nothing is sent to the account service."
+        : $"No address is set for \"{label}\"";
 
     private static WebRequest? Post(string label, params (string name, string value)[] fields)
     {
         string url = LoginScreen.GetURL(label);
-        if (url.Length == 0) return null;
+        if (url.Length == 0 || studyingOffline) return null;
         return Client.PostForm(url, fields.Select(f => new KeyValuePair<string, string>(f.name, f.value ?? "")), ReplyLimit);
     }
 
-    private static WebRequest? Get(string label)
+    private static WebRequest? Get(string label, string query = "")
     {
         string url = LoginScreen.GetURL(label);
-        return url.Length == 0 ? null : Client.Get(url, ReplyLimit);
+        return url.Length == 0 || studyingOffline ? null : Client.Get(url + query, ReplyLimit);
     }
 
     private static WebClient Client => WebClient.For(Engine.Current!);

@@ -8,13 +8,14 @@ public static class AppConnections
 {
     public static IReadOnlyList<(string label, string url)> endpoints = Array.Empty<(string, string)>();
     public static string questionServerBaseUrl = "";
-    public static IReadOnlyList<string> adminUsers = Array.Empty<string>();
 
-    public static void Apply(IReadOnlyList<(string label, string url)> accountEndpoints, string questionServer,
-        IReadOnlyList<string> admins)
+    /// <summary>Why no service can be used in this run (an address refused, the embedded service failed), or null.</summary>
+    public static string? startupProblem;
+
+    public static void Apply(IReadOnlyList<(string label, string url)> accountEndpoints, string questionServer, string? problem = null)
     {
         endpoints = accountEndpoints;
         questionServerBaseUrl = questionServer;
-        adminUsers = admins;
+        startupProblem = problem;
     }
 }

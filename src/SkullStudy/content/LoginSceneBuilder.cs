@@ -4,8 +4,8 @@ using SkullStudy.Platform;
 namespace SkullStudy;
 
 /// <summary>
-/// The scene "Login Screen": a backdrop with the app's name, and the three panels the login component drives
-/// ("Login Panel", "Message Panel", "Alias Panel"), wired to its callbacks.
+/// The scene "Login Screen": a backdrop with the app's name, and the panels the login component drives
+/// ("Login Panel", "Message Panel", "Create Panel", "Alias Panel"), wired to its callbacks.
 /// </summary>
 public static class LoginSceneBuilder
 {
@@ -19,7 +19,8 @@ public static class LoginSceneBuilder
         UiKit.Backdrop("Background", root);
         BuildTitle(root);
         BuildLoginPanel(root, out var logIn, out var quit);
-        BuildMessagePanel(root, out var confirm, out var chooseNickname);
+        BuildMessagePanel(root, out var confirm, out var chooseNickname, out var studyOffline);
+        BuildCreatePanel(root, out var create, out var back);
         BuildAliasPanel(root, out var alias, out var check, out var aliasConfirm, out var later);
 
         var screen = canvas.AddComponent(new LoginScreen
@@ -31,6 +32,9 @@ public static class LoginSceneBuilder
         quit.onClick.AddListener(screen.Quit);
         confirm.onClick.AddListener(screen.CloseDialog);
         chooseNickname.onClick.AddListener(screen.OpenAliasPanel);
+        studyOffline.onClick.AddListener(screen.StudyOffline);
+        create.onClick.AddListener(screen.CreateAccount);
+        back.onClick.AddListener(screen.BackToLogIn);
         alias.onValueChanged.AddListener(_ => screen.PreventSpecialCharacters());
         alias.onEndEdit.AddListener(_ => screen.OnAliasEndEdit());
         check.onClick.AddListener(screen.StartNameCheck);
@@ -73,11 +77,12 @@ public static class LoginSceneBuilder
         UiKit.BottomBox(quit.sceneObject, 0.28f, Theme.SpaceL, ButtonWidth);
     }
 
-    private static void BuildMessagePanel(Transform root, out Button confirm, out Button chooseNickname)
+    private static void BuildMessagePanel(Transform root, out Button confirm, out Button chooseNickname, out Button studyOffline)
     {
-        var panel = UiKit.Dialog("Message Panel", root, PanelWidth, 216).transform;
+        const float height = 248;
+        var panel = UiKit.Dialog("Message Panel", root, PanelWidth, height).transform;
         var message = SceneObject.CreateUI("Message", panel);
-        UiKit.Row(message, Theme.SpaceL, 216 - 2 * Theme.SpaceL - Theme.ButtonHeight - Theme.SpaceM);
+        UiKit.Row(message, Theme.SpaceL, height - 2 * Theme.SpaceL - Theme.ButtonHeight - Theme.SpaceM);
         var text = UiKit.Label("Text", message.transform, "", Theme.TextBody, TextAnchor.MiddleCenter);
         text.rectTransform.Stretch(0, 0, 1, 1);
         // A service's message can be long: it shrinks to fit rather than being cut off.
@@ -89,6 +94,36 @@ public static class LoginSceneBuilder
         UiKit.BottomBox(confirm.sceneObject, 0.72f, Theme.SpaceL, ButtonWidth);
         chooseNickname = UiKit.Button("Choose Nickname", panel, "Choose nickname");
         UiKit.BottomBox(chooseNickname.sceneObject, 0.28f, Theme.SpaceL, ButtonWidth);
+        // In the same place: a student is offered a nickname only when logged in, studying offline only when not.
+        studyOffline = UiKit.Button("Study Offline", panel, "Study offline");
+        UiKit.BottomBox(studyOffline.sceneObject, 0.28f, Theme.SpaceL, ButtonWidth);
+    }
+
+    /// <summary>"Create Panel": a name without an account on this computer, and the password typed a second time.</summary>
+    private static void BuildCreatePanel(Transform root, out Button create, out Button back)
+    {
+        const float height = 280;
+        var panel = UiKit.Dialog("Create Panel", root, PanelWidth, height).transform;
+        float top = Theme.SpaceL;
+        var heading = UiKit.Label("Heading", panel, "A new account?", Theme.TextTitle, TextAnchor.MiddleCenter);
+        UiKit.Row(heading.sceneObject, top, 28);
+        top += 28 + Theme.SpaceS;
+        var message = UiKit.Label("Message", panel, "", Theme.TextBody, TextAnchor.MiddleCenter);
+        message.resizeTextForBestFit = true;
+        message.resizeTextMinSize = Theme.TextSmall - 2;
+        message.resizeTextMaxSize = Theme.TextBody;
+        UiKit.Row(message.sceneObject, top, 44);
+        top += 44 + Theme.SpaceS;
+        var again = UiKit.InputField("Password Again", panel, "The same password again", password: true);
+        UiKit.Row(again.sceneObject, top, Theme.ButtonHeight);
+        top += Theme.ButtonHeight + Theme.SpaceS;
+        var note = UiKit.Label("Note", panel, "", Theme.TextSmall, TextAnchor.MiddleCenter, FontStyle.Normal, Theme.TextSecondary);
+        UiKit.Row(note.sceneObject, top, 36);
+
+        create = UiKit.Button("Create Btn", panel, "Create account", kind: UiButtonKind.Primary);
+        UiKit.BottomBox(create.sceneObject, 0.72f, Theme.SpaceL, ButtonWidth);
+        back = UiKit.Button("Back Btn", panel, "Back");
+        UiKit.BottomBox(back.sceneObject, 0.28f, Theme.SpaceL, ButtonWidth);
     }
 
     private static void BuildAliasPanel(Transform root, out InputField alias, out Button check, out Button confirm,

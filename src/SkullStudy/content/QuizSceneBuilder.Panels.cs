@@ -51,6 +51,7 @@ public static partial class QuizSceneBuilder
         BuildReviewPanel(panel.transform, quiz);
         // Over the set-up panel and part of it, so that starting a quiz takes the help away with it.
         BuildHelpPanel(quiz.setupQuizUI!.transform, quiz);
+        ProgressPanelBuilder.Build(quiz);
 
         var version = UiKit.Label("Version Txt", quizUI.transform, "Quiz Vers. x.x", Theme.TextSmall - 2, TextAnchor.MiddleRight,
             FontStyle.Normal, Theme.TextSecondary);
@@ -289,16 +290,17 @@ public static partial class QuizSceneBuilder
         var panel = Plain("Review Quiz UI", parent);
         quiz.reviewQuizUI = panel;
         var root = panel.transform;
-        QuestionHeader(root, "", 0.62f);
+        QuestionHeader(root, "", 0.76f);
 
         var yours = UiKit.Panel("Your Answer Card", root, Theme.PanelRaised);
-        Box(yours.sceneObject, 0.04f, 0.43f, 0.96f, 0.59f);
+        Box(yours.sceneObject, 0.04f, 0.665f, 0.96f, 0.745f);
         var yourText = UiKit.FittedLabel("Your Answer Txt", yours.transform, "", 20, TextAnchor.MiddleLeft, FontStyle.Normal, Theme.Warning);
         UiKit.Fill(yourText.sceneObject, Theme.SpaceM);
         var correct = UiKit.Panel("Correct Answer Card", root, Theme.PanelRaised);
-        Box(correct.sceneObject, 0.04f, 0.25f, 0.96f, 0.41f);
+        Box(correct.sceneObject, 0.04f, 0.575f, 0.96f, 0.655f);
         var correctText = UiKit.FittedLabel("Correct Answer Txt", correct.transform, "", 20, TextAnchor.MiddleLeft, FontStyle.Normal, Theme.Accent);
         UiKit.Fill(correctText.sceneObject, Theme.SpaceM);
+        AboutTheAnswerCard.Build(root, new Vector2(0.04f, 0.14f), new Vector2(0.96f, 0.56f));
 
         // Next where the quiz has it; leaving the review sits at the far end from it.
         var back = Btn("Back To Results Btn", root, "Back to results", quiz.ReturnToResultsScreen);

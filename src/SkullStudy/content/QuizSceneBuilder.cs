@@ -39,6 +39,7 @@ public static partial class QuizSceneBuilder
         canvas.GetComponent<CanvasScaler>()!.expand = true;
         var menu = canvas.AddComponent<InGameMenuManager>();
         var quiz = canvas.AddComponent<QuizManager>();
+        quiz.studyingOffline = WebHelper.StudyingOffline;
 
         ZoomAndRotationManager? zoom = null;
         var slider = UiKit.Slider("Zoom Slider", canvas.transform, -4.4f, -2f, -4.2f);

@@ -7,14 +7,15 @@ namespace SkullStudy;
 /// Built here, written once to content/StarterBank.quest (a test keeps the two equal), so it reads as a real bank.
 /// </summary>
 /// <remarks>
-/// Every question carries the setup that shows what it asks about: the display mode and camera view that the
-/// model piece's own menu entry uses, the standard zoom, and the hierarchy path of the piece, made by the model's
-/// naming rules. Animation questions name one of the ten skull animations and select no piece. Category numbers
-/// are what the editor gives: the number of questions that already carried the category when it was given.
+/// Every question carries the setup that shows what it asks about: the hierarchy path of its piece, made by the
+/// model's naming rules, and the display mode and camera angles that the view table (StarterBank.Views.cs) gives
+/// that piece, at the standard zoom. Animation questions name one of the ten skull animations and select no piece.
+/// Category numbers are what the editor gives: the number of questions that already carried the category when it
+/// was given.
 /// </remarks>
 public static partial class StarterBank
 {
-    public const float Version = 1f;
+    public const float Version = 2f;
     public const string FileName = "StarterBank.quest";
 
     public const string StructuresFacialBones = "Structures Facial Bones";
@@ -29,7 +30,7 @@ public static partial class StarterBank
     public const string AnimationsAssembly = "Animations Skull Assembly";
     public const string PostTestSkull = "Post Test Skull";
 
-    /// <summary>The zoom every setup uses (the camera distance of the menu entries).</summary>
+    /// <summary>The zoom most setups use (the camera distance of the menu entries); small central pieces come closer.</summary>
     public const float Zoom = -4.2f;
 
     public static QuizQuestions Build()
@@ -48,72 +49,65 @@ public static partial class StarterBank
         return bank.ToRecord();
     }
 
-    // ---- Camera views: the rotations of the registry's view presets ----
-
-    private static readonly Vector3 NormalView = The3VAvud.normalViewPosAndRot[1];
-    private static readonly Vector3 NormalAltView = The3VAvud.normalAltViewPosAndRot[1];
-    private static readonly Vector3 TopView = The3VAvud.topViewpPosAndRot[1];
-    private static readonly Vector3 BottomView = The3VAvud.bottomViewpPosAndRot[1];
-    private static readonly Vector3 BottomAltView = The3VAvud.bottomAltViewpPosAndRot[1];
-    private static readonly Vector3 LeftSideView = The3VAvud.leftSideViewpPosAndRot[1];
-    private static readonly Vector3 RightSideView = The3VAvud.rightSideViewpPosAndRot[1];
-    private static readonly Vector3 FrontView = The3VAvud.frontViewpPosAndRot[1];
-    private static readonly Vector3 BackView = The3VAvud.backViewpPosAndRot[1];
-    private static readonly Vector3 TranscrossView = The3VAvud.transcrossViewPosAndRot[1];
-
     // ---- Setups ----
 
-    private readonly record struct Setup(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string path, int animation = -1);
+    private readonly record struct Setup(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string path, int animation = -1,
+        float zoom = Zoom);
 
     private const MultiChoiceQuestion.SkullMode Normal = MultiChoiceQuestion.SkullMode.Normal;
     private const MultiChoiceQuestion.SkullMode Exploded = MultiChoiceQuestion.SkullMode.Exploded;
     private const MultiChoiceQuestion.SkullMode Transcross = MultiChoiceQuestion.SkullMode.Transcross;
+    private const MultiChoiceQuestion.SkullMode SacrumMode = MultiChoiceQuestion.SkullMode.Sacrum;
 
     private const string Root = "/" + ModelObjectPaths.RootName + "/";
 
-    private static Setup Landmark(string view, string key, Vector3 rotation, MultiChoiceQuestion.SkullMode mode = Normal) =>
-        new(mode, rotation, Root + "cranial_landmarks/" + view + "/" + key);
-
-    private static Setup Anterior(string key) => Landmark("anterior_cranial_landmarks", key, NormalView);
-
-    private static Setup Lateral(string key) => Landmark("lateral_cranial_landmarks", key, RightSideView);
-
-    private static Setup Posterior(string key) => Landmark("posterior_cranial_landmarks", key, BackView);
-
-    private static Setup Superior(string key) => Landmark("superior_cranial_landmarks", key, TopView);
-
-    private static Setup Inferior(string key) => Landmark("inferior_cranial_landmarks", key, BottomView);
-
-    private static Setup Transverse(string key) => Landmark("transverse_cross_section", key, TranscrossView, Transcross);
-
-    /// <summary>A bone, or a part of it when <paramref name="partCode"/> is given; exploded pieces live in their own set.</summary>
-    private static Setup Bone(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string group, string bone, string? partCode = null)
+    /// <summary>
+    /// A piece by its path below the model's root in the whole skull, shown in the mode and from the angle that
+    /// the view table gives it; an exploded view selects the piece's twin in the exploded set.
+    /// </summary>
+    private static Setup Piece(string path)
     {
-        string set = mode == Exploded ? "individual_bones_exploded/" : "individual_bones/";
-        string path = Root + set + group + "/" + bone + (partCode == null ? "" : "/" + ModelObjectPaths.FormatStringAddUnderscore(partCode));
-        return new Setup(mode, rotation, path);
+        if (!Views.TryGetValue(path, out var view)) throw new InvalidOperationException("No view for " + path);
+        string shown = view.mode == Exploded ? ExplodedTwin(path) : path;
+        return new Setup(view.mode, new Vector3(view.pitch, view.yaw, 0f), Root + shown, zoom: view.Zoom);
     }
 
-    private static Setup Facial(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string bone, string? partCode = null) =>
-        Bone(mode, rotation, "facial_bones", bone, partCode);
+    /// <summary>"individual_bones/x" becomes "individual_bones_exploded/x", and likewise for the landmarks.</summary>
+    private static string ExplodedTwin(string path)
+    {
+        int slash = path.IndexOf('/');
+        return path[..slash] + ModelObjectPaths.ExplodedSuffix + path[slash..];
+    }
 
-    private static Setup Occiput(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string key) =>
-        Bone(mode, rotation, "occiput", key);
+    private static Setup Anterior(string key) => Piece("cranial_landmarks/anterior_cranial_landmarks/" + key);
 
-    /// <summary>The sphenoid's structures are shown on the exploded skull, mostly from behind.</summary>
-    private static Setup Sphenoid(string key, Vector3? rotation = null) =>
-        Bone(Exploded, rotation ?? BackView, "sphenoid", key);
+    private static Setup Lateral(string key) => Piece("cranial_landmarks/lateral_cranial_landmarks/" + key);
 
-    private static Setup TemporalLeft(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string key) =>
-        Bone(mode, rotation, "temporal_l", key);
+    private static Setup Posterior(string key) => Piece("cranial_landmarks/posterior_cranial_landmarks/" + key);
 
-    private static Setup TemporalRight(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string key) =>
-        Bone(mode, rotation, "temporal_r", key);
+    private static Setup Superior(string key) => Piece("cranial_landmarks/superior_cranial_landmarks/" + key);
 
-    private static Setup Vault(MultiChoiceQuestion.SkullMode mode, Vector3 rotation, string bone, string? partCode = null) =>
-        Bone(mode, rotation, "vault", bone, partCode);
+    private static Setup Inferior(string key) => Piece("cranial_landmarks/inferior_cranial_landmarks/" + key);
 
-    private static Setup Sacrum(string key) => new(MultiChoiceQuestion.SkullMode.Sacrum, NormalView, Root + "sacrum/" + key);
+    private static Setup Transverse(string key) => Piece("cranial_landmarks/transverse_cross_section/" + key);
+
+    /// <summary>A bone, or a part of it when <paramref name="partCode"/> (its group-code name) is given.</summary>
+    private static Setup Bone(string group, string bone, string? partCode = null) =>
+        Piece("individual_bones/" + group + "/" + bone + (partCode == null ? "" : "/" + ModelObjectPaths.FormatStringAddUnderscore(partCode)));
+
+    private static Setup Facial(string bone, string? partCode = null) => Bone("facial_bones", bone, partCode);
+
+    private static Setup Occiput(string key) => Bone("occiput", key);
+
+    private static Setup Sphenoid(string key) => Bone("sphenoid", key);
+
+    private static Setup TemporalLeft(string key) => Bone("temporal_l", key);
+
+    private static Setup TemporalRight(string key) => Bone("temporal_r", key);
+
+    private static Setup Vault(string bone, string? partCode = null) => Bone("vault", bone, partCode);
+
+    private static Setup Sacrum(string key) => Piece("sacrum/" + key);
 
     /// <summary>
     /// One of the ten skull animations, watched from the normal view with no piece selected:
@@ -124,7 +118,7 @@ public static partial class StarterBank
     /// 9 torsion and side-bending at the sphenobasilar synchondrosis, 10 internal and external rotation of the
     /// temporal bones with cranial flexion and extension.
     /// </summary>
-    private static Setup Animation(int number) => new(MultiChoiceQuestion.SkullMode.Animation, NormalView, "None", number);
+    private static Setup Animation(int number) => new(MultiChoiceQuestion.SkullMode.Animation, AnimationView, "None", number);
 
     // ---- Building ----
 
@@ -149,7 +143,7 @@ public static partial class StarterBank
                 question = question,
                 answer = answer,
                 fakeAnswers = [fake1, fake2, fake3, fake4],
-                cameraPos = new Vector3(0f, 0f, Zoom),
+                cameraPos = new Vector3(0f, 0f, setup.zoom),
                 cameraRot = setup.rotation,
                 sMode = setup.mode,
                 selectedSkullPieceName = setup.path,

@@ -72,6 +72,18 @@ public sealed partial class InGameMenuManager
         if (!field.isFocused) keyboard = null;
     }
 
+    /// <summary>
+    /// The name matches and the pieces whose Latin name holds the text ("foramen ovale", "os frontale"), together in
+    /// registry order and each once.
+    /// </summary>
+    private static List<ModelPieceInformation> WithLatinMatches(The3VAvud registry, List<ModelPieceInformation> byName, string text)
+    {
+        var named = new HashSet<ModelPieceInformation>(byName, ReferenceEqualityComparer.Instance);
+        return registry.allModelInformation
+            .Where(e => named.Contains(e) || (e.IsInitialized && PageTexts.LatinContains(e.modelInfo, text)))
+            .ToList();
+    }
+
     /// <summary>Shows or hides the search bar and the result box; a shown bar starts empty, a shown box with "No Results".</summary>
     public void ToggleSearchBar()
     {
@@ -106,6 +118,7 @@ public sealed partial class InGameMenuManager
         text = text.ToLowerInvariant();
         var registry = the3vAvudRef ?? Engine.FindComponent<The3VAvud>();
         var found = registry?.GetAllModelsContainingName(FormatStringReverse(text)) ?? new List<ModelPieceInformation>();
+        if (registry != null) found = WithLatinMatches(registry, found, text);
         if (found.Count == 0)
         {
             StartRoutine(DisplayCouldntFind(text));

@@ -18,8 +18,16 @@ public static class InfoBoxText
         return piece == null ? "" : InGameMenuManager.FormatString(piece.name);
     }
 
-    /// <summary>The page's description, or "" when it has none ("?", "No Info" and blank texts stand for none).</summary>
-    public static string Description(Page page) => page.IsNotFound || !IsDescription(page.myInfo) ? "" : page.myInfo;
+    /// <summary>
+    /// The page's description with its Latin name, from the catalogue or the teaching texts that stand in for its
+    /// placeholders; "" when it has none ("?", "No Info" and blank texts stand for none).
+    /// </summary>
+    public static string Description(Page page)
+    {
+        if (page.IsNotFound) return "";
+        string text = PageTexts.InfoText(page);
+        return IsDescription(text) ? text : "";
+    }
 
     /// <summary>Whether a text is a real description rather than a placeholder.</summary>
     public static bool IsDescription(string? text)

@@ -40,6 +40,9 @@ public sealed partial class QuizManager
     public SceneObject? versionTxt;
     public SceneObject? adminUI;
 
+    /// <summary>The student studies offline (set by the scene from the login): the bank on this computer, no download.</summary>
+    public bool studyingOffline;
+
     /// <summary>
     /// After a load, outside admin mode and with an admin panel present: rebuild the quiz content toggles
     /// (arrange the categories under the four groups, then show the structures group).
@@ -104,6 +107,16 @@ public sealed partial class QuizManager
         if (!PrepareCache()) yield break;
 
         string? failure = null;
+        if (studyingOffline)
+        {
+            // Nothing is sent while offline: the bank saved on this computer is all there is, and no retry follows.
+            if (ReadCacheIntoBank() is { } none)
+            {
+                Debug.Log("LoadQuestionsOnline : Studying offline, no questions on this computer : " + none);
+                SetVersionText("Quiz Vers. x.x");
+            }
+            yield break;
+        }
         if (IsMacDesktop)
         {
             // Not awaited: its file lands later and is read by the next load.

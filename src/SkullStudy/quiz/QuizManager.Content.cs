@@ -29,7 +29,7 @@ public sealed partial class QuizManager
     public Color selectedColor = new(255f, 255f, 255f, 50f);
     public Color transparentWhite = new(255f, 255f, 255f, 0f);
 
-    private static readonly string[] GroupPrefixes = ["Structures", "Landmarks", "Animations", "Post Test"];
+    private static readonly string[] GroupPrefixes = MainCategories.Names;
 
     partial void OnBankReloaded()
     {

@@ -137,6 +137,7 @@ public sealed partial class QuizManager : Component
         }
 
         if (loggedOnAsAdmin) adminModeBtn?.SetActive(false);
+        reviewRun = false;
         quizInProgress = true;
         currentQuestionNum = 0;
         RandomizeQuestions();
@@ -238,6 +239,7 @@ public sealed partial class QuizManager : Component
         // The same button, in the same place, says where it leads.
         SetButtonLabel(duringQuizUI, "Next Btn", currentQuestionNum == quizQuestionsRandomized.Count - 1 ? FinishQuizLabel : NextLabel);
         UpdateModelSetup();
+        progressRef?.QuestionShown(currentQuestionNum);
     }
 
     /// <summary>The answers in shown order: all four wrong ones with five, two of them with three; the correct one once.</summary>
@@ -338,6 +340,7 @@ public sealed partial class QuizManager : Component
         duringQuizUI?.SetActive(false);
         endOfQuizUI?.SetActive(true);
         CalculateAndDisplayResults();
+        progressRef?.RunEnded();
     }
 
     /// <summary>Records the first answer that is on, or that none was chosen.</summary>
@@ -379,7 +382,7 @@ public sealed partial class QuizManager : Component
             string submitted = i < submittedAnswers.Count ? submittedAnswers[i] : NoAnswerText;
             bool right = q.CorrectAnswer(submitted);
             Array.Clear(inGroup);
-            foreach (string category in selectedContentNames)
+            foreach (string category in ScoringCategories(q))
             {
                 if (!q.applicableCategories.ContainsKey(category)) continue;
                 for (int g = 0; g < 4; g++) inGroup[g] |= groups[g].Contains(category);
@@ -469,6 +472,23 @@ public sealed partial class QuizManager : Component
         StartRoutine(CallStandardizedTextSizes(texts));
         SetButtonLabel(reviewQuizUI, "Next Review Btn", currentQuestionNum == quizQuestionsWrong.Count - 1 ? FinishReviewLabel : NextLabel);
         UpdateModelSetup();
+        ShowAboutTheAnswer(q);
+    }
+
+    /// <summary>
+    /// Under the question, the page of its piece, which the setup has just selected on the model; the piece is then
+    /// framed from the question's own angles, which were chosen so that it is in sight.
+    /// </summary>
+    private void ShowAboutTheAnswer(MultiChoiceQuestion q)
+    {
+        var about = FindDeep(reviewQuizUI!, AboutTheAnswer.ObjectName)?.GetComponent<AboutTheAnswer>();
+        if (about == null) return;
+        about.the3vAvudRef ??= the3vAvudRef;
+        about.Show(q);
+        var piece = mouseManRef?.selectedObj;
+        var shape = piece?.GetComponent<MeshRenderer>();
+        if (about.shownPage == null || piece == null || shape == null || zrmRef == null) return;
+        zrmRef.Frame(shape.worldBounds, ZoomAndRotationManager.SelectionShare);
     }
 
     public void NextReviewQuestion()

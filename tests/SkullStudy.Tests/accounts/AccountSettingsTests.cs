@@ -16,13 +16,18 @@ public sealed class AccountSettingsTests : AccountsTestBase
     }
 
     [Theory]
-    [InlineData("grace", true)]
-    [InlineData("Grace", false)]
-    [InlineData("grace ", false)]
-    [InlineData("ada", false)]
-    public void AdminNamesAreComparedExactly(string user, bool admin)
+    [InlineData("{\"success\":\"true\",\"username\":\"admin\",\"is_admin\":\"false\"}", false)]
+    [InlineData("{\"success\":\"true\",\"username\":\"grace\",\"is_admin\":\"true\"}", true)]
+    [InlineData("{\"success\":\"true\",\"username\":\"admin\"}", false)]
+    public void AdminModeFollowsTheAccountsFlagInTheLoginReplyNotItsName(string reply, bool admin)
     {
-        UseConnections([], "grace", "alan");
-        Assert.Equal(admin, AccountSettings.IsAdmin(user));
+        using var server = new CannedReplyServer(200, reply);
+        UseTable((AccountSettings.LogInLabel, server.Url));
+        QuizManager.loggedOnAsAdmin = true;
+        WebHelper.Username = "admin";
+        WebHelper.Password = "anything";
+        Run(WebHelper.LogIn, () => WebHelper.loggingIn, () => WebHelper.loggingIn = true);
+        Assert.True(WebHelper.LoggedIn);
+        Assert.Equal(admin, QuizManager.loggedOnAsAdmin);
     }
 }

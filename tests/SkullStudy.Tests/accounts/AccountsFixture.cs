@@ -16,13 +16,13 @@ public abstract class AccountsTestBase : IDisposable
     protected readonly HeadlessHost host = new();
     protected readonly RoutineOwner owner;
 
-    private readonly (IReadOnlyList<(string label, string url)> endpoints, string questions, IReadOnlyList<string> admins) saved =
-        (AppConnections.endpoints, AppConnections.questionServerBaseUrl, AppConnections.adminUsers);
+    private readonly (IReadOnlyList<(string label, string url)> endpoints, string questions, string? problem) saved =
+        (AppConnections.endpoints, AppConnections.questionServerBaseUrl, AppConnections.startupProblem);
 
     protected AccountsTestBase()
     {
         ResetAccounts();
-        AppConnections.Apply([], "", []);
+        AppConnections.Apply([], "");
         owner = new SceneObject("Routine Owner").AddComponent<RoutineOwner>();
     }
 
@@ -48,8 +48,8 @@ public abstract class AccountsTestBase : IDisposable
     }
 
     /// <summary>The host's start-up hand-over, as the desktop app makes it.</summary>
-    protected static void UseConnections(IReadOnlyList<(string label, string url)> endpoints, params string[] admins) =>
-        AppConnections.Apply(endpoints, "", admins);
+    protected static void UseConnections(IReadOnlyList<(string label, string url)> endpoints, string? problem = null) =>
+        AppConnections.Apply(endpoints, "", problem);
 
     /// <summary>Steps frames until the condition holds; web replies land on the thread pool, so frames are paced.</summary>
     protected void StepUntil(Func<bool> done, string what, int maxFrames = 1500)
@@ -75,7 +75,7 @@ public abstract class AccountsTestBase : IDisposable
         WebClient.For(host.Engine).WaitForPending(TimeSpan.FromSeconds(5));
         host.Dispose();
         ResetAccounts();
-        AppConnections.Apply(saved.endpoints, saved.questions, saved.admins);
+        AppConnections.Apply(saved.endpoints, saved.questions, saved.problem);
         GC.SuppressFinalize(this);
     }
 

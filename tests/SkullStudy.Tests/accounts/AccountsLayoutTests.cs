@@ -10,6 +10,7 @@ public sealed class AccountsLayoutTests : AccountsTestBase
     [InlineData(AppScenes.LoginScene, "Canvas/Login Panel")]
     [InlineData(AppScenes.LoginScene, "Canvas/Message Panel")]
     [InlineData(AppScenes.LoginScene, "Canvas/Alias Panel")]
+    [InlineData(AppScenes.LoginScene, "Canvas/Create Panel")]
     [InlineData(AppScenes.GameScene, "Canvas/Log Out Panel/Start Panel/Background Panel")]
     [InlineData(AppScenes.GameScene, "Canvas/Log Out Panel/Warning Panel/Background Panel")]
     [InlineData(AppScenes.GameScene, "Canvas/Log Out Panel/Success Panel/Background Panel")]
@@ -32,8 +33,12 @@ public sealed class AccountsLayoutTests : AccountsTestBase
         }
         for (int i = 0; i < rects.Count; i++)
             for (int j = i + 1; j < rects.Count; j++)
-                Assert.False(Overlap(rects[i].rect, rects[j].rect), $"{rects[i].name} overlaps {rects[j].name}");
+                Assert.False(Overlap(rects[i].rect, rects[j].rect) && !Alternatives.Contains((rects[i].name, rects[j].name)),
+                    $"{rects[i].name} overlaps {rects[j].name}");
     }
+
+    /// <summary>Controls that share a place because the screen never shows both at once.</summary>
+    private static readonly HashSet<(string, string)> Alternatives = [("Choose Nickname", "Study Offline")];
 
     private static bool Inside(Rect a, Rect b) =>
         a.x >= b.x - 0.5f && a.y >= b.y - 0.5f && a.xMax <= b.xMax + 0.5f && a.yMax <= b.yMax + 0.5f;

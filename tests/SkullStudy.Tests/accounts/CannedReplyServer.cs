@@ -20,8 +20,14 @@ public sealed class CannedReplyServer : IDisposable
 
     public string Url => server.Url;
 
+    /// <summary>How many requests arrived.</summary>
+    public int Requests => requests;
+
+    private int requests;
+
     private async Task AnswerAsync(HttpListenerContext context)
     {
+        Interlocked.Increment(ref requests);
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json";
         await context.Response.OutputStream.WriteAsync(body);

@@ -64,6 +64,42 @@ public sealed class LogOutPanelTests : SceneTestBase
         Assert.Equal(exitAfterwards ? AppScenes.GameScene : AppScenes.LoginScene, ActiveScene);
     }
 
+    [Theory]
+    [InlineData("Success Panel/Background Panel/Log Out", false)]
+    [InlineData("Warning Panel/Background Panel/Log Out Anyway", true)]
+    public async Task AfterTheWholeLogOutTheOldCookieOpensNothing(string finish, bool refusedRecord)
+    {
+        LoggedInWithThePanelOpen();
+        var cookie = WebClient.For(host.Engine).Cookies.GetAllCookies().Single();
+        if (refusedRecord) WebHelper.myInfo!.history_id += 1000; // the record fails, so only the log-out request ends it
+        ConfirmAndWait();
+        ClickOn(Of(finish));
+        WebClient.For(host.Engine).WaitForPending(TimeSpan.FromSeconds(10));
+
+        using var replay = new HttpClient(new SocketsHttpHandler { UseCookies = false });
+        replay.DefaultRequestHeaders.Add("Cookie", $"{cookie.Name}={cookie.Value}");
+        var response = await replay.GetAsync(service.Endpoints.Single(e => e.label == AccountSettings.NicknameCheckLabel).url);
+        Assert.Equal(System.Net.HttpStatusCode.Unauthorized, response.StatusCode);
+    }
+
+    [Fact]
+    public void StudyingOfflineTheLogOutSendsNothingAndGoesStraightBack()
+    {
+        using var server = new CannedReplyServer(200, "{\"success\":\"true\"}");
+        UseTable(service.Endpoints.Select(e => (e.label, server.Url)).ToArray());
+        WebHelper.StudyOffline();
+        host.Load(AppScenes.GameScene);
+        host.Step();
+        var panel = LogOutPanel.logOutScript!;
+        panel.LogOut();
+        Assert.Equal(LogOutPanel.OfflineDescription, Of("Start Panel/Background Panel/Description").GetComponent<Text>()!.text);
+        ClickOn(Of("Start Panel/Background Panel/Yes"));
+        host.Step(3);
+        Assert.Equal(AppScenes.LoginScene, ActiveScene);
+        Assert.False(WebHelper.StudyingOffline);
+        Assert.Equal(0, server.Requests);
+    }
+
     [Fact]
     public async Task WithTheServiceGoneAfterLoginSavingEndsOnTheWarningPanel()
     {

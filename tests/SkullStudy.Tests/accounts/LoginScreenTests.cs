@@ -20,14 +20,27 @@ public sealed class LoginScreenTests : SceneTestBase
         host.Step();
     }
 
-    /// <summary>Types the credentials with Tab between the fields and Enter to finish, then waits for the outcome.</summary>
-    private void LogInThroughTheScreen(string user, string password)
+    private SceneObject CreatePanel => Part(Canvas, "Create Panel");
+
+    /// <summary>
+    /// Types the credentials with Tab between the fields and Enter to finish, then waits for the outcome; a new name
+    /// is asked about first, and answered with the password typed again and Enter.
+    /// </summary>
+    private void LogInThroughTheScreen(string user, string password, bool newAccount = false)
     {
         Type(user);
         Press(KeyCode.Tab);
         Type(password);
         Press(KeyCode.Return);
         Assert.Equal(LoginScreen.LoggingInText, MessageText.text);
+        if (newAccount)
+        {
+            StepUntil(() => CreatePanel.activeSelf, "the question about a new account");
+            Assert.Equal($"No account named {user.Split('@')[0]} on this computer.\nCreate it?", Part<Text>(Canvas, "Create Panel/Message").text);
+            Type(password);
+            Press(KeyCode.Return);
+            Assert.Equal(LoginScreen.CreatingText, MessageText.text);
+        }
         StepUntil(() => MessageConfirm.activeInHierarchy, "the login outcome");
     }
 
@@ -56,8 +69,8 @@ public sealed class LoginScreenTests : SceneTestBase
     public void AnEmailShapedNameLogsInWithItsLocalPartAndReenteringMovesOn()
     {
         OpenLoginScene();
-        LogInThroughTheScreen("ada.l@school.example", "Her-Password-9");
-        Assert.Equal(LoginScreen.LoggedInText, MessageText.text);
+        LogInThroughTheScreen("ada.l@school.example", "Her-Password-9", newAccount: true);
+        Assert.Equal(LoginScreen.LoggedInText + "\nWelcome! A new local account was created for ada.l.", MessageText.text);
         Assert.Equal("ada.l", WebHelper.myInfo!.username);
         Assert.True(Part(Canvas, "Message Panel/Choose Nickname").activeSelf);
 
@@ -100,11 +113,71 @@ public sealed class LoginScreenTests : SceneTestBase
         Assert.Equal("Please enter your user name and password.", MessageText.text);
     }
 
+    [Fact]
+    public void AMistypedNameIsAskedAboutAndBackLeavesNoAccountBehind()
+    {
+        OpenLoginScene();
+        Type("adaa");
+        Press(KeyCode.Tab);
+        Type("Her-Password-9");
+        Press(KeyCode.Return);
+        StepUntil(() => CreatePanel.activeSelf, "the question about a new account");
+        Assert.False(Part(Canvas, "Message Panel").activeSelf);
+        Assert.Equal(LoginScreen.TypeAgainNote, Part<Text>(Canvas, "Create Panel/Note").text);
+
+        Type("Her-Password-8");
+        Press(KeyCode.Return);
+        Assert.Equal(LoginScreen.PasswordsDifferNote, Part<Text>(Canvas, "Create Panel/Note").text);
+        Assert.Equal("", Part<InputField>(Canvas, "Create Panel/Password Again").text);
+        Assert.True(CreatePanel.activeSelf);
+
+        ClickOn(Part(Canvas, "Create Panel/Back Btn"));
+        Assert.True(Part(Canvas, "Login Panel").activeSelf);
+        Assert.Equal("adaa", Part<InputField>(Canvas, "Login Panel/Username").text);
+        Assert.Equal("", PasswordField.text);
+        Assert.False(LogInAs("adaa", "Her-Password-9", create: false));
+        Assert.Equal("true", WebHelper.myInfo!.can_create);
+    }
+
+    [Fact]
+    public async Task AnUnreachableServiceOffersStudyingOffline()
+    {
+        await service.DisposeAsync();
+        OpenLoginScene();
+        LogInThroughTheScreen("ada", "Her-Password-9");
+        Assert.EndsWith("\n\n" + LoginScreen.OfflineOffer, MessageText.text);
+        Assert.StartsWith($"The account service at {new Uri(service.BaseUrl).Authority} cannot be reached: ", MessageText.text);
+
+        var password = PasswordField;
+        ClickOn(Part(Canvas, "Message Panel/Study Offline"));
+        host.Step(2);
+        Assert.Equal(AppScenes.GameScene, ActiveScene);
+        Assert.True(WebHelper.StudyingOffline);
+        Assert.False(WebHelper.LoggedIn);
+        Assert.Equal("", password.text);
+    }
+
+    [Fact]
+    public void AServiceAddressRefusedAtStartIsExplainedOnTheLoginScreen()
+    {
+        const string problem = "The service address http://10.1.2.3:5080/ starts with http://, so your password would cross the network unencrypted.";
+        UseConnections([], problem);
+        OpenLoginScene();
+        Assert.True(Part(Canvas, "Message Panel").activeSelf);
+        Assert.Equal(problem + "\n\n" + LoginScreen.OfflineOffer, MessageText.text);
+        Assert.True(Part(Canvas, "Message Panel/Study Offline").activeSelf);
+        Assert.False(Part(Canvas, "Message Panel/Choose Nickname").activeSelf);
+
+        // OK still leads to the login panel: the student may try, and is offered offline again.
+        ClickOn(MessageConfirm);
+        Assert.True(Part(Canvas, "Login Panel").activeSelf);
+    }
+
     private void LogInAndOpenTheAliasPanel(params string[] taken)
     {
         TakeNicknames(taken);
         OpenLoginScene();
-        LogInThroughTheScreen("ada", "Her-Password-9");
+        LogInThroughTheScreen("ada", "Her-Password-9", newAccount: true);
         var info = WebHelper.myInfo!;
         // Local accounts carry no profile; these are what a school's account would hold.
         info.firstname = "Ada";
@@ -178,6 +251,47 @@ public sealed class LoginScreenTests : SceneTestBase
 
         Run(WebHelper.UpdateNicknames, () => WebHelper.pullingInfo, () => WebHelper.pullingInfo = true);
         Assert.Contains("Cranium Kid", WebHelper.nicknames);
+    }
+
+    [Fact]
+    public async Task ANicknameTakenAfterTheCheckShowsTheServicesReason()
+    {
+        LogInAndOpenTheAliasPanel();
+        Check("Cranium Kid");
+        Assert.True(Part(Canvas, "Alias Panel/Confirm").activeSelf);
+
+        // Meanwhile a classmate on another computer takes it.
+        using (var classmate = new HttpClient())
+        {
+            var logIn = service.Endpoints.Single(e => e.label == AccountSettings.LogInLabel).url;
+            await classmate.PostAsync(logIn, new FormUrlEncodedContent([new("username", "bob"), new("password", "Bob-Password-1"), new("create", "true")]));
+            var set = service.Endpoints.Single(e => e.label == AccountSettings.SetNicknameLabel).url;
+            var reply = await classmate.PostAsync(set, new FormUrlEncodedContent([new("username", "bob"), new("nickname", "CRANIUM KID")]));
+            Assert.Contains("\"success\":\"true\"", await reply.Content.ReadAsStringAsync());
+        }
+
+        ClickOn(Part(Canvas, "Alias Panel/Confirm"));
+        StepUntil(() => !Screen.checkingName, "the submission");
+        Assert.Equal("Sorry, this nickname is being used already. Please choose another.", AliasMessage.text);
+        Assert.False(Part(Canvas, "Alias Panel/Confirm").activeSelf);
+        Assert.Equal(AppScenes.LoginScene, ActiveScene);
+    }
+
+    [Fact]
+    public async Task ASessionEndedMeanwhileSaysSoInsteadOfBlamingTheConnection()
+    {
+        LogInAndOpenTheAliasPanel();
+        Check("Cranium Kid");
+        var cookie = WebClient.For(host.Engine).Cookies.GetAllCookies().Single();
+        using (var elsewhere = new HttpClient(new SocketsHttpHandler { UseCookies = false }))
+        {
+            elsewhere.DefaultRequestHeaders.Add("Cookie", $"{cookie.Name}={cookie.Value}");
+            await elsewhere.PostAsync(service.Endpoints.Single(e => e.label == AccountSettings.LogOutLabel).url, null);
+        }
+
+        ClickOn(Part(Canvas, "Alias Panel/Confirm"));
+        StepUntil(() => !Screen.checkingName, "the submission");
+        Assert.Equal("You are not logged in, or your session has expired. Please log in again.", AliasMessage.text);
     }
 
     [Fact]

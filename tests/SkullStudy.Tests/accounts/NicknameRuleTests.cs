@@ -34,7 +34,10 @@ public sealed class NicknameRuleTests
     [InlineData("bone head", "Bone Head", true)]
     [InlineData("maxilla", "", false)]
     [InlineData("maxilla", "mandible", false)]
-    public void InUseIgnoresCaseAndTheSpacesOfTheEntry(string alias, string entry, bool inUse) =>
+    [InlineData("skully", "Ｓｋｕｌｌｙ", true)]
+    [InlineData("ｓｋｕｌｌｙ", "Skully", true)]
+    [InlineData("bonehead", "ＢＯＮＥ ＨＥＡＤ", true)]
+    public void InUseIgnoresCaseLookAlikeFormsAndTheSpacesOfTheEntry(string alias, string entry, bool inUse) =>
         Assert.Equal(inUse, LoginScreen.IsInUse(alias, [entry]));
 
     [Theory]

@@ -17,6 +17,7 @@ public abstract class ServiceTestBase : AccountsTestBase, IAsyncLifetime
         {
             DataDirectory = dataDir,
             LocalMode = true,
+            AdminUsers = ["teacher"],
             Log = serviceLog.Enqueue,
         });
         UseConnections(service.Endpoints);
@@ -39,12 +40,13 @@ public abstract class ServiceTestBase : AccountsTestBase, IAsyncLifetime
         }
     }
 
-    /// <summary>Logs in straight through the client; local mode makes the account on the first log-in.</summary>
-    protected bool LogInAs(string user, string password)
+    /// <summary>Logs in straight through the client, asking the app's own service to make the account when it has none.</summary>
+    protected bool LogInAs(string user, string password, bool create = true)
     {
         Engine.Current = host.Engine;
         WebHelper.Username = user;
         WebHelper.Password = password;
+        WebHelper.CreateAccount = create;
         Run(WebHelper.LogIn, () => WebHelper.loggingIn, () => WebHelper.loggingIn = true);
         return WebHelper.LoggedIn;
     }

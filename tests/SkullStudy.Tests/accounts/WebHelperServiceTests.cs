@@ -46,9 +46,8 @@ public sealed class WebHelperServiceTests : ServiceTestBase
     }
 
     [Fact]
-    public void AdminRightsFollowTheListForEachLogin()
+    public void AdminRightsFollowTheAccountForEachLogin()
     {
-        UseConnections(service.Endpoints, "teacher");
         Assert.True(LogInAs("teacher", "teacher-password"));
         Assert.True(QuizManager.loggedOnAsAdmin);
         Assert.True(LogInAs("jdoe", "student-password"));

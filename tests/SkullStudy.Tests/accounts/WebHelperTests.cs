@@ -127,6 +127,33 @@ public sealed class WebHelperTests : AccountsTestBase
     }
 
     [Fact]
+    public void TheLogShowsTheHeadOfAReplyWithoutTheStudentsPersonalData()
+    {
+        string reply = "{\"success\":\"true\",\"username\":\"ada\",\"email\":\"ada.l@school.example\",\"firstname\":\"Ada\"," +
+            "\"lastname\":\"Lovelace\",\"graduation_year\":\"2027\",\"msg\":\"" + new string('x', 5000) + "\"}";
+        using var server = new CannedReplyServer(200, reply);
+        UseTable((AccountSettings.LogInLabel, server.Url));
+        Run(WebHelper.LogIn, () => WebHelper.loggingIn, () => WebHelper.loggingIn = true);
+        Assert.True(WebHelper.LoggedIn);
+        Assert.Equal("Lovelace", WebHelper.myInfo!.lastname); // the record keeps it; only the log does not
+
+        string logged = Assert.Single(host.LogLines, l => l.StartsWith("{\"success\"", StringComparison.Ordinal));
+        Assert.Contains("\"username\":\"ada\"", logged);
+        Assert.Contains("\"email\":\"(hidden)\"", logged);
+        foreach (string personal in new[] { "ada.l@school", "Lovelace", "\"Ada\"", "2027" }) Assert.DoesNotContain(personal, logged);
+        Assert.EndsWith($"… ({reply.Length} characters in all)", logged);
+        Assert.True(logged.Length < ReplyForLog.MaxCharacters + 50);
+    }
+
+    [Theory]
+    [InlineData("{\"email\":\"ada@sch", "{\"email\":\"(hidden)\"")] // cut inside the value
+    [InlineData("{\"email\":\"\",\"firstname\" : \"A\\\"da\"}", "{\"email\":\"\",\"firstname\":\"(hidden)\"}")]
+    [InlineData("not json at all", "not json at all")]
+    [InlineData("", "(empty reply)")]
+    public void PersonalMembersAreBlankedEvenInAReplyCutShort(string reply, string logged) =>
+        Assert.Equal(logged, ReplyForLog.Describe(reply));
+
+    [Fact]
     public void AnAcceptanceLargerThanTheReplyLimitIsRefusedAndTheLoginEnds()
     {
         string padding = new('x', (int)WebHelper.ReplyLimit);

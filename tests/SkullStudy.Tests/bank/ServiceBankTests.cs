@@ -34,10 +34,13 @@ public sealed class ServiceBankTests : IAsyncLifetime
         }
     }
 
+    /// <summary>The starter bank's version raised by the given number of tenths, as the app writes it.</summary>
+    private static string V(int tenths) => QuestionNumbers.Format(StarterBank.Version + tenths / 10f);
+
     private void LogIn(BankVisit visit, string user)
     {
         string url = service.Endpoints.First(e => e.label == "Log In").url;
-        var login = visit.Web.PostForm(url, [new("username", user), new("password", "correct horse 7")]);
+        var login = visit.Web.PostForm(url, [new("username", user), new("password", "correct horse 7"), new("create", "true")]);
         visit.RunUntil(() => login.isDone);
         Assert.Null(login.error);
         Assert.Contains("\"success\":\"true\"", login.text!.Replace(" ", ""));
@@ -51,22 +54,22 @@ public sealed class ServiceBankTests : IAsyncLifetime
             var load = first.Manager.LoadQuestionsOnline();
             first.RunUntil(() => load.isDone);
             Assert.Equal(StarterBank.Build().questions, first.Manager.allQuestions.Select(q => q.ToString()));
-            Assert.Equal("Quiz Vers. 1", first.VersionText);
+            Assert.Equal("Quiz Vers. " + V(0), first.VersionText);
 
             LogIn(first, "admin");
             first.Manager.allQuestions.RemoveAt(0);
             first.Manager.SaveAllInformation();
             first.RunUntilIdle();
-            Assert.Equal("Uploaded as version 1.1", first.UploadStatus);
-            Assert.EndsWith("version 1.1 : uploaded as upload 1; the server serves it", Assert.Single(first.UploadLines));
+            Assert.Equal("Uploaded as version " + V(1), first.UploadStatus);
+            Assert.EndsWith("version " + V(1) + " : uploaded as upload 1; the server serves it", Assert.Single(first.UploadLines));
         }
 
         using var next = new BankVisit(service.QuestionServerBaseUrl);
         var again = next.Manager.LoadQuestionsOnline();
         next.RunUntil(() => again.isDone);
-        Assert.Equal(1.1f, next.Manager.questionsVersion);
+        Assert.Equal(StarterBank.Version + 0.1f, next.Manager.questionsVersion);
         Assert.Equal(StarterBank.Build().questions.Count - 1, next.Manager.allQuestions.Count);
-        Assert.Equal("Quiz Vers. 1.1", next.VersionText);
+        Assert.Equal("Quiz Vers. " + V(1), next.VersionText);
     }
 
     [Fact]
@@ -80,7 +83,9 @@ public sealed class ServiceBankTests : IAsyncLifetime
             shown.Add(visit.UploadStatus);
         }
 
+        // An admin on the starter bank, whose every save raises the version by a tenth, refused or not.
         using var first = new BankVisit(service.QuestionServerBaseUrl);
+        first.Manager.questionsVersion = StarterBank.Version;
         first.Manager.allQuestions.Add(BankVisit.Question("Q", "Structures Test"));
         Save(first);
         LogIn(first, "student");
@@ -88,9 +93,9 @@ public sealed class ServiceBankTests : IAsyncLifetime
         LogIn(first, "admin");
         Save(first);
 
-        // Another admin, still on the starter bank (version 1) that the first one's upload has since replaced.
+        // Another admin, still on the starter bank that the first one's upload has since replaced.
         using var second = new BankVisit(service.QuestionServerBaseUrl);
-        second.Manager.questionsVersion = 1f;
+        second.Manager.questionsVersion = StarterBank.Version;
         LogIn(second, "admin");
         Save(second);
         Save(second);
@@ -98,13 +103,13 @@ public sealed class ServiceBankTests : IAsyncLifetime
         Assert.Equal([
             "Not uploaded: Log in with an admin account to upload a question bank.",
             "Not uploaded: Only an admin account may upload a question bank.",
-            "Uploaded as version 1.2",
-            "Not uploaded: The server already serves version 1.2; this bank is version 1.1. Only a higher version replaces it. " +
-                "Save again to publish yours as version 1.3, or load the server's bank.",
-            "Uploaded as version 1.3",
+            "Uploaded as version " + V(3),
+            "Not uploaded: The server already serves version " + V(3) + "; this bank is version " + V(1) +
+                ". Only a higher version replaces it. Save again to publish yours as version " + V(4) + ", or load the server's bank.",
+            "Uploaded as version " + V(4),
         ], shown);
-        Assert.Equal(1.3f, second.Manager.questionsVersion);
-        Assert.EndsWith("version 1.1 : refused (HTTP 409): The server already serves version 1.2; this bank is version 1.1. " +
-            "Only a higher version replaces it.", second.UploadLines[0]);
+        Assert.Equal(StarterBank.Version + 0.4f, second.Manager.questionsVersion, 4);
+        Assert.EndsWith("version " + V(1) + " : refused (HTTP 409): The server already serves version " + V(3) + "; this bank is version " +
+            V(1) + ". Only a higher version replaces it.", second.UploadLines[0]);
     }
 }

@@ -9,22 +9,9 @@ public class StarterBankTests
     /// <summary>Set to 1 to rewrite the committed bank file from the generator.</summary>
     private const string RewriteVariable = "SKULLSTUDY_WRITE_STARTER_BANK";
 
-    private static readonly Vector3[] PresetRotations =
-    [
-        The3VAvud.normalViewPosAndRot[1], The3VAvud.normalAltViewPosAndRot[1], The3VAvud.topViewpPosAndRot[1],
-        The3VAvud.bottomViewpPosAndRot[1], The3VAvud.bottomAltViewpPosAndRot[1], The3VAvud.leftSideViewpPosAndRot[1],
-        The3VAvud.rightSideViewpPosAndRot[1], The3VAvud.frontViewpPosAndRot[1], The3VAvud.backViewpPosAndRot[1],
-        The3VAvud.transcrossViewPosAndRot[1],
-    ];
-
     private static readonly string[] Groups = ["Structures", "Landmarks", "Animations", "Post Test"];
 
-    private static List<MultiChoiceQuestion> Questions(QuizQuestions bank) => bank.questions.Select(line =>
-    {
-        var q = new MultiChoiceQuestion();
-        q.CopyQuestionInfo(line);
-        return q;
-    }).ToList();
+    private static List<MultiChoiceQuestion> Questions(QuizQuestions bank) => Tests.Quiz.StarterQuestions.Of(bank);
 
     [Fact]
     public void TheCommittedBankFileIsWhatTheGeneratorWrites()
@@ -63,7 +50,7 @@ public class StarterBankTests
             Assert.Equal(StarterBank.Version, manager.questionsVersion);
             Assert.Equal(bank.categories, manager.allCategories);
             Assert.Equal(bank.questions, manager.allQuestions.Select(q => q.ToString()));
-            Assert.True(manager.allQuestions.Count >= 120);
+            Assert.True(manager.allQuestions.Count >= 300);
         }
         finally
         {
@@ -77,8 +64,8 @@ public class StarterBankTests
         var bank = StarterBank.Build();
         var questions = Questions(bank);
 
-        Assert.Equal(1f, bank.versionNumber);
-        Assert.True(questions.Count >= 120, questions.Count + " questions");
+        Assert.Equal(StarterBank.Version, bank.versionNumber);
+        Assert.True(questions.Count >= 300, questions.Count + " questions");
         Assert.Equal(bank.categories.Count, bank.categories.Distinct().Count());
         Assert.All(bank.categories, c => Assert.DoesNotContain('_', c));
         Assert.All(bank.categories, c => Assert.DoesNotContain('|', c));
@@ -112,8 +99,9 @@ public class StarterBankTests
 
         foreach (var q in questions)
         {
-            Assert.Equal(new Vector3(0f, 0f, -4.2f), q.cameraPos);
-            Assert.Contains(q.cameraRot, PresetRotations);
+            Assert.Equal(0f, q.cameraPos.X);
+            Assert.Equal(0f, q.cameraPos.Y);
+            Assert.InRange(q.cameraPos.Z, -4.4f, -2f);
             Assert.Equal(-1, q.videoNumber);
             if (q.sMode == MultiChoiceQuestion.SkullMode.Animation)
             {
@@ -132,26 +120,42 @@ public class StarterBankTests
     }
 
     [Fact]
-    public void EverySetupUsesTheModeAndViewOfItsPiecesMenuEntry()
+    public void EverySetupStoresAnglesTheCameraReachesAsTheyAre()
     {
-        var entries = new The3VAvud().allModelInformation;
-        var byPath = new Dictionary<string, (int entry, bool exploded)>();
-        for (int i = 0; i < ModelObjectPaths.Count; i++)
+        var camera = new ZoomAndRotationManager();
+        foreach (var q in Questions(StarterBank.Build()))
         {
-            var paths = ModelObjectPaths.For(i);
-            for (int v = 0; v < paths.Count; v++) byPath.TryAdd(paths[v], (i, v == 1));
-        }
-
-        foreach (var q in Questions(StarterBank.Build()).Where(q => q.sMode != MultiChoiceQuestion.SkullMode.Animation))
-        {
-            Assert.True(byPath.TryGetValue(q.selectedSkullPieceName, out var found), q.selectedSkullPieceName);
-            var entry = entries[found.entry];
-            string label = q.question + " : " + entry.modelNameFormatted;
-            Assert.True(entry.modelMode.ToString() == q.sMode.ToString(), label + " : " + entry.modelMode);
-            Assert.True(entry.modelRotation == q.cameraRot, label + " : " + entry.modelRotation);
-            Assert.True(found.exploded == (q.sMode == MultiChoiceQuestion.SkullMode.Exploded), label);
+            var r = q.cameraRot;
+            string label = q.question + " : " + r;
+            // Short of straight up or down, where the yaw read back from the camera would be lost.
+            Assert.True(r.X > camera.yMinLimit + 1f && r.X < camera.yMaxLimit - 1f, label);
+            Assert.True(ZoomAndRotationManager.ClampingAngle(r.X, camera.yMinLimit, camera.yMaxLimit) == r.X, label);
+            Assert.True(r.Y > -180f && r.Y <= 180f, label);
+            Assert.True(r.Z == 0f, label);
         }
     }
+
+    [Fact]
+    public void EveryBoneAndEachOfItsPartsIsAskedAtLeastOnce()
+    {
+        var asked = Questions(StarterBank.Build()).Select(q => Sideless(q.selectedSkullPieceName.Replace("_exploded/", "/")))
+            .ToHashSet();
+        var pieces = new List<string>();
+        foreach (var (table, group) in CatalogueTables.BoneTables.Zip(TheBook.individualBones))
+            foreach (var (key, bone) in table)
+            {
+                string path = "/cranium_overview/individual_bones/" + group + "/" + key;
+                pieces.Add(path);
+                pieces.AddRange(bone.Parts.Select(part => path + "/" + SnakeCase(part.mySubG3.ToString())));
+            }
+        pieces.AddRange(TheBook.sacrum.Keys.Select(key => "/cranium_overview/sacrum/" + key));
+
+        var missing = pieces.Select(Sideless).Distinct().Where(p => !asked.Contains(p)).ToList();
+        Assert.True(missing.Count == 0, "Never asked: " + string.Join(", ", missing));
+    }
+
+    /// <summary>A path with the side taken off every name ("temporal_l" and "temporal_r" both read "temporal").</summary>
+    private static string Sideless(string path) => Regex.Replace(path, "_[lr](?=/|$)", "");
 
     /// <summary>Why a path does not name a piece of the model that the mode shows, or null when it does.</summary>
     private static string? PathProblem(string path, MultiChoiceQuestion.SkullMode mode)
@@ -165,7 +169,8 @@ public class StarterBankTests
                 if (mode != MultiChoiceQuestion.SkullMode.Sacrum) return "sacrum pieces need the sacrum mode";
                 return p.Length == 4 && TheBook.sacrum.ContainsKey(p[3]) ? null : "no such sacrum key";
             case "cranial_landmarks":
-                if (exploded) return "the exploded skull shows its own landmarks";
+            case "cranial_landmarks_exploded":
+                if (exploded != (p[2] == "cranial_landmarks_exploded")) return "the exploded set goes with the exploded mode only";
                 int view = TheBook.cranialLandmarks.IndexOf(p[3]);
                 if (p.Length != 5 || view < 0 || !CatalogueTables.LandmarkTables[view].ContainsKey(p[4]))
                     return "no such landmark key";

@@ -10,18 +10,16 @@ public class QuizSetupTests
 {
     private const string Cat = "Structures Test";
 
-    private static List<MultiChoiceQuestion> StarterQuestions() =>
-        StarterBank.Build().questions.Select(line =>
-        {
-            var q = new MultiChoiceQuestion();
-            q.CopyQuestionInfo(line);
-            return q;
-        }).ToList();
-
-    /// <summary>A starter-bank question of that mode with a piece to select, as the only question of a quiz.</summary>
+    /// <summary>
+    /// A starter-bank question of that mode with a piece to select, as the only question of a quiz; the piece's own
+    /// menu entry uses the same mode, so selecting it outside a quiz leaves the mode as it is.
+    /// </summary>
     private static MultiChoiceQuestion StarterSetup(SkullMode mode)
     {
-        var source = StarterQuestions().First(q => q.sMode == mode && q.selectedSkullPieceName != "None");
+        var entries = new The3VAvud().allModelInformation;
+        bool menuUses(string path) => Enumerable.Range(0, ModelObjectPaths.Count)
+            .Any(i => ModelObjectPaths.For(i).Contains(path) && entries[i].modelMode.ToString() == mode.ToString());
+        var source = StarterQuestions.All().First(q => q.sMode == mode && q.selectedSkullPieceName != "None" && menuUses(q.selectedSkullPieceName));
         var q = QuizRunScene.Question("Setup " + mode, Cat);
         q.sMode = mode;
         q.selectedSkullPieceName = source.selectedSkullPieceName;
@@ -187,7 +185,7 @@ public class QuizSetupTests
     [Fact]
     public void EveryStarterQuestionReadsSavedOnceShownAndAgainAfterSaveSetup()
     {
-        var questions = StarterQuestions();
+        var questions = StarterQuestions.All();
         foreach (var q in questions)
         {
             q.applicableCategories.Clear();

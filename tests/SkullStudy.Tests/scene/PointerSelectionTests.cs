@@ -17,7 +17,7 @@ public class PointerSelectionTests
         var page = s.Registry.FindExactModelInfo(piece)!.modelInfo!;
         Assert.True(s.Ui("Info Box").activeSelf);
         Assert.Equal(page.myName, s.Ui("Name Txt").GetComponent<Text>()!.text);
-        Assert.Equal(page.myInfo, s.Ui("Info Txt").GetComponent<Text>()!.text);
+        Assert.Equal(PageTexts.InfoText(page), s.Ui("Info Txt").GetComponent<Text>()!.text);
         Assert.True(s.Ui("Context Menu").activeSelf);
     }
 
