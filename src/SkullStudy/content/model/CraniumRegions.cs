@@ -184,7 +184,8 @@ internal static class CraniumRegions
 
     private static readonly (string, Region)[] FrontalParts =
     {
-        ("metopic_suture", q => Max(q.X - 0.018f, Slab(q.Y, 0.2f, CutHeight - 0.01f), q.Z + 0.75f)),
+        // On the forehead's surface, in front of the frontal sinuses' septum.
+        ("metopic_suture", q => Max(q.X - 0.018f, Slab(q.Y, 0.2f, CutHeight - 0.01f), q.Z + 0.905f)),
         ("glabella", q => Below(q.Y, Sphere(q, new Vector3(0, 0.235f, -0.95f), 0.065f))),
         ("supraorbital_margin", q => Below(q.Y, Chain(q, stackalloc Vector3[] { new(0.1f, 0.135f, -0.88f), new(0.25f, 0.16f, -0.86f), new(0.42f, 0.13f, -0.79f), new(0.5f, 0.1f, -0.74f) }, stackalloc float[] { 0.045f, 0.045f, 0.045f, 0.045f }))),
         ("zygomatic_process", q => Below(q.Y, Sphere(q, new Vector3(0.5f, 0.09f, -0.71f), 0.065f))),
@@ -207,7 +208,7 @@ internal static class CraniumRegions
         ("crista_galli", q => MathF.Max(q.X - 0.022f, 0.105f - q.Y)),
         ("cribriform_plate", q => MathF.Max(q.X - 0.065f, 0.04f - q.Y)),
         ("perpendicular_plate", q => q.X - 0.017f),
-        ("superior_concha", q => Ellipsoid(q, new Vector3(0.08f, -0.06f, -0.56f), new Vector3(0.045f, 0.045f, 0.1f))),
+        ("superior_concha", q => Ellipsoid(q, new Vector3(0.045f, -0.035f, -0.535f), new Vector3(0.025f, 0.035f, 0.085f))),
         ("middle_concha", q => Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.6f), new Vector3(0.045f, 0.05f, 0.15f))),
         ("orbital_plate", q => 0.105f - q.X),
     };
@@ -241,7 +242,7 @@ internal static class CraniumRegions
     private static (string, Region)[] ZygomaParts(string s) => new (string, Region)[]
     {
         ("zygomaticofacial_foramen_" + s, q => Sphere(q, ZygomaticofacialMouth, 0.03f)),
-        ("zygomaticoorbital_foramen_" + s, q => Sphere(q, ZygomaticoorbitalMouth, 0.03f)),
+        ("zygomaticoorbital_foramen_" + s, q => Sphere(q, ZygomaticoorbitalMouth, 0.035f)),
         ("zygoma_frontal_process_" + s, q => -0.1f - q.Y),
         ("temporal_process_" + s, q => -0.6f - q.Z),
         ("maxillary_process_" + s, q => q.X - 0.4f),

@@ -194,7 +194,8 @@ internal static class LandmarkTable
         Patch(Ant, "anterior_nasal_spine_ant", "maxilla_r", false, 0.035f, default, V(0, -0.395f, -0.975f)),
         Tube(Ant, "upper_midincisional_line", "maxilla_l", false, 0.5f, V(0, -0.58f, -1.045f), V(0, -0.625f, -1.06f), V(0, -0.67f, -1.075f)) with { fixedPoints = true },
         Tube(Ant, "lower_midincisional_line_ant", "mandible", false, 0.5f, V(0, -0.76f, -0.975f), V(0, -0.73f, -0.985f), V(0, -0.695f, -0.995f)) with { onMandible = true, fixedPoints = true },
-        Tube(Ant, "superior_orbital_fissure_ant", "sphenoid", true, 0f, V(0.172f, -0.008f, -0.432f), V(0.215f, 0.045f, -0.445f), V(0.255f, 0.085f, -0.46f)) with { kind = PieceKind.Foramen },
+        // The fissure's wide medial part, beside the optic canal, is what a view into the orbit finds.
+        Tube(Ant, "superior_orbital_fissure_ant", "sphenoid", true, 0f, V(0.168f, -0.012f, -0.43f), V(0.192f, 0.012f, -0.438f), V(0.215f, 0.04f, -0.446f)) with { kind = PieceKind.Foramen },
         Tube(Ant, "inferior_orbital_fissure", "maxilla_*", true, 0.5f, V(0.24f, -0.13f, -0.6f), V(0.31f, -0.12f, -0.64f), V(0.38f, -0.1f, -0.68f)) with { kind = PieceKind.Foramen, centreAt = 0.9f },
         Opening(Ant, "optic_canal_ant", "sphenoid", true, Openings.OpticCanal),
 

@@ -46,7 +46,7 @@ internal static class Openings
     public static readonly Canal OpticCanal = C(0.021f, V(0.138f, 0.03f, -0.43f), V(0.062f, 0.047f, -0.295f));
     public static readonly Canal Infraorbital = C(0.019f, V(0.265f, -0.29f, -0.92f), V(0.27f, -0.25f, -0.77f), V(0.28f, -0.205f, -0.7f));
     public static readonly Canal Supraorbital = C(0.019f, V(0.25f, 0.235f, -0.93f), V(0.25f, 0.165f, -0.83f));
-    public static readonly Canal Zygomatic = C(0.012f, V(0.5f, -0.17f, -0.8f), V(0.455f, -0.1f, -0.68f));
+    public static readonly Canal Zygomatic = C(0.012f, V(0.5f, -0.17f, -0.8f), V(0.45f, -0.125f, -0.735f));
     public static readonly Canal Incisive = C(0.016f, V(0f, -0.52f, -0.85f), V(0f, -0.41f, -0.85f));
     public static readonly Canal GreaterPalatine = C(0.014f, V(0.2f, -0.53f, -0.52f), V(0.2f, -0.38f, -0.52f));
     public static readonly Canal LesserPalatine = C(0.011f, V(0.205f, -0.53f, -0.478f), V(0.205f, -0.4f, -0.475f));
