@@ -1,28 +1,44 @@
 using BenchmarkDotNet.Attributes;
+using Raylib_cs;
 using SkullStudy;
+using SkullStudy.Desktop;
 using SkullStudy.Platform;
+using Color = SkullStudy.Platform.Color;
+using Texture2D = SkullStudy.Platform.Texture2D;
 
 namespace SkullStudy.Benchmarks;
 
 /// <summary>
-/// One brush dab (radius 10) on a 1920 × 1080 drawing board, both ways: the baseline reads the whole pixel array,
-/// paints, writes it all back and uploads every row; the board paints in place and uploads only the dab's rows.
-/// The upload is a copy of the marked rows into a staging buffer of the same size, as the renderer hands them on.
+/// One brush dab (radius 10) on a 1920 × 1080 drawing board, painted and uploaded to the GPU texture through the
+/// app's own texture cache, in a hidden window of its own. The baseline paints the same dab into the whole pixel
+/// array and uploads every row; the board paints in place and uploads only the dab's rows. Needs a display
+/// (bench/run provides Xvfb when there is none).
 /// </summary>
 [MemoryDiagnoser]
 public class DrawingDabBenchmark
 {
     private const int Width = 1920, Height = 1080, Radius = 10;
     private Texture2D texture = null!;
-    private Color32[] staging = [];
+    private UITextureCache cache = null!;
     private int dab;
 
     [GlobalSetup]
     public void Setup()
     {
+        if (!StartupPaths.HasDisplay) throw new InvalidOperationException("The dab's upload needs a display (DISPLAY).");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "SkullStudy dab benchmark");
         texture = new Texture2D(Width, Height, TextureFormat.ARGB32, false);
-        staging = new Color32[Width * Height];
-        texture.TakeDirtyRows(out _, out _);
+        cache = new UITextureCache();
+        Upload(); // the first, whole upload happens here, as when the board is first shown
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        cache.Dispose();
+        Raylib.CloseWindow();
     }
 
     private (int x, int y) NextPoint()
@@ -67,11 +83,10 @@ public class DrawingDabBenchmark
         if (index >= 0 && index < pixels.Length) pixels[index] = c;
     }
 
+    /// <summary>The marked rows go to the GPU texture, as the user-interface pass sends them when it draws the board.</summary>
     private int Upload()
     {
-        if (!texture.TakeDirtyRows(out int yMin, out int yMax)) return 0;
-        var source = texture.RawPixels;
-        Array.Copy(source, yMin * Width, staging, yMin * Width, (yMax - yMin + 1) * Width);
-        return yMax - yMin + 1;
+        cache.BeginFrame();
+        return (int)cache.Get(texture).Id;
     }
 }

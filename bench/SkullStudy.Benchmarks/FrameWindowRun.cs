@@ -9,8 +9,8 @@ namespace SkullStudy.Benchmarks;
 /// <summary>
 /// The whole frame in the real window at 1366 x 768 (input, every component, the 3D and UI passes, the buffer swap),
 /// against a bare pass that draws the same triangles in one call with the app's camera, lights and shader
-/// (<see cref="FrameSameTriangles"/>), in the same window: "Game Scene" at rest, turning on its own, exploded and at a
-/// quarter of the pixels, then an empty scene. The app's frames and the baseline's alternate in blocks of
+/// (<see cref="FrameSameTriangles"/>), in the same window: "Game Scene" at rest, without its user interface, turning
+/// on its own, exploded and at a quarter of the pixels, then an empty scene. The app's frames and the baseline's alternate in blocks of
 /// <see cref="Block"/> frames within each phase, so that a busy machine weighs on both alike. Frame rate uncapped so
 /// the cost shows. Prints "ratio R" (the scene at rest to its baseline), then a markdown table. Needs a display.
 /// </summary>
@@ -21,11 +21,12 @@ internal static class FrameWindowRun
     private const int Frames = 600;
     private const int Block = 20;
 
-    private sealed class Phase(string label, string scene, Action<Engine>? setUp = null, Action<Engine>? tearDown = null, bool withBaseline = true)
+    private sealed class Phase(string label, string scene, Action<Engine>? setUp = null, Action<Engine>? tearDown = null,
+        bool withBaseline = true, bool noInterface = false)
     {
         public readonly string label = label, scene = scene;
         public readonly Action<Engine>? setUp = setUp, tearDown = tearDown;
-        public readonly bool withBaseline = withBaseline;
+        public readonly bool withBaseline = withBaseline, noInterface = noInterface;
         public readonly List<double> app = new(Frames), bare = new(Frames);
         public long allocated, drawCalls, triangles, rendererBytes, uiBytes;
     }
@@ -48,6 +49,7 @@ internal static class FrameWindowRun
         var phases = new[]
         {
             new Phase(AppScenes.GameScene, AppScenes.GameScene),
+            new Phase(AppScenes.GameScene + " without its user interface (where the time goes)", AppScenes.GameScene, noInterface: true),
             new Phase(AppScenes.GameScene + ", turning", AppScenes.GameScene, e => e.FindComponent<ZoomAndRotationManager>()!.autoRotate = true),
             new Phase(AppScenes.GameScene + ", exploded", AppScenes.GameScene, e => e.FindComponent<AnimationManager>()!.Explode()),
             new Phase(AppScenes.GameScene + ", a quarter of the pixels (683 x 384)", AppScenes.GameScene,
@@ -55,10 +57,10 @@ internal static class FrameWindowRun
             new Phase(FrameEmptyScene.Name + " (clear and swap only)", FrameEmptyScene.Name, withBaseline: false),
         };
 
-        void Bare(bool on)
+        void Bare(bool on, bool noInterface)
         {
             Renderer().Baseline = on ? bare : null;
-            foreach (var p in passes) p.skip = on && p.Inner is not Renderer3D;
+            foreach (var p in passes) p.skip = p.Inner is not Renderer3D && (on || noInterface);
         }
 
         int index = 0, frame = 0;
@@ -98,10 +100,10 @@ internal static class FrameWindowRun
             last = now;
             frame++;
             bool bareNow = phase.withBaseline && frame > Warm && (frame - Warm - 1) / Block % 2 == 1;
-            Bare(bareNow);
+            Bare(bareNow, phase.noInterface);
             lastWasBare = bareNow;
             if (frame <= Warm + 2 * Frames) return;
-            Bare(false);
+            Bare(false, false);
             lastWasBare = false;
             // The drawing passes run on this thread too, so this counts the whole frame's allocations.
             phase.allocated = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;

@@ -6,7 +6,8 @@ namespace SkullStudy.Benchmarks;
 
 /// <summary>
 /// What the model costs a student, in fresh processes: its cold build (the preparation off the main thread, wall and
-/// processor time, then what the scene's build still takes on the main thread), and the wait from the log-in to the
+/// processor time, then what the scene's build still takes on the main thread, and the first pick on the model against
+/// later ones), and the wait from the log-in to the
 /// first frame of "Game Scene" in the real app, for a log-in at once and one after a few seconds of typing. Prints
 /// markdown tables; the first line is "wait S", the typed log-in's wait in seconds. Needs a display for the log-in.
 /// </summary>
@@ -14,7 +15,7 @@ internal static class ModelWaitRun
 {
     private const int Runs = 3;
 
-    /// <summary>In a child process: one cold build, printed as "cold WALL CPU SCENE" (seconds).</summary>
+    /// <summary>In a child process: one cold build, printed as "cold WALL CPU SCENE FIRSTPICK LATERPICK" (seconds).</summary>
     public static int ColdBuildOnce()
     {
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
@@ -27,7 +28,16 @@ internal static class ModelWaitRun
         started = Stopwatch.GetTimestamp();
         host.Load(AppScenes.GameScene);
         double scene = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cold {wall} {used} {scene}"));
+        host.Step(3);
+        // The first tap on the model, then the mean of the grid's 64 after it.
+        var rays = RaycastBenchmark.GridRays(host.Engine);
+        started = Stopwatch.GetTimestamp();
+        Physics.Raycast(host.Engine, rays[27], out _);
+        double firstPick = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        started = Stopwatch.GetTimestamp();
+        foreach (var r in rays) Physics.Raycast(host.Engine, r, out _);
+        double laterPick = Stopwatch.GetElapsedTime(started).TotalSeconds / rays.Length;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cold {wall} {used} {scene} {firstPick} {laterPick}"));
         return 0;
     }
 
@@ -55,6 +65,11 @@ internal static class ModelWaitRun
         Row("Preparation off the main thread: wall time", Median(cold.Select(c => c[0])));
         Row("Preparation: processor time (all cores)", Median(cold.Select(c => c[1])));
         Row("Then the scene's build on the main thread", Median(cold.Select(c => c[2])));
+        Console.WriteLine();
+        Console.WriteLine($"| Picking on the model after that build (same processes, median of {Runs}) | Milliseconds |");
+        Console.WriteLine("|---|---:|");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| The first pick (a tap's ray cast) | {Median(cold.Select(c => c[3])) * 1000:0.000} |"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| A later pick (mean of 64 through a grid over the skull) | {Median(cold.Select(c => c[4])) * 1000:0.000} |"));
         Console.WriteLine();
         if (typed.Count == 0)
         {

@@ -5,52 +5,38 @@ using SkullStudy.Platform;
 namespace SkullStudy.Benchmarks;
 
 /// <summary>
-/// Picking cost on a mesh of about 100 000 triangles: the hierarchy against the scan of every triangle, over the
-/// same rays in the same run. Each benchmark casts all the rays once.
+/// Picking on the real model of "Game Scene": 64 rays from its camera through a grid over the skull on a 1366 × 768
+/// screen, each cast through the physics scene as a tap is (bounds, then each mesh's hierarchy), against the baseline
+/// that tests every triangle of every shown mesh collider along the same rays. Each benchmark casts all the rays
+/// once. (The first pick after the scene loads, in a fresh process, is timed by bench/run's model section.)
 /// </summary>
 [MemoryDiagnoser]
 public class RaycastBenchmark
 {
-    private const int RayCount = 64;
-
-    private Mesh mesh = null!;
-    private MeshBvh bvh = null!;
-    private Ray[] rays = null!;
     private HeadlessHost host = null!;
+    private Ray[] rays = null!;
+    private MeshCollider[] colliders = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        // 318 segments give 100 488 triangles; the bumps keep the surface from being a perfect sphere.
-        mesh = Primitives.Sphere(1f, 318);
-        for (int i = 0; i < mesh.vertices.Length; i++)
-        {
-            var v = mesh.vertices[i];
-            mesh.vertices[i] = v * (1f + 0.05f * MathF.Sin(7 * v.X) * MathF.Cos(5 * v.Y));
-        }
-        mesh.RecalculateBounds();
-        mesh.RecalculateNormals();
-        bvh = MeshBvh.Build(mesh);
+        host = new HeadlessHost(1366, 768);
+        AppScenes.RegisterAll(host.Engine);
+        host.Load(AppScenes.GameScene);
+        host.Step(3);
+        rays = GridRays(host.Engine);
+        colliders = host.Engine.FindAllComponents<MeshCollider>().Where(c => c.isActiveAndEnabled).ToArray();
+    }
 
-        var rng = new Random(7);
-        rays = new Ray[RayCount];
-        for (int i = 0; i < RayCount; i++)
-        {
-            var from = Vector3.Normalize(new Vector3(rng.NextSingle(), rng.NextSingle(), rng.NextSingle()) - new Vector3(0.5f)) * 4f;
-            var to = (new Vector3(rng.NextSingle(), rng.NextSingle(), rng.NextSingle()) - new Vector3(0.5f)) * 1.6f;
-            rays[i] = Ray.Make(from, to - from);
-        }
-
-        host = new HeadlessHost();
-        var obj = new SceneObject("bumpy");
-        obj.AddComponent<MeshRenderer>().mesh = mesh;
-        obj.AddComponent<MeshCollider>().sharedMesh = mesh;
-        for (int i = 0; i < 200; i++)
-        {
-            var other = new SceneObject("ball " + i);
-            other.transform.position = new Vector3(rng.NextSingle() * 20 - 10, rng.NextSingle() * 20 - 10, 6 + rng.NextSingle() * 4);
-            other.AddComponent<SphereCollider>();
-        }
+    /// <summary>The rays of an 8 × 8 grid over the middle of the model view, through the main camera.</summary>
+    internal static Ray[] GridRays(Engine engine)
+    {
+        var camera = engine.FindComponent<Camera>()!;
+        var list = new List<Ray>();
+        for (int i = 0; i < 8; i++)
+            for (int j = 0; j < 8; j++)
+                list.Add(camera.ScreenPointToRay(new Vector2(520 + i * 50, 170 + j * 55)));
+        return list.ToArray();
     }
 
     [GlobalCleanup]
@@ -60,17 +46,18 @@ public class RaycastBenchmark
     public float ScanEveryTriangle()
     {
         float sum = 0;
-        foreach (var r in rays)
-            if (MeshBvh.RaycastScan(mesh, r, float.PositiveInfinity, out float d, out _)) sum += d;
-        return sum;
-    }
-
-    [Benchmark]
-    public float Hierarchy()
-    {
-        float sum = 0;
-        foreach (var r in rays)
-            if (bvh.Raycast(r, float.PositiveInfinity, out float d, out _, out _)) sum += d;
+        foreach (var ray in rays)
+        {
+            float best = float.PositiveInfinity;
+            foreach (var c in colliders)
+            {
+                if (c.EffectiveMesh is not { } mesh) continue;
+                if (!Matrix4x4.Invert(c.transform.localToWorldMatrix, out var toLocal)) continue;
+                var local = Ray.Make(Vector3.Transform(ray.origin, toLocal), Vector3.TransformNormal(ray.direction, toLocal));
+                if (MeshBvh.RaycastScan(mesh, local, float.PositiveInfinity, out float d, out _)) best = MathF.Min(best, d);
+            }
+            if (best < float.PositiveInfinity) sum += best;
+        }
         return sum;
     }
 

@@ -20,7 +20,8 @@ namespace SkullStudy.Desktop;
 /// see-through overlay when it is transparent; an opaque further material only sits in the list and tints nothing.
 /// </para>
 /// <para>
-/// Opaque pieces are drawn merged per model root, with their colours in the vertices (<see cref="Renderer3DBatches"/>);
+/// Opaque pieces are drawn merged per model root, with their colours in the vertices (<see cref="Renderer3DBatches"/>),
+/// and so are see-through ones (the region tints), in merged meshes of their own sorted with the transparent items;
 /// in low detail every piece draws the coarsest reduced copy that stays within a couple of pixels of the full mesh
 /// (<see cref="MeshLevels"/>).
 /// </para>
@@ -41,6 +42,7 @@ internal sealed class Renderer3D : IDrawPass
     private readonly LitShader shader;
     private Renderer3DMeshCache meshes = new();
     private readonly Renderer3DBatches batches = new();
+    private readonly Renderer3DBatches seeThroughBatches = new();
     private readonly List<Camera> cameras = new();
     // A comparison delegate made once: sorting with an IComparer wraps it in a new delegate on every sort.
     private static readonly Comparison<TransparentItem> FarthestFirst = static (x, y) => y.depth.CompareTo(x.depth);
@@ -51,9 +53,12 @@ internal sealed class Renderer3D : IDrawPass
 
     private struct TransparentItem
     {
-        public Renderer3DMeshCache.Entry mesh;
+        public Renderer3DMeshCache.Entry? mesh; // null for a part of a merged mesh
+        public Raylib_cs.Mesh part;
+        public bool indexed;
+        public float gloss;
         public int level;
-        public Material material;
+        public Material? material;
         public Matrix4x4 model;
         public float depth;
     }
@@ -99,8 +104,9 @@ internal sealed class Renderer3D : IDrawPass
         Camera.CollectDrawing(engine, cameras);
         var screen = engine.Screen;
         int renderW = Math.Max(1, Raylib.GetRenderWidth()), renderH = Math.Max(1, Raylib.GetRenderHeight());
-        // Engine pixels to framebuffer pixels (viewport, scissor, background).
+        // Engine pixels to framebuffer pixels (viewport, scissor) and to raylib's 2D units (the gradient).
         float sx = renderW / (float)screen.width, sy = renderH / (float)screen.height;
+        float lx = Raylib.GetScreenWidth() / (float)screen.width, ly = Raylib.GetScreenHeight() / (float)screen.height;
 
         foreach (var cam in cameras)
         {
@@ -113,7 +119,7 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, w, h); // GL's origin is the bottom left, like the engine's screen
             if (Baseline != null) Raylib.ClearBackground(SlateBottom);
-            else DrawBackground(cam, x, y, w, h);
+            else DrawBackground(cam, x, y, w, h, new Raylib_cs.Rectangle(pr.x * lx, Raylib.GetScreenHeight() - (pr.y + pr.height) * ly, pr.width * lx, pr.height * ly));
 
             Rlgl.Viewport(x, y, w, h);
             DrawScene(engine, cam, pr.width / pr.height, h);
@@ -126,8 +132,8 @@ internal sealed class Renderer3D : IDrawPass
         (DrawCallsLastFrame, TrianglesLastFrame) = (drawCalls, triangles);
     }
 
-    /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left) to its background.</summary>
-    private static void DrawBackground(Camera cam, int x, int y, int w, int h)
+    /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left; raylib's 2D units) to its background.</summary>
+    private static void DrawBackground(Camera cam, int x, int y, int w, int h, Raylib_cs.Rectangle drawn)
     {
         if (!cam.clearBackground)
         {
@@ -142,8 +148,8 @@ internal sealed class Renderer3D : IDrawPass
             Raylib.ClearBackground(ToRl(cam.backgroundColor));
             return;
         }
-        GradientBands.Fill(x, y, w, h, SlateTop, SlateBottom);
-        // The bands leave the scissor off: the camera's own comes back for its scene.
+        SlateBackground.Fill(x, y, w, h, drawn, SlateTop, SlateBottom);
+        // The background leaves the scissor off: the camera's own comes back for its scene.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
     }
@@ -182,6 +188,7 @@ internal sealed class Renderer3D : IDrawPass
 
         transparentCount = 0;
         batches.Begin();
+        seeThroughBatches.Begin();
         var frustum = Frustum.Of(cam.viewMatrix * EngineProjection(cam, aspect, near, far));
         var renderers = ComponentIndex<MeshRenderer>.Of(engine).Items;
         for (int i = 0; i < renderers.Count; i++)
@@ -189,21 +196,23 @@ internal sealed class Renderer3D : IDrawPass
             var r = renderers[i];
             if (!r.isVisible || r.materials.Length == 0) continue;
             var first = r.materials[0];
-            // Opaque pieces go to the merged meshes, in view or not, so that turning keeps the groups whole.
+            // Opaque pieces go to the merged meshes, in view or not, so that turning keeps the groups whole; so do
+            // see-through ones (the region tints), to merged meshes of their own drawn in the transparent pass.
             bool merged = first != null && DrawsOpaque(first, 0);
+            bool seeThrough = first != null && !merged && first.color.a > 1f / 512f;
             // Uploaded (and reduced) when first shown, in view or not, so that turning brings no uploads.
             var entry = meshes.Get(r.mesh!);
             if (entry == null) continue;
             // Out of view costs nothing: a software rasterizer would shade every vertex of it first.
             var bounds = r.worldBounds;
             bool inView = frustum.MayContain(bounds);
-            if (!inView && !merged) continue;
+            if (!inView && !merged && !seeThrough) continue;
             int level = 0;
             if (entry.levelCount > 1)
             {
                 float diagonal = bounds.size.Length();
                 float distance = Vector3.Distance(bounds.center, camPos);
-                if (merged)
+                if (merged || seeThrough)
                 {
                     // The nearest the piece can come as its model turns about its root: the level then holds while
                     // the model or the camera turns, and is never coarser than the true distance asks for.
@@ -214,7 +223,8 @@ internal sealed class Renderer3D : IDrawPass
                 level = MeshLevels.Pick(entry.Errors, drawn);
             }
             if (merged) batches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);
-            if (!inView || (merged && r.materials.Length == 1)) continue;
+            else if (seeThrough) seeThroughBatches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);
+            if (!inView || ((merged || seeThrough) && r.materials.Length == 1)) continue;
             Matrix4x4 model = ModelMatrix(r.transform);
             var mats = r.materials;
             float depth = float.NaN;
@@ -228,7 +238,7 @@ internal sealed class Renderer3D : IDrawPass
                     continue;
                 }
                 // A fully transparent material (a highlight shell at rest, a faded-out flash) shows nothing.
-                if (mat.color.a <= 1f / 512f) continue;
+                if (mat.color.a <= 1f / 512f || (m == 0 && seeThrough)) continue;
                 if (float.IsNaN(depth)) depth = Vector3.Dot(bounds.center - camPos, camForward);
                 // Overlays of the same renderer keep their order: a hair nearer for each later material.
                 Queue(entry, level, mat, model, depth - m * 1e-4f);
@@ -240,15 +250,35 @@ internal sealed class Renderer3D : IDrawPass
             if (item.batch is { } batch)
             {
                 if (!frustum.MayContain(batch.worldBounds)) continue;
-                drawCalls++;
-                triangles += batch.gpu.TriangleCount;
-                // The pieces' colours are in the vertices.
-                DrawMesh(batch.gpu, batch.indexed, Vector4.One, batch.gloss, ModelMatrix(batch.root));
+                var rootModel = ModelMatrix(batch.root);
+                for (int g = 0; g < batch.gpuCount; g++)
+                {
+                    drawCalls++;
+                    triangles += batch.gpu[g].TriangleCount;
+                    // The pieces' colours are in the vertices.
+                    DrawMesh(batch.gpu[g], batch.indexed[g], Vector4.One, batch.gloss, rootModel);
+                }
                 continue;
             }
             var piece = item.piece;
             if (!frustum.MayContain(piece.worldBounds)) continue;
             DrawOne(piece.entry, piece.level, piece.renderer.materials[0], ModelMatrix(piece.renderer.transform));
+        }
+
+        foreach (ref readonly var item in seeThroughBatches.Resolve())
+        {
+            if (item.batch is { } batch)
+            {
+                if (!frustum.MayContain(batch.worldBounds)) continue;
+                var rootModel = ModelMatrix(batch.root);
+                float depth = Vector3.Dot(batch.worldBounds.center - camPos, camForward);
+                for (int g = 0; g < batch.gpuCount; g++) QueuePart(batch.gpu[g], batch.indexed[g], batch.gloss, rootModel, depth);
+                continue;
+            }
+            var piece = item.piece;
+            if (!frustum.MayContain(piece.worldBounds)) continue;
+            Queue(piece.entry, piece.level, piece.renderer.materials[0], ModelMatrix(piece.renderer.transform),
+                Vector3.Dot(piece.worldBounds.center - camPos, camForward));
         }
 
         if (transparentCount > 0)
@@ -259,7 +289,14 @@ internal sealed class Renderer3D : IDrawPass
             for (int i = 0; i < transparentCount; i++)
             {
                 ref var item = ref transparent[i];
-                DrawOne(item.mesh, item.level, item.material, item.model);
+                if (item.mesh == null)
+                {
+                    // A merged part: the pieces' colours (and their see-through alpha) are in its vertices.
+                    drawCalls++;
+                    triangles += item.part.TriangleCount;
+                    DrawMesh(item.part, item.indexed, Vector4.One, item.gloss, item.model);
+                }
+                else DrawOne(item.mesh, item.level, item.material!, item.model);
                 item = default;
             }
             Rlgl.EnableDepthMask();
@@ -323,6 +360,12 @@ internal sealed class Renderer3D : IDrawPass
         }
     }
 
+    private void QueuePart(in Raylib_cs.Mesh part, bool indexed, float gloss, Matrix4x4 model, float depth)
+    {
+        if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
+        transparent[transparentCount++] = new TransparentItem { part = part, indexed = indexed, gloss = gloss, model = model, depth = depth };
+    }
+
     private void Queue(Renderer3DMeshCache.Entry entry, int level, Material mat, Matrix4x4 model, float depth)
     {
         if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
@@ -374,6 +417,7 @@ internal sealed class Renderer3D : IDrawPass
     public void Dispose()
     {
         batches.Dispose();
+        seeThroughBatches.Dispose();
         meshes.Dispose();
         shader.Dispose();
         // The material's own maps are freed; its shader was released above.

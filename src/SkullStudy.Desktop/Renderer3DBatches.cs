@@ -54,15 +54,22 @@ internal sealed class Renderer3DBatches : IDisposable
         public Transform root = null!;
         public float gloss;
         public Bounds worldBounds;
-        public RlMesh gpu;
-        public bool built, indexed;
+        /// <summary>The merged mesh in parts of at most 65 535 vertices, so that each draws indexed.</summary>
+        public RlMesh[] gpu = new RlMesh[2];
+        public bool[] indexed = new bool[2];
+        public int gpuCount;
+        public bool built;
         internal Signature[] signature = new Signature[16];
         internal int signatureCount, stable, lastFrame;
 
         public void Release(Action<RlMesh> unload)
         {
-            if (built) unload(gpu);
-            gpu = default;
+            for (int i = 0; i < gpuCount; i++)
+            {
+                unload(gpu[i]);
+                gpu[i] = default;
+            }
+            gpuCount = 0;
             built = false;
         }
     }
@@ -241,14 +248,35 @@ internal sealed class Renderer3DBatches : IDisposable
 
     private void Build(Batch batch, ReadOnlySpan<Piece> group)
     {
+        // Pieces are taken in order into parts of at most 65 535 vertices: a larger mesh would draw unindexed, one
+        // vertex per triangle corner, and a software rasterizer shades every one of them.
         mergeScratch.Clear();
-        foreach (var p in group) mergeScratch.Add((p.entry.SourceAt(p.level) ?? p.renderer.mesh!, p.placement, p.colour));
+        int vertices = 0;
+        foreach (var p in group)
+        {
+            var mesh = p.entry.SourceAt(p.level) ?? p.renderer.mesh!;
+            if (vertices > 0 && vertices + mesh.vertexCount > ushort.MaxValue) UploadPart(batch, ref vertices);
+            mergeScratch.Add((mesh, p.placement, p.colour));
+            vertices += mesh.vertexCount;
+        }
+        UploadPart(batch, ref vertices);
+        batch.built = batch.gpuCount > 0;
+    }
+
+    private void UploadPart(Batch batch, ref int vertices)
+    {
         var merged = Merge(mergeScratch);
         mergeScratch.Clear();
+        vertices = 0;
         if (merged.triangleCount == 0) return;
-        batch.gpu = upload(merged);
-        batch.indexed = Renderer3DMeshCache.IsIndexed(batch.gpu);
-        batch.built = true;
+        if (batch.gpuCount == batch.gpu.Length)
+        {
+            Array.Resize(ref batch.gpu, batch.gpuCount * 2);
+            Array.Resize(ref batch.indexed, batch.gpuCount * 2);
+        }
+        batch.gpu[batch.gpuCount] = upload(merged);
+        batch.indexed[batch.gpuCount] = Renderer3DMeshCache.IsIndexed(batch.gpu[batch.gpuCount]);
+        batch.gpuCount++;
     }
 
     private void Evict()

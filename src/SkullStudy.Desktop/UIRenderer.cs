@@ -166,7 +166,7 @@ internal sealed class UIRenderer : IDrawPass
         {
             // Engine pixels are framebuffer pixels, origin bottom left as GL's.
             int x0 = (int)MathF.Round(rect.x), y0 = (int)MathF.Round(rect.y);
-            GradientBands.Fill(x0, y0, (int)MathF.Round(rect.xMax) - x0, (int)MathF.Round(rect.yMax) - y0, ToRaylib(color), ToRaylib(b));
+            SlateBackground.Fill(x0, y0, (int)MathF.Round(rect.xMax) - x0, (int)MathF.Round(rect.yMax) - y0, r, ToRaylib(color), ToRaylib(b));
             return;
         }
         if (bottom is { } clipped)

@@ -85,6 +85,8 @@ public class Renderer3DBatchesTests
 
         public Fixture()
         {
+            // Four levels, as a reduced mesh has (no GPU copies: the steps here only count).
+            foreach (float error in new[] { 0f, 0.0005f, 0.0035f, 0.0155f }) entry.Add(default, error, Triangle());
             batches = new Renderer3DBatches(m => { uploads.Add(m.triangleCount); return default; }, _ => unloads++);
             var root = new SceneObject("root").transform;
             a = Piece("a", root, 0f);
@@ -192,5 +194,27 @@ public class Renderer3DBatchesTests
         Assert.Equal(mergedAgain ? (2, 0) : (0, 1), f.Frame(Bone, Bone, levelB: now));
         Assert.Equal((0, 1), Settle(f, Bone, Bone, levelB: now));
         Assert.Equal(mergedAgain ? uploads + 1 : uploads, f.uploads.Count);
+    }
+
+    [Fact]
+    public void AGroupOfMoreThan65535VerticesIsMergedInPartsThatEachStayIndexable()
+    {
+        var parts = new List<int>();
+        var batches = new Renderer3DBatches(m => { parts.Add(m.vertexCount); return default; }, _ => { });
+        var root = new SceneObject("root").transform;
+        var entry = new Renderer3DMeshCache.Entry();
+        var pieces = Enumerable.Range(0, 3).Select(i =>
+        {
+            var r = new SceneObject("p" + i, root).AddComponent<MeshRenderer>();
+            r.mesh = new Mesh("big", new Vector3[30_000], [0, 1, 2], new Vector3[30_000]);
+            return r;
+        }).ToArray();
+        for (int f = 0; f <= 3 * Renderer3DBatches.StableFrames; f++)
+        {
+            batches.Begin();
+            for (int i = 0; i < pieces.Length; i++) batches.Add(pieces[i], entry, 0, Bone, 0.3f, i, pieces[i].worldBounds);
+            batches.Resolve();
+        }
+        Assert.Equal([60_000, 30_000], parts);
     }
 }

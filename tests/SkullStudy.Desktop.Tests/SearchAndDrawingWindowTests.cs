@@ -43,6 +43,8 @@ public class SearchAndDrawingWindowTests
             .Append(Click(14, barX, barY))
             .Append("18 text foramen\n20 key Return\n")
             .Append(Click(26, barX, fourthY))
+            // The list folds away after the choice; back in the bar, it opens again with the choice marked.
+            .Append(Click(28, barX, barY))
             .ToString();
         var (png, stderr) = RunScript("search", script, 32);
 

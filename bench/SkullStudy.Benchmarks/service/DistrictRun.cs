@@ -9,9 +9,11 @@ namespace SkullStudy.Benchmarks;
 
 /// <summary>
 /// The district set-up against the school's: 64 students, each with its own client and cookie, log in, check
-/// nicknames and download the bank, first from one service instance on SQLite, then from one and from two
+/// a nickname (the one-name question the app asks) and download the bank, first from one service instance on SQLite, then from one and from two
 /// instances on one PostgreSQL database (the two behind a round-robin balancer, so a session opened on one is used
-/// on the other). Every instance is a process of its own, started as an operator starts it. The runs alternate
+/// on the other). Every instance is a process of its own, started as an operator starts it behind a district's
+/// proxy: the balancer here is this process, which names each student's own address in X-Forwarded-For, so the
+/// log-in throttle sees 64 students rather than one address. The runs alternate
 /// between the set-ups and the median run is reported, with the processor time each part spent per request,
 /// which says what limits the rate. PostgreSQL comes from SKULLSTUDY_TEST_POSTGRES (bench/run starts a throwaway
 /// cluster through .ci/with-postgres); without it only the SQLite row is measured. Prints markdown tables.
@@ -37,7 +39,7 @@ internal static class DistrictRun
         {
             byte[] bank = await File.ReadAllBytesAsync(Path.Combine(AppContext.BaseDirectory, BankShelf.ShippedStarterFile));
             await PrepareAsync(data, null, bank);
-            var sqlite = ServiceProcess.Start("serve", "--data", data, "--urls", "http://127.0.0.1:0");
+            var sqlite = ServiceProcess.Start("serve", "--data", data, "--urls", "http://127.0.0.1:0", "--trusted-proxy", "127.0.0.1");
             instances.Add(sqlite);
             var setups = new List<(string label, ServiceProcess[] instances)> { ("SQLite, one instance (baseline)", [sqlite]) };
             PostgresProcesses? database = null;
@@ -45,8 +47,8 @@ internal static class DistrictRun
             {
                 await ExecuteAsync(server!, $"CREATE SCHEMA {schema};");
                 await PrepareAsync(null, postgres, bank);
-                ServiceProcess[] pg = [ServiceProcess.Start("serve", "--postgres", postgres, "--urls", "http://127.0.0.1:0"),
-                    ServiceProcess.Start("serve", "--postgres", postgres, "--urls", "http://127.0.0.1:0")];
+                string[] serve = ["serve", "--postgres", postgres, "--urls", "http://127.0.0.1:0", "--trusted-proxy", "127.0.0.1"];
+                ServiceProcess[] pg = [ServiceProcess.Start(serve), ServiceProcess.Start(serve)];
                 instances.AddRange(pg);
                 setups.Add(("PostgreSQL, one instance", [pg[0]]));
                 setups.Add(("PostgreSQL, two instances", pg));
@@ -89,7 +91,7 @@ internal static class DistrictRun
     private static async Task<PhaseResult[]> MeasureAsync(ServiceProcess[] instances, PostgresProcesses? database, bool warmUp)
     {
         var balancer = new RoundRobin(instances);
-        var students = Enumerable.Range(0, Students).Select(_ => ServiceBenchSchool.NewStudentClient()).ToArray();
+        var students = Enumerable.Range(0, Students).Select(StudentBehindTheProxy).ToArray();
         try
         {
             var results = new PhaseResult[Phases.Length];
@@ -133,7 +135,8 @@ internal static class DistrictRun
         {
             0 => await student.PostAsync(instance.Url("Log In"), new FormUrlEncodedContent(
                 [new("username", ServiceBenchSchool.StudentName(index % Accounts)), new("password", ServiceBenchSchool.Password)])),
-            1 => await student.GetAsync(instance.Url("Nickname Check")),
+            // As the app asks now: about the one nickname the student typed.
+            1 => await student.GetAsync(instance.Url("Nickname Check") + "?name=" + Uri.EscapeDataString("Skully " + index)),
             _ => await student.GetAsync(instance.BankUrl),
         };
         byte[] body = await response.Content.ReadAsByteArrayAsync();
@@ -141,12 +144,20 @@ internal static class DistrictRun
             throw new InvalidOperationException($"{Phases[phase].name} on {instance.BaseUrl} answered {(int)response.StatusCode}: {System.Text.Encoding.UTF8.GetString(body)}");
     }
 
+    /// <summary>A student's client as the proxy passes it on: its own cookie jar, and its own address (from a documentation range) in X-Forwarded-For.</summary>
+    private static HttpClient StudentBehindTheProxy(int index)
+    {
+        var client = ServiceBenchSchool.NewStudentClient();
+        client.DefaultRequestHeaders.Add("X-Forwarded-For", $"198.51.100.{index + 1}");
+        return client;
+    }
+
     private static PhaseResult Median(List<PhaseResult> runs) => runs.OrderBy(r => r.perSecond).ElementAt(runs.Count / 2);
 
     private static void Print(string[] labels, PhaseResult[][] results, bool havePostgres, bool haveDatabaseCpu)
     {
         string F(double value, string format = "0") => value.ToString(format, CultureInfo.InvariantCulture);
-        Console.WriteLine($"| Set-up ({Students} students, {Accounts:N0} accounts, median of {Runs} runs) | " +
+        Console.WriteLine($"| Set-up ({Students} students, {F(Accounts, "#,0").Replace(',', ' ')} accounts, median of {Runs} runs) | " +
             string.Join(" | ", Phases.Select(p => $"{p.name} per second | Ratio")) + " |");
         Console.WriteLine("|---|" + string.Concat(Phases.Select(_ => "---:|---:|")));
         for (int s = 0; s < labels.Length; s++)

@@ -6,7 +6,8 @@ using KeyCode = SkullStudy.Platform.KeyCode;
 namespace SkullStudy.Desktop;
 
 /// <summary>
-/// Hears every mouse button, wheel and key event of the window as it arrives, not only the state once a frame:
+/// Hears every mouse button, wheel, key and typed-character event of the window as it arrives, not only the state
+/// once a frame:
 /// Raylib keeps just that state, so a press and release between two frames (a quick click, a touchpad tap) would
 /// vanish. Raylib's shared library carries the windowing library inside it without exporting it; on Linux its full
 /// symbol table still names the functions that set the window's callbacks, so they are called at their place in the
@@ -17,6 +18,7 @@ namespace SkullStudy.Desktop;
 internal static unsafe class GlfwInputHook
 {
     private const string SetButton = "glfwSetMouseButtonCallback", SetScroll = "glfwSetScrollCallback", SetKey = "glfwSetKeyCallback";
+    private const string SetChar = "glfwSetCharCallback";
     private const string Anchor = "InitWindow";
 
     private static InputEventQueue? queue;
@@ -24,6 +26,7 @@ internal static unsafe class GlfwInputHook
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibButton;
     private static delegate* unmanaged[Cdecl]<IntPtr, double, double, void> raylibScroll;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void> raylibKey;
+    private static delegate* unmanaged[Cdecl]<IntPtr, uint, void> raylibChar;
 
     /// <summary>Whether the window's events go into a queue.</summary>
     public static bool Installed => queue != null;
@@ -46,7 +49,7 @@ internal static unsafe class GlfwInputHook
         Dictionary<string, ulong> symbols;
         try
         {
-            symbols = ElfSymbols.Find(File.ReadAllBytes(file), new[] { Anchor, SetButton, SetScroll, SetKey });
+            symbols = ElfSymbols.Find(File.ReadAllBytes(file), new[] { Anchor, SetButton, SetScroll, SetKey, SetChar });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -54,7 +57,8 @@ internal static unsafe class GlfwInputHook
         }
         // The file on disk must be the image in memory, or the offsets would point elsewhere.
         if (!symbols.TryGetValue(Anchor, out ulong anchorAt) || loadBase + (nint)anchorAt != anchor) return "the library's symbol table does not match the loaded library";
-        if (!symbols.TryGetValue(SetButton, out ulong buttonAt) || !symbols.TryGetValue(SetScroll, out ulong scrollAt) || !symbols.TryGetValue(SetKey, out ulong keyAt))
+        if (!symbols.TryGetValue(SetButton, out ulong buttonAt) || !symbols.TryGetValue(SetScroll, out ulong scrollAt)
+            || !symbols.TryGetValue(SetKey, out ulong keyAt) || !symbols.TryGetValue(SetChar, out ulong charAt))
             return "the library's symbol table does not name the window's callbacks";
 
         queue = into;
@@ -62,9 +66,11 @@ internal static unsafe class GlfwInputHook
         var setButton = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(loadBase + (nint)buttonAt);
         var setScroll = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(loadBase + (nint)scrollAt);
         var setKey = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(loadBase + (nint)keyAt);
+        var setChar = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(loadBase + (nint)charAt);
         raylibButton = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)setButton(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
         raylibScroll = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)setScroll(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnScroll);
         raylibKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)setKey(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey);
+        raylibChar = (delegate* unmanaged[Cdecl]<IntPtr, uint, void>)setChar(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, uint, void>)&OnChar);
         return null;
     }
 
@@ -75,6 +81,7 @@ internal static unsafe class GlfwInputHook
         raylibButton = null;
         raylibScroll = null;
         raylibKey = null;
+        raylibChar = null;
     }
 
     // Actions as the window library numbers them.
@@ -101,6 +108,19 @@ internal static unsafe class GlfwInputHook
         try
         {
             if (y != 0) queue?.Add(InputEvent.Wheel((float)y, Raylib.GetMousePosition()));
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void OnChar(IntPtr window, uint codePoint)
+    {
+        if (raylibChar != null) raylibChar(window, codePoint);
+        try
+        {
+            if (codePoint is >= 32 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) queue?.Add(InputEvent.Typed((int)codePoint));
         }
         catch (Exception)
         {

@@ -3,13 +3,18 @@ using SkullStudy.Platform;
 
 namespace SkullStudy.Desktop;
 
-/// <summary>What one window event was: a button going down or up, a wheel step, a key going down, up or repeating.</summary>
+/// <summary>
+/// What one window event was: a button going down or up, a wheel step, a key going down, up or repeating, a typed
+/// character.
+/// </summary>
 internal enum InputEventKind
 {
     Button,
     Wheel,
     Key,
     KeyRepeat,
+    /// <summary>A typed character (its Unicode code point in <see cref="InputEvent.button"/>).</summary>
+    Text,
 }
 
 /// <summary>
@@ -25,4 +30,6 @@ internal readonly record struct InputEvent(InputEventKind kind, int button, KeyC
     public static InputEvent KeyChange(KeyCode key, bool down) => new(InputEventKind.Key, -1, key, down, default, 0);
 
     public static InputEvent KeyRepeat(KeyCode key) => new(InputEventKind.KeyRepeat, -1, key, true, default, 0);
+
+    public static InputEvent Typed(int codePoint) => new(InputEventKind.Text, codePoint, KeyCode.None, false, default, 0);
 }

@@ -7,8 +7,8 @@ namespace SkullStudy.Desktop;
 /// The window's input events in the order they came, handed to the engine a frame at a time. A frame takes at
 /// most one change of each button and each key, so a press and release that both arrive between two frames still
 /// give one frame that sees the press and a later one that sees the release, and a double click stays two clicks.
-/// The first event that has to wait holds back every later one, so the order is never changed; wheel steps are
-/// added up.
+/// The first event that has to wait holds back every later one, so the order is never changed (typed text and
+/// keys included: a Tab typed between two words moves on between them); wheel steps are added up.
 /// </summary>
 internal sealed class InputEventQueue
 {
@@ -47,6 +47,9 @@ internal sealed class InputEventQueue
                 case InputEventKind.KeyRepeat:
                     if (!keysChanged.Add(e.key)) return;
                     input.RepeatKey(e.key);
+                    break;
+                case InputEventKind.Text:
+                    if (e.button >= 32) input.TypeText(char.ConvertFromUtf32(e.button));
                     break;
             }
             events.Dequeue();

@@ -7,8 +7,9 @@ namespace SkullStudy.Desktop;
 
 /// <summary>
 /// Feeds the window's mouse, wheel, keys, typed text and touches into the engine's input, once per frame. Buttons,
-/// wheel and keys come from the queue of window events (<see cref="GlfwInputHook"/>) where it could be set up, so
-/// nothing that happens between two frames is lost; elsewhere from Raylib's state of this frame.
+/// wheel, keys and typed text come from the queue of window events (<see cref="GlfwInputHook"/>) where it could be
+/// set up, so nothing that happens between two frames is lost or reordered; elsewhere from Raylib's state of this
+/// frame.
 /// </summary>
 internal static class RaylibInput
 {
@@ -48,21 +49,25 @@ internal static class RaylibInput
 
     public static void Sample(Input input, int screenHeight)
     {
+        int c;
         if (GlfwInputHook.Installed)
         {
             Events.DrainInto(input, screenHeight);
             // While presses wait their turn the pointer stays where the last one taken happened.
             if (Events.Count == 0) MoveToPointer(input, screenHeight);
+            // Typed text comes in the queue, in order with the keys; Raylib's own copy is let go.
+            while (Raylib.GetCharPressed() != 0)
+            {
+            }
         }
         else
         {
             MoveToPointer(input, screenHeight);
             SampleState(input);
-        }
-        int c;
-        while ((c = Raylib.GetCharPressed()) != 0)
-        {
-            if (c >= 32) input.TypeText(char.ConvertFromUtf32(c));
+            while ((c = Raylib.GetCharPressed()) != 0)
+            {
+                if (c >= 32) input.TypeText(char.ConvertFromUtf32(c));
+            }
         }
         SampleTouches(input, screenHeight);
     }

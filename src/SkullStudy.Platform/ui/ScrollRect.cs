@@ -37,6 +37,9 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     public UIEvent<Vector2> onValueChanged { get; } = new();
 
+    /// <summary>When (engine time) a drag, the wheel or coasting after a drag last moved the content; -1 before that.</summary>
+    public double lastUserMoveTime { get; private set; } = -1;
+
     /// <summary>The clipping rectangle the content moves in; the scroll view's own when not set.</summary>
     public RectTransform? viewport
     {
@@ -183,7 +186,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
             return;
         }
         var before = content.anchoredPosition;
-        MoveBy(velocity * dt);
+        if (MoveBy(velocity * dt)) MarkUserMove();
         var after = content.anchoredPosition;
         if (vertical && (after.Y - before.Y) * velocity.Y <= 0) velocity.Y = 0;
         if (horizontal && (after.X - before.X) * velocity.X <= 0) velocity.X = 0;
@@ -210,7 +213,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         var units = e.delta * UnitsPerPixel();
         if (!horizontal) units.X = 0;
         if (!vertical) units.Y = 0;
-        MoveBy(units);
+        if (MoveBy(units)) MarkUserMove();
         float dt = (sceneObject.engine ?? Engine.Current)?.Time.deltaTime ?? 0;
         if (dt > 0) velocity = Vector2.Lerp(velocity, units / dt, Math.Clamp(dt * 10f, 0f, 1f));
     }
@@ -226,7 +229,8 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         if (content == null) return;
         // A notch away from the user scrolls towards the top: the anchored y shrinks.
         float units = -e.scrollDelta * scrollSensitivity;
-        if (vertical) MoveBy(new Vector2(0, units));
-        else if (horizontal) MoveBy(new Vector2(-units, 0));
+        if (vertical ? MoveBy(new Vector2(0, units)) : horizontal && MoveBy(new Vector2(-units, 0))) MarkUserMove();
     }
+
+    private void MarkUserMove() => lastUserMoveTime = (sceneObject.engine ?? Engine.Current)?.Time.time ?? 0;
 }

@@ -48,7 +48,11 @@ internal static partial class StandaloneCommands
 
         float version = bank.versionNumber > latest.versionNumber ? bank.versionNumber : latest.versionNumber + 0.1f;
         byte[] bytes = BankStream.Write(bank with { versionNumber = version });
-        long restored = await store.AddBankAsync(version, $"restore of {id}", DateTimeOffset.UtcNow, Convert.ToHexString(SHA256.HashData(bytes)), bytes);
+        // Through the same check as an upload, so an upload that arrived meanwhile through any instance is not overtaken.
+        var (restored, served) = await store.AddBankIfNewerAsync(version, latest.versionNumber, $"restore of {id}", DateTimeOffset.UtcNow,
+            Convert.ToHexString(SHA256.HashData(bytes)), bytes);
+        if (restored is null)
+            throw new InvalidOperationException($"Bank version {Version(served)} was uploaded meanwhile; run bank restore {id} again to serve it over that one.");
         await store.PruneBanksAsync(keep);
         await output.WriteLineAsync($"Upload number {id} (bank version {Version(bank.versionNumber)}) is served again as number {restored}, " +
             $"bank version {Version(version)}, with {bank.questions.Count} questions.");

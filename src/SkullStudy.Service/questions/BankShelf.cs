@@ -13,9 +13,7 @@ internal sealed class BankShelf
     public const string ShippedStarterFile = "StarterBank.quest";
 
     private readonly IServiceStore store;
-
-    // One upload at a time between the version check and the store, so two uploads cannot both pass it.
-    private readonly SemaphoreSlim uploads = new(1, 1);
+    private StoredBank? lastRead;
 
     public BankShelf(IServiceStore store, ServiceSettings settings)
     {
@@ -30,28 +28,28 @@ internal sealed class BankShelf
 
     public async Task<byte[]> CurrentAsync() => (await ServedAsync()).content;
 
-    /// <summary>The served bank and its version.</summary>
+    /// <summary>
+    /// The served bank and its version. The database is asked which upload is the latest every time; only its
+    /// content is kept from the last read, since an upload's content never changes under its id. So every
+    /// instance serves the same bank, and a download costs the database a small query instead of the whole bank.
+    /// </summary>
     public async Task<(byte[] content, float version)> ServedAsync()
     {
-        var latest = await store.LatestBankAsync();
-        return latest is null ? (StarterBytes, StarterVersion) : (latest.content, latest.versionNumber);
+        long? latestId = await store.LatestBankIdAsync();
+        if (latestId is null) return (StarterBytes, StarterVersion);
+        var known = Volatile.Read(ref lastRead);
+        if (known?.id != latestId)
+        {
+            known = await store.LatestBankAsync();
+            if (known is null) return (StarterBytes, StarterVersion);
+            Volatile.Write(ref lastRead, known);
+        }
+        return (known.content, known.versionNumber);
     }
 
     /// <summary>Stores the bank when its version is above the served one; its upload id, or none, and the version served before.</summary>
-    public async Task<(long? id, float served)> AddIfNewerAsync(BankContents bank, string uploadedBy, DateTimeOffset now, string sha256, byte[] content)
-    {
-        await uploads.WaitAsync();
-        try
-        {
-            float served = (await ServedAsync()).version;
-            if (!(bank.versionNumber > served)) return (null, served);
-            return (await store.AddBankAsync(bank.versionNumber, uploadedBy, now, sha256, content), served);
-        }
-        finally
-        {
-            uploads.Release();
-        }
-    }
+    public Task<(long? id, float served)> AddIfNewerAsync(BankContents bank, string uploadedBy, DateTimeOffset now, string sha256, byte[] content) =>
+        store.AddBankIfNewerAsync(bank.versionNumber, StarterVersion, uploadedBy, now, sha256, content);
 
     private static byte[] LoadStarter(string? configuredPath, out float version)
     {

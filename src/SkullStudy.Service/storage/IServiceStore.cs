@@ -78,7 +78,18 @@ internal interface IServiceStore : IDisposable
     /// <summary>Keeps one more bank version; earlier ones stay untouched until <see cref="PruneBanksAsync"/>.</summary>
     Task<long> AddBankAsync(float versionNumber, string uploadedBy, DateTimeOffset uploadedAt, string sha256, byte[] content);
 
+    /// <summary>
+    /// Keeps the bank as the newest version only when its version is above the served one (the latest upload's, or
+    /// <paramref name="servedWithoutUploads"/> before any), checked and written as one step against every instance's
+    /// uploads. Gives the new id, or none, and the version served before.
+    /// </summary>
+    Task<(long? id, float served)> AddBankIfNewerAsync(float versionNumber, float servedWithoutUploads, string uploadedBy,
+        DateTimeOffset uploadedAt, string sha256, byte[] content);
+
     Task<StoredBank?> LatestBankAsync();
+
+    /// <summary>The id of the latest upload, without its content; null before any.</summary>
+    Task<long?> LatestBankIdAsync();
 
     Task<StoredBank?> FindBankAsync(long id);
 

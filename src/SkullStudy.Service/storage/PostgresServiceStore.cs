@@ -25,17 +25,9 @@ internal sealed class PostgresServiceStore : SqlServiceStore
 
     protected override async ValueTask<DbConnection> OpenConnectionAsync() => await dataSource.OpenConnectionAsync();
 
-    // One lock per schema, so deployments in separate schemas of one database do not wait for each other.
-    protected override void LockSchema(DbConnection connection, DbTransaction transaction) =>
-        Execute(connection, transaction, "SELECT pg_advisory_xact_lock(hashtext('SkullStudy schema ' || current_schema()));");
-
-    // Attempts from one address, and attempts for one name, wait for each other; the two kinds of lock live in
-    // separate key spaces and are always taken in the same order, so two transactions cannot wait on each other.
-    protected override async Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address)
-    {
-        await ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(1, hashtext(@address));", ("@address", address));
-        await ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(2, hashtext(@user));", ("@user", userKey));
-    }
+    // An advisory lock per name and schema, so deployments in separate schemas of one database do not wait for each other.
+    protected override async Task LockAsync(DbConnection connection, DbTransaction transaction, string name) =>
+        await ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(hashtext('SkullStudy ' || @name || ' ' || current_schema()));", ("@name", name));
 
     protected override bool IsUniqueViolation(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 

@@ -14,7 +14,10 @@ internal abstract partial class SqlServiceStore
     {
         await using var connection = await OpenConnectionAsync();
         await using var transaction = await connection.BeginTransactionAsync();
-        await LockLoginCountsAsync(connection, transaction, userKey, address);
+        // Attempts from one address, and attempts for one name, wait for each other, on any instance. The two locks
+        // have names of their own and are always taken in this order, so two transactions cannot wait on each other.
+        await LockAsync(connection, transaction, "log-in address " + address);
+        await LockAsync(connection, transaction, "log-in name " + userKey);
         await ExecuteAsync(connection, transaction, "DELETE FROM login_attempts WHERE at < @from;", ("@from", since.ToUnixTimeMilliseconds()));
         LoginCounts counts;
         await using (var command = Command(connection, transaction,

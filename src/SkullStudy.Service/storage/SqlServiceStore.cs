@@ -32,13 +32,10 @@ internal abstract partial class SqlServiceStore : IServiceStore
     }
 
     /// <summary>
-    /// Holds off, until <paramref name="transaction"/> ends, every other transaction that counts log-in attempts for
-    /// this name or from this address, on any instance: counting and recording an attempt is then one step.
+    /// Holds off every other instance that takes the lock of the same name until <paramref name="transaction"/> ends,
+    /// so a check and the write it decides run as one step across instances.
     /// </summary>
-    protected abstract Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address);
-
-    /// <summary>Holds off every other instance's schema upgrade until <paramref name="transaction"/> ends.</summary>
-    protected abstract void LockSchema(DbConnection connection, DbTransaction transaction);
+    protected abstract Task LockAsync(DbConnection connection, DbTransaction transaction, string name);
 
     protected abstract bool IsUniqueViolation(DbException e);
 
@@ -59,7 +56,7 @@ internal abstract partial class SqlServiceStore : IServiceStore
         using var connection = OpenConnection();
         PrepareDatabase(connection);
         using var transaction = connection.BeginTransaction();
-        LockSchema(connection, transaction);
+        LockAsync(connection, transaction, "schema").GetAwaiter().GetResult();
         Execute(connection, transaction, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL);");
         object? max = Scalar(connection, transaction, "SELECT MAX(version) FROM schema_version;");
         int reached = max is null or DBNull ? 0 : Convert.ToInt32(max, CultureInfo.InvariantCulture);

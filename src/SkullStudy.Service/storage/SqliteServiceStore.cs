@@ -53,14 +53,8 @@ internal sealed class SqliteServiceStore : SqlServiceStore
         foreach (string companion in new[] { "-wal", "-shm" }) OwnerOnly.RestrictFile(DatabasePath + companion);
     }
 
-    // The transaction begins IMMEDIATE, which queues every other writer of the file: the counts are read alone.
-    protected override Task LockLoginCountsAsync(DbConnection connection, DbTransaction transaction, string userKey, string address) =>
-        Task.CompletedTask;
-
-    // The transaction begins IMMEDIATE, which already holds every other writer of the file off.
-    protected override void LockSchema(DbConnection connection, DbTransaction transaction)
-    {
-    }
+    // Every transaction begins IMMEDIATE, which already holds every other writer of the file off.
+    protected override Task LockAsync(DbConnection connection, DbTransaction transaction, string name) => Task.CompletedTask;
 
     protected override bool IsUniqueViolation(DbException e) => e is SqliteException { SqliteErrorCode: 19 }; // SQLITE_CONSTRAINT
 

@@ -103,6 +103,9 @@ public sealed class LogOutPanel : Component
         else StartRoutine(WaitForLogOut());
     }
 
+    /// <summary>The panel is open and still asks whether to log out, so it can be closed without logging out.</summary>
+    public bool CanCancel => sceneObject.activeInHierarchy && (startPanel?.activeSelf ?? false) && (noBtn?.activeSelf ?? false);
+
     public void CancelLogout()
     {
         quitWhenFinished = false;

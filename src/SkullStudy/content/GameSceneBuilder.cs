@@ -69,6 +69,7 @@ public static class GameSceneBuilder
         cameraObj.AddComponent<MouseClickManager>();
         zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
         cameraObj.AddComponent<ViewShortcuts>();
+        cameraObj.AddComponent<UndoHistory>();
 
         // After the camera's components, so that the pinned name follows this frame's camera.
         new SceneObject("Piece Labels").AddComponent<PieceLabels>();

@@ -21,32 +21,6 @@ public static class GameScenePanels
     private static readonly string[] ToolbarLabels =
         { "Help", "Explode", "Search", "Videos", "Save", "Reset", "Quiz", "Draw", "Log out" };
 
-    /// <summary>The help page, by section: a heading and its lines.</summary>
-    public static readonly (string heading, string body)[] HelpSections =
-    {
-        ("Turn the skull",
-            "Mouse: hold the left button on the model and drag.\nTouch: drag one finger across the model."),
-        ("Zoom",
-            "Mouse: roll the wheel over the model, or use + and - and the slider at the bottom right.\n" +
-            "Touch: pinch two fingers together or apart, or use the slider."),
-        ("Select a piece",
-            "Mouse: right-click it.   Touch: tap it. Tap empty space to clear the selection.\n" +
-            "Its name and description appear at the top right.\n" +
-            "The menu on the left lists every landmark and bone: choose one to see it from its best side."),
-        ("Isolate, highlight, remove",
-            "With a piece selected, use the buttons under its description: Isolate shows it alone (Deisolate\n" +
-            "brings the skull back), Highlight keeps it glowing after you move on, Remove hides it.\n" +
-            "Show removed and Clear highlights undo them."),
-        ("Search",
-            "Press Search, type part of a name and pick a result from the list."),
-        ("The toolbar",
-            "Explode pulls the bones apart, Videos opens the animations, Reset brings everything back,\n" +
-            "Save keeps a picture of the view, Quiz tests what you know, Draw lets you sketch over the screen."),
-    };
-
-    /// <summary>The whole help page as one text.</summary>
-    public static string HelpText => string.Join("\n\n", HelpSections.Select(s => s.heading + "\n" + s.body));
-
     /// <summary>Builds every panel under the canvas and wires its buttons.</summary>
     public static void Build(SceneObject canvas, InGameMenuManager menu, Func<ZoomAndRotationManager?> camera)
     {
@@ -60,10 +34,11 @@ public static class GameScenePanels
         BackButton(root, menu);
         InfoBox(root);
         ContextMenus(root, menu);
-        SearchPanelBuilder.Build(root);
+        SearchPanelBuilder.Build(root, (SkullMenuBuilder.LeftMargin + SkullMenuBuilder.MenuWidth + Margin, ColumnWidth + 2 * Margin + Margin));
         ZoomControls(root, camera);
         StatusBar(root);
         Hint(root);
+        DrawingTools(root, menu);
         HelpBox(root, menu);
         SkullAnimations(root, menu);
     }
@@ -217,6 +192,37 @@ public static class GameScenePanels
         bar.sceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// What the drawing board offers while it is open, where the hint usually stands: what a drag does, the three
+    /// brush sizes and colours, and Clear. The buttons share the bar's width, so it fits the gap on any screen.
+    /// </summary>
+    private static void DrawingTools(Transform root, InGameMenuManager menu)
+    {
+        var bar = UiKit.Panel(InGameMenuManager.DrawingToolsName, root, Theme.PanelRaised);
+        BetweenTheColumns(bar.sceneObject, Margin, 92);
+        var hint = UiKit.FittedLabel("Drawing Hint", bar.transform, "Drag on the screen to paint", Theme.TextBody, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UiKit.Place(hint.sceneObject, new Vector2(0, 0.5f), new Vector2(0.68f, 1), new Vector2(Theme.SpaceM, 0), new Vector2(0, -Theme.SpaceXS));
+        var clear = UiKit.Button("Clear Btn", bar.transform, "Clear", menu.ClearDrawing, UiButtonKind.Normal, Theme.TextSmall);
+        UiKit.Place(clear.sceneObject, new Vector2(0.7f, 0.5f), new Vector2(1, 1), new Vector2(0, Theme.SpaceXS), new Vector2(-Theme.SpaceS, -Theme.SpaceS));
+
+        string[] sizes = { "Fine", "Medium", "Bold" };
+        string[] colours = { "Red", "Blue", "White" };
+        for (int i = 0; i < 6; i++)
+        {
+            int k = i % 3;
+            bool size = i < 3;
+            var b = UiKit.Button((size ? "Size " : "Colour ") + (size ? sizes[k] : colours[k]), bar.transform,
+                size ? sizes[k] : "", size ? () => menu.SetBrushSize(k) : () => menu.SetBrushColour(k), UiButtonKind.Normal, Theme.TextSmall);
+            UiKit.Place(b.sceneObject, new Vector2(i / 6f, 0), new Vector2((i + 1) / 6f, 0.5f),
+                new Vector2(Theme.SpaceS, Theme.SpaceS), new Vector2(i == 5 ? -Theme.SpaceS : 0, -Theme.SpaceXS));
+            if (size) continue;
+            var swatch = UiKit.Overlay("Swatch", b.transform, TextureDrawManager.BrushColors[k]);
+            swatch.shape = ImageShape.Ellipse;
+            UiKit.PlaceBox(swatch.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(18, 18));
+        }
+        bar.sceneObject.SetActive(false);
+    }
+
     private static void Hint(Transform root)
     {
         var hint = UiKit.FittedLabel("Hint Txt", root, "Drag to turn  ·  Right-click or tap to select  ·  Wheel or pinch to zoom",
@@ -242,35 +248,7 @@ public static class GameScenePanels
     }
 
     /// <summary>The help page ("Help Box" with its "Close Btn"), centred; shared with the start page.</summary>
-    public static SceneObject HelpPage(Transform root, Action close)
-    {
-        // A full-screen veil that dims the model and takes every press, with the page in the middle.
-        var veil = UiKit.Scrim("Help Box", root);
-        var box = UiKit.Panel("Help Page", veil.transform, Theme.PanelRaised.WithAlpha(0.98f));
-        UiKit.PlaceBox(box.sceneObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(800, 610));
-        var title = UiKit.Label("Help Title", box.transform, "How to use SkullStudy", Theme.TextHeading, TextAnchor.MiddleLeft, FontStyle.Bold);
-        UiKit.TopStrip(title.sceneObject, Theme.SpaceM, 40, Theme.SpaceL, 120);
-        var closeBtn = UiKit.Button("Close Btn", box.transform, "Close", close, UiButtonKind.Primary);
-        UiKit.PlaceBox(closeBtn.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(96, Theme.ButtonHeight));
-
-        var body = UiKit.Group("Help Txt", box.transform);
-        UiKit.Place(body, Vector2.Zero, Vector2.One, new Vector2(Theme.SpaceL, Theme.SpaceL), new Vector2(-Theme.SpaceL, -72));
-        float y = 0;
-        const float lineHeight = 21f;
-        foreach (var (heading, text) in HelpSections)
-        {
-            var h = UiKit.Label("Heading", body.transform, heading, Theme.TextBody, TextAnchor.MiddleLeft, FontStyle.Bold, Theme.Accent);
-            UiKit.TopStrip(h.sceneObject, y, 22);
-            y += 24;
-            int lines = text.Split('\n').Length;
-            var b = UiKit.Label("Body", body.transform, text, Theme.TextBody,
-                TextAnchor.UpperLeft, FontStyle.Normal, Theme.TextPrimary);
-            b.horizontalOverflow = HorizontalWrapMode.Overflow;
-            UiKit.TopStrip(b.sceneObject, y, lines * lineHeight, Theme.SpaceS);
-            y += lines * lineHeight + Theme.SpaceM;
-        }
-        return veil.sceneObject;
-    }
+    public static SceneObject HelpPage(Transform root, Action close) => HelpPageBuilder.Build(root, close);
 
     /// <summary>
     /// The animations panel with its <see cref="VideoManager"/>: children 0 to 2 are the title, the close button and

@@ -25,8 +25,15 @@ public static class SearchPanelBuilder
     /// <summary>The list's band as fractions of the canvas height: just under the bar, down to below the middle.</summary>
     public const float ListTop = (768f - BarTop - BarHeight - Theme.SpaceS) / 768f, ListBottom = 0.3f;
 
-    /// <summary>Builds the bar and the box under <paramref name="canvas"/> and registers the result entry template.</summary>
-    public static void Build(Transform canvas)
+    /// <summary>The label beside the typed text that says why a search found nothing.</summary>
+    public const string MessageName = "Search Message";
+
+    /// <summary>
+    /// Builds the bar and the box under <paramref name="canvas"/> and registers the result entry template. With
+    /// <paramref name="between"/> (the gap's left edge and its distance from the right edge, layout units) both
+    /// keep to the gap between two side columns on any screen width.
+    /// </summary>
+    public static void Build(Transform canvas, (float left, float rightInset)? between = null)
     {
         var engine = canvas.sceneObject.engine ?? Engine.Current
             ?? throw new InvalidOperationException("The search panels need an engine.");
@@ -37,6 +44,8 @@ public static class SearchPanelBuilder
             new Vector2(Width, BarHeight));
         var text = field.textComponent!;
         text.alignment = TextAnchor.MiddleLeft;
+        var message = UiKit.FittedLabel(MessageName, field.transform, "", Theme.TextSmall, TextAnchor.MiddleRight, FontStyle.Bold, Theme.Warning);
+        UiKit.Place(message.sceneObject, new Vector2(0.45f, 0), Vector2.One, Vector2.Zero, new Vector2(-Theme.SpaceM / 1.5f, 0));
 
         // The box spans the canvas's full height, so that 768 times the list's anchor height is the list's height.
         var box = SceneObject.CreateUI(SearchBoxName, canvas);
@@ -51,6 +60,13 @@ public static class SearchPanelBuilder
         var frame = scroll.sceneObject.GetComponent<Image>()!;
         frame.outlineColor = Theme.PanelBorder;
         UiKit.Fill(scroll.viewport.sceneObject, Theme.SpaceS);
+
+        if (between is { } gap)
+        {
+            var fit = canvas.sceneObject.AddComponent<SearchPanelFit>();
+            (fit.bar, fit.box, fit.left, fit.rightInset) = (field.rectTransform, box.rectTransform, gap.left, gap.rightInset);
+            fit.Fit();
+        }
 
         // Filled only on request (nothing in the app asks for it yet), so it stays hidden.
         var dropdown = UiKit.Dropdown(DropdownName, box.transform);

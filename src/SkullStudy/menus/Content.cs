@@ -76,14 +76,23 @@ public sealed class Content : Component
         transform.localScale = new Vector3(s, scale.Y, s);
     }
 
-    /// <summary>Moves the entry's horizontal anchors out to the left by the square root of its closeness to the middle.</summary>
+    /// <summary>The right edge of every entry, as a share of the list's width, wherever it is on the wheel.</summary>
+    public const float RightEdge = 0.985f;
+
+    /// <summary>
+    /// Moves the entry's left edge out by the square root of its closeness to the middle, while its right edge stays
+    /// inside the list: the anchors are set so that the entry, drawn wider by its scale about its centre, spans
+    /// from the bulged left edge to <see cref="RightEdge"/>.
+    /// </summary>
     public void ChangeX(float amount)
     {
         var rect = thisObj ?? sceneObject.rectTransform;
-        float sx = transform.localScale.X;
-        float r = MathF.Sqrt(amount);
-        rect.anchorMin = new Vector2(xRightBound + r * xRightBound * angularity * (1f / sx), rect.anchorMin.Y);
-        rect.anchorMax = new Vector2(1f + r * xRightBound * angularity * (1.1f / sx), rect.anchorMax.Y);
+        float sx = MathF.Max(0.01f, transform.localScale.X);
+        float r = MathF.Sqrt(Math.Clamp(amount, 0f, 1f));
+        float left = xRightBound + r * xRightBound * angularity;
+        float centre = (left + RightEdge) / 2f, half = (RightEdge - left) / (2f * sx);
+        rect.anchorMin = new Vector2(centre - half, rect.anchorMin.Y);
+        rect.anchorMax = new Vector2(centre + half, rect.anchorMax.Y);
         rect.offsetMin = Vector2.Zero;
         rect.offsetMax = Vector2.Zero;
     }

@@ -13,12 +13,6 @@ public sealed partial class InGameMenuManager
     public const string InvalidSearchText = "Invalid Search";
     public const string CouldntFindText = "Couldn't find: ";
 
-    /// <summary>Layout units the centring moves the wheel per frame.</summary>
-    public const float CenterSearchSpeed = 15f;
-
-    /// <summary>Seconds after which the centring logs that it is taking too long.</summary>
-    public const float CenterSearchTimeLimit = 420f;
-
     private const float CenterBandMin = 0.931f;
     private const float CenterBandMax = 1.05f;
 
@@ -49,10 +43,17 @@ public sealed partial class InGameMenuManager
                 PhoneKeyboardStep(field, dropAfterSearch: Input.platform == PlatformKind.IPhonePlayer);
                 break;
             default:
-                if (Input.GetKeyDown(KeyCode.Return)) SearchForAllObjsContaining();
+                if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) SearchForAllObjsContaining();
+                // A list collapsed after a choice opens again as the student goes back to the bar or types.
+                else if (field.isFocused && searchBox != null && !searchBox.activeSelf
+                         && (!searchFieldWasFocused || Input.inputString.Length > 0 || Input.GetKeyDown(KeyCode.Backspace)))
+                    searchBox.SetActive(true);
                 break;
         }
+        searchFieldWasFocused = field.isFocused;
     }
+
+    private bool searchFieldWasFocused;
 
     /// <summary>
     /// Phones type into the on-screen keyboard: it opens when the bar takes the focus, and its text is searched
@@ -84,20 +85,30 @@ public sealed partial class InGameMenuManager
             .ToList();
     }
 
-    /// <summary>Shows or hides the search bar and the result box; a shown bar starts empty, a shown box with "No Results".</summary>
+    /// <summary>
+    /// Shows or hides the search bar and the result box together (a box collapsed after a choice goes with the
+    /// bar); a shown bar starts empty with the keyboard focus, a shown box with "No Results".
+    /// </summary>
     public void ToggleSearchBar()
     {
-        if (searchBar != null) searchBar.SetActive(!searchBar.activeSelf);
-        if (searchBox != null) searchBox.SetActive(!searchBox.activeSelf);
-        if (searchBar != null && searchBar.activeSelf)
+        bool open = searchBar != null ? !searchBar.activeSelf : searchBox != null && !searchBox.activeSelf;
+        searchBar?.SetActive(open);
+        searchBox?.SetActive(open);
+        ShowSearchMessage("");
+        if (searchBar != null && open)
         {
             // The field owns what its label shows, so the field is cleared along with the label.
-            searchBar.GetComponent<InputField>()?.SetTextWithoutNotify("");
+            var field = searchBar.GetComponent<InputField>();
+            field?.SetTextWithoutNotify("");
             var label = searchBar.transform.Find("Text")?.sceneObject.GetComponent<Text>();
             if (label != null) label.text = "";
+            field?.ActivateInputField();
         }
-        if (searchBox != null && searchBox.activeSelf) SetSearchScrollView(new OrderedDictionary<string, string>());
+        if (searchBox != null && open) SetSearchScrollView(new OrderedDictionary<string, string>());
     }
+
+    /// <summary>Whether the search bar is open.</summary>
+    public bool GetSearchBarActive() => searchBar != null && searchBar.activeSelf;
 
     /// <summary>Lists every model piece whose name contains the bar's text, numbered in registry order.</summary>
     public void SearchForAllObjsContaining()
@@ -109,6 +120,7 @@ public sealed partial class InGameMenuManager
             return;
         }
         string text = field.text;
+        searchBox?.SetActive(true);
         if (InvalidSearch(text))
         {
             StartRoutine(DisplayInvalidSearch());
@@ -124,12 +136,12 @@ public sealed partial class InGameMenuManager
             StartRoutine(DisplayCouldntFind(text));
             return;
         }
+        ShowSearchMessage("");
+        var paths = found.Select(FirstHierarchyPath).ToList();
+        var labels = ResultLabels(paths);
         var results = new OrderedDictionary<string, string>();
         for (int k = 0; k < found.Count; k++)
-        {
-            string path = FirstHierarchyPath(found[k]);
-            results[(k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ". " + CutViewSuffix(ShortenHierarchyPath(path, 1))] = path;
-        }
+            results[(k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ". " + labels[k]] = paths[k];
         SetSearchScrollView(results);
     }
 
@@ -140,6 +152,49 @@ public sealed partial class InGameMenuManager
         var first = entry.modelObjs.FirstOrDefault(SceneObject.Exists);
         return first == null ? "" : The3VAvud.GetObjsHierarchyPath(first);
     }
+
+    /// <summary>
+    /// The result labels of a list of paths: each piece's name without its view suffix; a name that comes more
+    /// than once says which view (or, without a view suffix, which group) it belongs to, as "Foramen Magnum
+    /// (inferior)".
+    /// </summary>
+    public static List<string> ResultLabels(IReadOnlyList<string> paths)
+    {
+        var names = paths.Select(p => CutViewSuffix(ShortenHierarchyPath(p, 1))).ToList();
+        var counts = names.GroupBy(n => n, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        var labels = new List<string>(names.Count);
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (counts[names[i]] < 2) labels.Add(names[i]);
+            else labels.Add(names[i] + " (" + Qualifier(paths[i]) + ")");
+        }
+        // Two of the same view in different groups: the group tells them apart.
+        var again = labels.GroupBy(n => n, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet(StringComparer.Ordinal);
+        for (int i = 0; i < labels.Count; i++)
+            if (again.Contains(labels[i])) labels[i] = names[i] + " (" + GroupOf(paths[i]) + ")";
+        return labels;
+    }
+
+    private static string Qualifier(string path)
+    {
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        foreach (var (suffix, view) in ViewWords)
+            if (name.EndsWith(suffix, StringComparison.Ordinal)) return view;
+        return GroupOf(path);
+    }
+
+    private static string GroupOf(string path)
+    {
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        string group = names.Length >= 2 ? names[^2] : "";
+        if (group.EndsWith(SkullModelFactory.Exploded, StringComparison.Ordinal)) return "exploded";
+        return FormatString(group).ToLowerInvariant();
+    }
+
+    private static readonly (string suffix, string view)[] ViewWords =
+    [
+        ("_ant", "anterior"), ("_lat", "lateral"), ("_post", "posterior"), ("_sup", "superior"), ("_inf", "inferior"), ("_trans", "cross-section"),
+    ];
 
     /// <summary>A result label without its view suffix (" Ant", " Lat", " Post", " Sup", " Inf", " Trans").</summary>
     private static string CutViewSuffix(string label)
@@ -240,6 +295,8 @@ public sealed partial class InGameMenuManager
             if (path == NoResultsPath) return;
             var selector = mouseManRef ?? Engine.FindComponent<MouseClickManager>();
             if (selector != null) StartRoutine(selector.CallSelectObjAndUpdateMenus(path));
+            // The list makes way for the model; typing in the bar brings it back.
+            if (!InQuizScene) StartRoutine(CollapseSearchList());
         });
         button.onClick.AddListener(() => HighlightSelectedSearchBtn(btn));
     }
@@ -316,9 +373,9 @@ public sealed partial class InGameMenuManager
     }
 
     /// <summary>
-    /// Scrolls the wheel by <see cref="CenterSearchSpeed"/> per frame towards the entry named <paramref name="objName"/>
-    /// until it enters the middle band (and one step more), or until the list cannot scroll further that way.
-    /// <paramref name="currentViewport"/> is the scroll content that holds the entries.
+    /// Brings the entry named <paramref name="objName"/> into the middle of the wheel: it glides there in a quarter
+    /// of a second, however far down the list it is. <paramref name="currentViewport"/> is the scroll content
+    /// that holds the entries.
     /// </summary>
     public IEnumerator CenterSearchObjBtn(string objName, Transform currentViewport)
     {
@@ -330,67 +387,15 @@ public sealed partial class InGameMenuManager
             Debug.Log("CenterSearchObjBtn : Unable to find - " + objName);
             yield break;
         }
-        float elapsed = 0;
-        bool movingUp = false;
-        bool notCentered = !InCenterBand(targetWheel.currentPos);
-
-        for (int i = 0; i < currentViewport.childCount; i++)
+        if (InCenterBand(targetWheel.currentPos))
         {
-            var wheel = currentViewport.GetChild(i).sceneObject.GetComponent<Content>();
-            if (wheel == null || !InCenterBand(wheel.currentPos)) continue;
-            int targetIndex = target.transform.GetSiblingIndex();
-            if (targetIndex > i) movingUp = true;
-            else if (targetIndex < i) movingUp = false;
-            else
-            {
-                yield return null;
-                yield break;
-            }
-            break;
+            yield return null;
+            yield break;
         }
-
-        var scrollRect = FindScrollRectOf(content);
-        while (notCentered)
-        {
-            if (!SceneObject.Exists(target)) yield break;
-            if (InCenterBand(targetWheel.currentPos))
-            {
-                notCentered = false;
-                yield return null;
-            }
-            else if (ReachedEnd(content, scrollRect, movingUp))
-            {
-                Debug.Log("CenterSearchObjBtn : Reached the end of the list");
-                yield break;
-            }
-            float y = content.anchoredPosition.Y;
-            content.anchoredPosition = new Vector2(0, movingUp ? y + CenterSearchSpeed : y - CenterSearchSpeed);
-            elapsed += Time.deltaTime;
-            if (elapsed >= CenterSearchTimeLimit)
-            {
-                Debug.Log("Reached Search Time Limit");
-                yield return null;
-            }
-            yield return WaitForEndOfFrame.Instance;
-        }
+        yield return GlideWheel(CentredY(target, FindScrollRectOf(content)), null);
     }
 
     private static bool InCenterBand(float pos) => pos >= CenterBandMin && pos <= CenterBandMax;
-
-    /// <summary>True when the content sits at (or past) the end of its scroll range in the direction of travel.</summary>
-    private static bool ReachedEnd(RectTransform content, ScrollRect? scrollRect, bool movingUp)
-    {
-        float y = content.anchoredPosition.Y;
-        if (!movingUp) return y <= 0;
-        float range;
-        if (scrollRect != null) range = scrollRect.verticalScrollRange;
-        else
-        {
-            float viewH = content.parent is RectTransform view ? UILayout.GetLayoutRect(view).height : 0;
-            range = MathF.Max(0, UILayout.GetLayoutRect(content).height - viewH);
-        }
-        return y >= range;
-    }
 
     private static ScrollRect? FindScrollRectOf(RectTransform content)
     {
@@ -402,24 +407,44 @@ public sealed partial class InGameMenuManager
         return null;
     }
 
-    /// <summary>Shows "Invalid Search" in the search bar for one second.</summary>
-    public IEnumerator DisplayInvalidSearch()
+    /// <summary>Seconds a search message stays beside the field.</summary>
+    public const float SearchMessageSeconds = 2.5f;
+
+    /// <summary>Shows "Invalid Search" beside the typed text for a moment; the text itself is left as typed.</summary>
+    public IEnumerator DisplayInvalidSearch() => SearchMessageFor(InvalidSearchText);
+
+    /// <summary>Shows "Couldn't find: " and the searched text beside the typed text for a moment.</summary>
+    public IEnumerator DisplayCouldntFind(string name) => SearchMessageFor(CouldntFindText + name);
+
+    private IEnumerator SearchMessageFor(string message)
     {
-        var field = searchBar?.GetComponent<InputField>();
-        if (field == null) yield break;
-        field.text = InvalidSearchText;
-        yield return new WaitForSeconds(1f);
-        field.text = "";
+        ShowSearchMessage(message);
+        yield return new WaitForSeconds(SearchMessageSeconds);
+        if (SearchMessage == message) ShowSearchMessage("");
     }
 
-    /// <summary>Shows "Couldn't find: " and the searched text in the search bar for one second.</summary>
-    public IEnumerator DisplayCouldntFind(string name)
+    private Text? SearchMessageText => searchBar?.transform.Find(SearchPanelBuilder.MessageName)?.sceneObject.GetComponent<Text>();
+
+    /// <summary>The message shown beside the search field, "" when none.</summary>
+    public string SearchMessage => SearchMessageText?.text ?? "";
+
+    /// <summary>Puts a message at the right of the bar; the typed text makes room for it rather than running under it.</summary>
+    private void ShowSearchMessage(string message)
     {
-        var field = searchBar?.GetComponent<InputField>();
-        if (field == null) yield break;
-        field.text = CouldntFindText + name;
-        yield return new WaitForSeconds(1f);
-        field.text = "";
+        var label = SearchMessageText;
+        if (label == null) return;
+        label.text = message;
+        var typed = searchBar?.GetComponent<InputField>()?.textComponent;
+        if (typed == null) return;
+        float room = message.Length == 0 ? Theme.SpaceS : MathF.Min(label.preferredWidth, UILayout.GetLayoutRect(label.rectTransform).width) + Theme.SpaceM;
+        typed.rectTransform.offsetMax = new Vector2(-room, typed.rectTransform.offsetMax.Y);
+    }
+
+    /// <summary>After a result is chosen, the list folds away at the end of the frame so the model is in view.</summary>
+    private IEnumerator CollapseSearchList()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        searchBox?.SetActive(false);
     }
 
     /// <summary>Each space becomes "_", every other character lower case: "Infraorbital Foramen" gives "infraorbital_foramen".</summary>

@@ -47,6 +47,9 @@ public sealed partial class InGameMenuManager
     /// <summary>The entries of the last build, in slot order; the wheel handler of that build walks them.</summary>
     public List<SceneObject> currentEntries = new();
 
+    /// <summary>The page each entry of the last build passes on, for entries that have one.</summary>
+    private readonly Dictionary<SceneObject, Page> entryPages = new();
+
     /// <summary>Finds the skull-menu objects when the model scene starts; hidden ones are found too.</summary>
     internal void FindSkullMenuObjects()
     {
@@ -99,6 +102,7 @@ public sealed partial class InGameMenuManager
         // laid over that list.
         if (currentTier != 1 || viewportContent == null || viewportContent.transform.childCount > 0) return;
         CreateMainContent(viewportContent.transform);
+        shownList = MainGroupIds;
         SetSubMenuLeftEdge(Level1Offset);
     }
 
@@ -139,26 +143,40 @@ public sealed partial class InGameMenuManager
         if (viewportContent == null) return;
         DestroyAllContent(viewportContent.transform);
         CreateMainContent(viewportContent.transform);
+        shownList = MainGroupIds;
         SetSubMenuLeftEdge(Level1Offset);
     }
 
-    public void AddContentToCLM() => AddLevel2(SkullMenu.CranialLandmarks, "Cranial Landmarks", 2,
+    public void AddContentToCLM() => AddLevel2(SkullMenu.CranialLandmarks, "Cranial Landmarks", 2, TheBook.cranialLandmarks,
         content => CreateContent(TheBook.cranialLandmarks, content));
 
-    public void AddContentToIBM() => AddLevel2(SkullMenu.IndividualBones, "Individual Bones", 2,
+    public void AddContentToIBM() => AddLevel2(SkullMenu.IndividualBones, "Individual Bones", 2, TheBook.individualBones,
         content => CreateContent(TheBook.individualBones, content));
 
     /// <summary>The sacrum's structures sit on level 2 but are built as tier 3, so none of them navigates.</summary>
-    public void AddContentToSM() => AddLevel2(SkullMenu.Sacrum, "Sacrum", 3,
+    public void AddContentToSM() => AddLevel2(SkullMenu.Sacrum, "Sacrum", 3, TheBook.sacrum,
         content => CreateContent(TheBook.sacrum, content));
 
-    private void AddLevel2(SkullMenu menu, string tab1Label, int tier, Action<Transform> build)
+    /// <summary>
+    /// The source of the list the wheel shows. Asking for the list already shown keeps its entries where they
+    /// are (a selection rebuilds the path to its piece, and the wheel must not jump back to the top each time).
+    /// </summary>
+    private object? shownList;
+
+    private bool Shows(object source) =>
+        ReferenceEquals(shownList, source) && viewportContent != null && viewportContent.transform.childCount > 0;
+
+    private void AddLevel2(SkullMenu menu, string tab1Label, int tier, object source, Action<Transform> build)
     {
         currentMenu = menu;
         if (viewportContent == null) return;
-        DestroyAllContent(viewportContent.transform);
-        currentTier = tier;
-        build(viewportContent.transform);
+        if (!Shows(source) || currentTier != tier)
+        {
+            DestroyAllContent(viewportContent.transform);
+            currentTier = tier;
+            build(viewportContent.transform);
+            shownList = source;
+        }
         SetText(returnToSubMenu1Txt, tab1Label);
         SetShown(false, returnToSubMenu1BtnShadow);
         SetShown(true, returnToSubMenu2Btn, returnToSubMenu2BtnShadow);
@@ -211,6 +229,8 @@ public sealed partial class InGameMenuManager
         List<string>? strContent, List<Page>? pageContent, string rtnBtn1Txt, string rtnBtn2Txt, string rtnBtn3Txt,
         Vector2 skullSubMenuOffset)
     {
+        object? source = (object?)dictContent ?? (object?)strContent ?? pageContent;
+        bool same = source != null && Shows(source) && currentTier == menuNum;
         switch (menuNum)
         {
             case 1:
@@ -224,7 +244,7 @@ public sealed partial class InGameMenuManager
                 SetText(returnToSubMenu2Txt, rtnBtn2Txt);
                 SetShown(false, returnToSubMenu2BtnShadow);
                 SetShown(true, returnToSubMenu3Btn, returnToSubMenu3BtnShadow);
-                if (viewportContent != null) DestroyAllContent(viewportContent.transform);
+                if (viewportContent != null && !same) DestroyAllContent(viewportContent.transform);
                 currentTier = 3;
                 break;
             case 4:
@@ -232,7 +252,7 @@ public sealed partial class InGameMenuManager
                 SetText(returnToSubMenu3Txt, rtnBtn3Txt);
                 SetShown(false, returnToSubMenu3BtnShadow);
                 SetShown(true, returnToSubMenu4Btn, returnToSubMenu4BtnShadow);
-                if (viewportContent != null) DestroyAllContent(viewportContent.transform);
+                if (viewportContent != null && !same) DestroyAllContent(viewportContent.transform);
                 currentSubMenu = cSubMenu;
                 currentTier = 4;
                 break;
@@ -241,12 +261,13 @@ public sealed partial class InGameMenuManager
                 return;
         }
 
-        if (viewportContent != null)
+        if (viewportContent != null && !same)
         {
             var parent = viewportContent.transform;
             if (dictContent != null) CreateContent(dictContent, parent);
             else if (strContent != null) CreateContent(strContent, parent);
             else if (pageContent != null) CreateContent(pageContent, parent);
+            shownList = source;
         }
         SetSubMenuLeftEdge(skullSubMenuOffset);
     }
@@ -268,7 +289,8 @@ public sealed partial class InGameMenuManager
     /// <summary>
     /// Lays the entries out as a wheel: the content is n + 2 × pad slots of one <see cref="desiredHeight"/> of the
     /// scroll view each, with pad empty slots above and below so that the first and last entries can reach the
-    /// middle; each entry fills its slot less the padding share.
+    /// middle; each entry fills its slot less the padding share. A short list gets more empty slots below, so that
+    /// every list can open with its first entry at the top rather than in the middle of an empty half.
     /// </summary>
     private void BuildLevel(Transform parent, List<(string id, string label, Page? page)> source)
     {
@@ -284,15 +306,19 @@ public sealed partial class InGameMenuManager
         float reciprocal = 1f / desiredHeight;
         int pad = (int)reciprocal / 2;
         int n = source.Count;
-        int slots = n + 2 * pad;
+        int visible = (int)MathF.Round(reciprocal);
+        int below = Math.Max(pad, visible - n);
+        int slots = n + pad + below;
+        float slot = h * desiredHeight;
 
         contentRect.anchoredPosition = Vector2.Zero;
-        contentRect.offsetMin = new Vector2(0, -h * desiredHeight * slots);
+        contentRect.offsetMin = new Vector2(0, -slot * slots);
 
         float e = 1f / slots;
         float inset = (e - e / (padding + 1f)) * 0.5f;
 
         var entries = new List<SceneObject>(n);
+        entryPages.Clear();
         for (int i = pad; i < pad + n; i++)
         {
             var (id, label, page) = source[i - pad];
@@ -313,6 +339,7 @@ public sealed partial class InGameMenuManager
             rect.offsetMax = Vector2.Zero;
 
             AssignButtonItsFunction(entry, page);
+            if (page != null) entryPages[entry] = page;
 
             var wheel = entry.GetComponent<Content>() ?? entry.AddComponent<Content>();
             wheel.parentObj = contentRect;
@@ -320,14 +347,17 @@ public sealed partial class InGameMenuManager
             wheel.xRightBound = bulgeRoom;
             wheel.scaleAmount = scaleFactor;
             wheel.angularity = angularity;
-            wheel.minY = h * desiredHeight * (i - 1 / desiredHeight);
-            wheel.maxY = h * desiredHeight * (i + 1);
+            wheel.minY = slot * (i - 1 / desiredHeight);
+            wheel.maxY = slot * (i + 1);
             entries.Add(entry);
         }
 
         currentEntries = entries;
         var scroll = scrollView.sceneObject.GetComponent<ScrollRect>();
+        scroll?.StopMovement();
         scroll?.onValueChanged.AddListener(_ => Content.RepositionBulge(entries));
+        // The list opens with its first entry at the top of the view.
+        contentRect.anchoredPosition = new Vector2(0, slot * pad);
         Content.RepositionBulge(entries);
 
         tempBlurObjs = Engine.FindAllWithTag("Temp Blur Effect");
@@ -415,7 +445,10 @@ public sealed partial class InGameMenuManager
         for (int i = parent.childCount - 1; i >= 0; i--)
             SceneObject.DestroyImmediate(parent.GetChild(i).sceneObject);
         if (parent.parent?.parent?.name == SkullScrollViewName)
+        {
             skullSubMenu1?.GetComponent<ScrollRect>()?.onValueChanged.RemoveAllListeners();
+            shownList = null;
+        }
         tempBlurObjs?.Clear();
     }
 

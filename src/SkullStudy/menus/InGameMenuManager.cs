@@ -125,12 +125,13 @@ public sealed partial class InGameMenuManager : Component
         if (qmRef == null || !qmRef.adminMode) Hide(mainMenu);
     }
 
-    private Action? searchStep, wheelStep, skullMenuStep;
+    private Action? searchStep, wheelStep, skullMenuStep, escapeStep;
 
     protected override void Update()
     {
         Guarded("SearchFrameStep", searchStep ??= SearchFrameStep);
         if (InQuizScene) return;
+        Guarded("EscapeStep", escapeStep ??= EscapeStep);
         Guarded("WheelFrameStep", wheelStep ??= WheelFrameStep);
         Guarded("SkullMenuFrameStep", skullMenuStep ??= SkullMenuFrameStep);
     }
@@ -382,17 +383,10 @@ public sealed partial class InGameMenuManager : Component
         if (!LogOutPanel.LogOutAndQuit()) Engine.Quit();
     }
 
-    /// <summary>The "Draw" button: opens or closes the scene's drawing board (its canvas is hidden while closed).</summary>
-    public void ToggleDrawingBoard()
-    {
-        var board = Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).FirstOrDefault();
-        if (board != null) board.ToggleDrawingBoard();
-        else Debug.Log("InGameMenuManager : ToggleDrawingBoard : no drawing board");
-    }
-
     /// <summary>The "Explode Btn": between the assembled and the exploded skull.</summary>
     public void ToggleExplodedView()
     {
+        mouseManRef?.undoRef?.BeforeChange(animManRef?.exploded == true ? "View: skull" : "View: exploded");
         if (mouseManRef != null && mouseManRef.inIsolationMode) mouseManRef.IsolateSelectedObj();
         if (animManRef != null) animManRef.Explode();
         else Debug.Log("InGameMenuManager : ToggleExplodedView : no AnimationManager on cranium_overview");
@@ -401,6 +395,7 @@ public sealed partial class InGameMenuManager : Component
     /// <summary>The "Reset Btn": every piece back, nothing selected, the whole skull in the default view.</summary>
     public void ResetView()
     {
+        mouseManRef?.undoRef?.BeforeChange("Reset");
         mouseManRef?.ResetSkullCompletely();
         if (zrmRef == null) return;
         zrmRef.SetSkullMode(ModelPieceInformation.ModelMode.Normal);
@@ -436,10 +431,13 @@ public sealed partial class InGameMenuManager : Component
         }
     }
 
-    /// <summary>Waits for the window to write the picture (a few seconds at most), then reports how it went.</summary>
+    /// <summary>
+    /// Waits for the window to write the picture (a few seconds at most), then reports how it went. Until then the
+    /// message bar stays empty, so no message of the app's own ends up in the picture.
+    /// </summary>
     private IEnumerator ReportCapture(ScreenCaptureRequest request)
     {
-        ShowStatusText("Saving the view…");
+        ShowStatusText("");
         double deadline = Time.time + 3.0;
         yield return new WaitUntil(() => request.done || Time.time >= deadline);
         if (!request.done)

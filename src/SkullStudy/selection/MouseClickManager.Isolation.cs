@@ -36,6 +36,7 @@ public sealed partial class MouseClickManager
         if (!SceneObject.Exists(selectedObj)) return;
         var zr = zrManRef;
         if (zr != null && zr.sacrumActive && !inIsolationMode) return;
+        BeforeChange(inIsolationMode ? "Deisolate" : "Isolate");
         var piece = selectedObj!.transform;
 
         if (!inIsolationMode)
@@ -110,7 +111,8 @@ public sealed partial class MouseClickManager
             RestoreMaterials(ren, origMatSettings, origMatSettings2);
         }
         var zr = zrManRef;
-        if (zr == null || ren == null) return;
+        // In the quiz scene a question's stored view places the camera, and the editor reads it back as it is.
+        if (zr == null || ren == null || Engine.Scenes.activeSceneName == AppScenes.QuizScene) return;
         isoCameraPose = zr.GetPose();
         var bounds = ren.worldBounds;
         foreach (var (marker, _, _, _) in isoCompanions)
@@ -131,6 +133,7 @@ public sealed partial class MouseClickManager
     public void RemoveSelectedObj()
     {
         if (inIsolationMode || !SceneObject.Exists(selectedObj)) return;
+        BeforeChange("Remove");
         var piece = selectedObj!;
         var group = new List<SceneObject> { piece };
         group.AddRange(BoneMarkers.On(piece, mainSkull));
@@ -151,6 +154,7 @@ public sealed partial class MouseClickManager
 
     public void ReturnRemovedObjs()
     {
+        if (removedObjs.Count > 0) BeforeChange("Show removed");
         foreach (var piece in removedObjs)
             if (SceneObject.Exists(piece)) piece.SetActive(true);
         removedObjs.Clear();
@@ -175,6 +179,18 @@ public sealed partial class MouseClickManager
         return true;
     }
 
+    /// <summary>Hides a group that was removed together once more (an undone "Show removed" redone, say).</summary>
+    public void HideAgain(List<SceneObject> group)
+    {
+        if (group.Contains(selectedObj!)) UnselectObj();
+        foreach (var obj in group)
+        {
+            if (!removedObjs.Contains(obj)) removedObjs.Add(obj);
+            if (SceneObject.Exists(obj)) obj.SetActive(false);
+        }
+        if (!removalGroups.Contains(group)) removalGroups.Add(group);
+    }
+
     /// <summary>Brings back every removed object of a registry entry (a choice names the entry, not one variant).</summary>
     private void BringBack(ModelPieceInformation entry)
     {
@@ -187,6 +203,7 @@ public sealed partial class MouseClickManager
     {
         if (!SceneObject.Exists(selectedObj)) return;
         var piece = selectedObj!;
+        if (!highlightedObjs.Contains(piece)) BeforeChange("Highlight");
         if (highlightedObjs.Contains(piece))
         {
             Debug.Log("This object is already in the list of highlighted objects!");
@@ -220,6 +237,7 @@ public sealed partial class MouseClickManager
             gameMenuManRef?.ToggleHighlightBtns();
             return;
         }
+        BeforeChange("Unhighlight");
         string key = HighlightKey(piece);
         var ren = piece.GetComponent<MeshRenderer>();
         DropHighlight(piece, key, ren);
@@ -232,6 +250,7 @@ public sealed partial class MouseClickManager
     /// <summary>Drops every permanent highlight and gives each piece its materials back.</summary>
     public void ResetAllPermHighlight()
     {
+        if (highlightedObjs.Count > 0) undoRef?.BeforeChange("Clear highlights");
         bool selectedWasHighlighted = SceneObject.Exists(selectedObj) && highlightedObjs.Contains(selectedObj!);
         foreach (var piece in highlightedObjs)
         {

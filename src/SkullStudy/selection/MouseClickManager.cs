@@ -28,6 +28,9 @@ public sealed partial class MouseClickManager : Component
     public Color highlightColor2 = new(0.30588236f, 0.7372549f, 0.5882353f, 1f);
     public bool skipUnselection;
 
+    /// <summary>The undo history beside this component (the model scene has one, the quiz scene none).</summary>
+    public UndoHistory? undoRef;
+
     private const string TranscrossTag = "Transcross View";
 
     protected override void Start()
@@ -48,7 +51,12 @@ public sealed partial class MouseClickManager : Component
         mainSkull = Engine.Find("cranium_overview");
         isolationHolder = Engine.Find("Isolation Holder")?.transform;
         inIsolationMode = false;
+        undoRef = GetComponent<UndoHistory>();
     }
+
+    /// <summary>The name the undo history gives a step on the selected piece.</summary>
+    private void BeforeChange(string verb) =>
+        undoRef?.BeforeChange(SceneObject.Exists(selectedObj) ? verb + " " + InfoBoxText.NameOf(selectedObj!, the3vAvudRef) : verb);
 
     protected override void Update()
     {

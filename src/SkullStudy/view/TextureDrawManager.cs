@@ -23,6 +23,24 @@ public sealed class TextureDrawManager : Component
 
     public static readonly Color BrushColor = new(1f, 0f, 0f, 1f);
 
+    /// <summary>The three brush sizes offered, as shares of <see cref="adjustedBushSize"/> (the last is the full size).</summary>
+    public static readonly float[] BrushScales = [0.3f, 0.6f, 1f];
+
+    /// <summary>The three colours offered: red, a clear blue and white, each plain against bone and background.</summary>
+    public static readonly Color[] BrushColors = [BrushColor, new(0.22f, 0.52f, 1f, 1f), new(1f, 1f, 1f, 1f)];
+
+    /// <summary>The colour the next dab paints.</summary>
+    public Color brushColor = BrushColor;
+
+    /// <summary>The share of <see cref="adjustedBushSize"/> the next dab paints with.</summary>
+    public float brushScale = 1f;
+
+    /// <summary>The radius the next dab paints with, in texture pixels.</summary>
+    public int BrushRadiusNow => Math.Max(1, (int)MathF.Round(adjustedBushSize * brushScale));
+
+    /// <summary>Whether the board is open.</summary>
+    public bool isOpen => sceneObject.activeSelf;
+
     protected override void Start()
     {
         if (spriteRef == null) SetUp();
@@ -67,13 +85,13 @@ public sealed class TextureDrawManager : Component
         // The board was made at the screen size of the scene's start; a resized window still paints under the pointer.
         if (Screen.width != texture.width || Screen.height != texture.height)
             pointer *= new Vector2(texture.width / (float)Screen.width, texture.height / (float)Screen.height);
-        Circle(texture, (int)pointer.X, (int)pointer.Y, adjustedBushSize, BrushColor);
+        Circle(texture, (int)pointer.X, (int)pointer.Y, BrushRadiusNow, brushColor);
     }
 
     /// <summary>
     /// Paints a filled circle of radius <paramref name="r"/> pixels at (cx, cy) and uploads the rows it changed.
-    /// Only the pixel index x + y × width is bounds-checked, so a dab over a side edge carries on at the other side
-    /// one row up or down, while rows below the bottom or above the top are skipped.
+    /// The part of the circle beyond an edge of the board is left out: a dab at the side edge never shows up at
+    /// the opposite side.
     /// </summary>
     public static void Circle(Texture2D tex, int cx, int cy, int r, Color col)
     {
@@ -96,12 +114,10 @@ public sealed class TextureDrawManager : Component
 
         void Plot(int x, int y)
         {
-            long index = x + (long)y * width;
-            if (index < 0 || index >= count) return;
-            int px = (int)(index % width), py = (int)(index / width);
-            tex.SetPixel(px, py, c);
-            if (py < rowMin) rowMin = py;
-            if (py > rowMax) rowMax = py;
+            if (x < 0 || x >= width || y < 0 || (long)y * width >= count) return;
+            tex.SetPixel(x, y, c);
+            if (y < rowMin) rowMin = y;
+            if (y > rowMax) rowMax = y;
         }
     }
 
@@ -111,7 +127,13 @@ public sealed class TextureDrawManager : Component
         // A toggle before the first frame sets the board up first, so that the start step cannot close it again.
         if (spriteRef == null) SetUp();
         sceneObject.SetActive(!sceneObject.activeSelf);
-        if (!sceneObject.activeSelf || spriteRef == null || drawingBoard == null) return;
+        if (sceneObject.activeSelf) Clear();
+    }
+
+    /// <summary>Wipes the open board: a fresh copy of the blank board takes its place.</summary>
+    public void Clear()
+    {
+        if (spriteRef == null || drawingBoard == null) return;
         var blank = spriteRef.texture;
         var fresh = new Texture2D(blank.width, blank.height, TextureFormat.ARGB32, false);
         fresh.SetPixels32(blank.GetPixels32());

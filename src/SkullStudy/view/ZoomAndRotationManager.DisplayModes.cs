@@ -157,6 +157,7 @@ public sealed partial class ZoomAndRotationManager
         // back while "Deisolate" still shows, and a later Deisolate would then hide it all.
         if (mode != ModelMode.SkullIsolated && mode is >= ModelMode.Normal and <= ModelMode.Transcross)
         {
+            if (SkullModeNeedsChanged(mode)) rotationCamera?.GetComponent<UndoHistory>()?.BeforeChange("View: " + ViewName(mode));
             var isolating = rotationCamera?.GetComponent<MouseClickManager>();
             if (isolating != null && isolating.inIsolationMode) isolating.IsolateSelectedObj();
         }
@@ -238,6 +239,14 @@ public sealed partial class ZoomAndRotationManager
                 return;
         }
     }
+
+    private static string ViewName(ModelMode mode) => mode switch
+    {
+        ModelMode.Normal => "skull",
+        ModelMode.Sacrum => "sacrum",
+        ModelMode.Exploded => "exploded",
+        _ => "transverse cut",
+    };
 
     public bool SkullModeNeedsChanged(ModelMode mode)
     {

@@ -32,6 +32,18 @@ public sealed partial class ZoomAndRotationManager
         PlaceCamera(orbitPivot, 0f);
     }
 
+    /// <summary>
+    /// Turns the camera about the pivot by degrees of yaw and pitch (the arrow keys), the pitch within its limits,
+    /// as a drag would.
+    /// </summary>
+    public void OrbitBy(float yaw, float pitch)
+    {
+        autoRotate = false;
+        rotationYAxis += yaw;
+        rotationXAxis = ClampingAngle(rotationXAxis + pitch, yMinLimit, yMaxLimit);
+        PlaceCamera(orbitPivot, 0f);
+    }
+
     /// <summary>Centres the view on <paramref name="bounds"/> at the distance that makes it span <paramref name="share"/> of the view.</summary>
     public void Frame(Bounds bounds, float share)
     {

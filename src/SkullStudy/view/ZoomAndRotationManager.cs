@@ -173,7 +173,8 @@ public sealed partial class ZoomAndRotationManager : Component
     }
 
     /// <summary>
-    /// The wheel over a scroll view scrolls that list; it must not zoom the model at the same time.
+    /// The wheel zooms the model only over the model: over a control it scrolls that control's list (the skull
+    /// menu, the search results) or does nothing (the tabs, the panels), and never zooms at the same time.
     /// </summary>
     private readonly List<RaycastResult> wheelHits = new();
 
@@ -182,9 +183,7 @@ public sealed partial class ZoomAndRotationManager : Component
         var m = input.mousePosition;
         var hits = wheelHits;
         EventSystem.For(Engine).RaycastAll(new Vector2(m.X, m.Y), hits);
-        foreach (var hit in hits)
-            if (hit.sceneObject.CompareTag(ScrollViewTag)) return true;
-        return false;
+        return hits.Count > 0 || (rotationCamera != null && !rotationCamera.pixelRect.Contains(m.X, m.Y));
     }
 
     /// <summary>A press or drag here orbits: inside the camera's view and not on a menu or scroll view.</summary>

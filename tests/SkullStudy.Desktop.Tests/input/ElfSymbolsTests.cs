@@ -9,11 +9,11 @@ public class ElfSymbolsTests
     public void TheShippedLibraryNamesTheCallbackSettersTheInputQueueNeeds()
     {
         Skip.IfNot(File.Exists(ShippedLibrary), "The Linux build of the Raylib library is not in the test output.");
-        string[] names = ["InitWindow", "glfwSetMouseButtonCallback", "glfwSetScrollCallback", "glfwSetKeyCallback"];
+        string[] names = ["InitWindow", "glfwSetMouseButtonCallback", "glfwSetScrollCallback", "glfwSetKeyCallback", "glfwSetCharCallback"];
         var found = ElfSymbols.Find(File.ReadAllBytes(ShippedLibrary), names);
         Assert.Equal(names.Order(), found.Keys.Order());
         Assert.All(found.Values, v => Assert.NotEqual(0UL, v));
-        Assert.Equal(4, found.Values.Distinct().Count());
+        Assert.Equal(names.Length, found.Values.Distinct().Count());
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public class InputEventQueueTests
             }
             float wheel = input.GetAxis("Mouse ScrollWheel");
             if (wheel != 0) parts.Add("wheel " + wheel.ToString("0.0", CultureInfo.InvariantCulture));
-            foreach (var k in new[] { KeyCode.A, KeyCode.Backspace })
+            if (input.inputString.Length > 0) parts.Add("typed " + input.inputString);
+            foreach (var k in new[] { KeyCode.A, KeyCode.Backspace, KeyCode.Tab })
             {
                 if (input.GetKeyDown(k)) parts.Add("key " + k);
                 if (input.GetKeyUp(k)) parts.Add("key-up " + k);
@@ -39,7 +40,7 @@ public class InputEventQueueTests
         return seen;
     }
 
-    /// <summary>Events written short: "down 0", "up 1", "wheel 1", "key A", "key-up A", "repeat Backspace", joined by ", ".</summary>
+    /// <summary>Events written short: "down 0", "up 1", "wheel 1", "key A", "key-up A", "repeat Backspace", "text x", joined by ", ".</summary>
     private static IEnumerable<InputEvent> Parse(string events)
     {
         foreach (string e in events.Split(", "))
@@ -52,6 +53,7 @@ public class InputEventQueueTests
                 "wheel" => InputEvent.Wheel(float.Parse(w[1], CultureInfo.InvariantCulture), default),
                 "key" => InputEvent.KeyChange(Enum.Parse<KeyCode>(w[1]), true),
                 "key-up" => InputEvent.KeyChange(Enum.Parse<KeyCode>(w[1]), false),
+                "text" => InputEvent.Typed(w[1][0]),
                 _ => InputEvent.KeyRepeat(Enum.Parse<KeyCode>(w[1])),
             };
         }
@@ -66,6 +68,7 @@ public class InputEventQueueTests
     [InlineData("two buttons change in the same frame", "down 0, down 1, up 0, up 1", "press 0, press 1|release 0, release 1")]
     [InlineData("an instant key tap", "key A, key-up A", "key A|key-up A")]
     [InlineData("a repeating key is pressed again while held", "key Backspace, repeat Backspace, repeat Backspace", "key Backspace|key Backspace|key Backspace")]
+    [InlineData("text typed after a key waits for it", "text a, key Tab, key-up Tab, text b", "typed a, key Tab|typed b, key-up Tab")]
     public void EachFrameTakesOneChangePerButtonAndKeyInTheOrderTheyCame(string what, string events, string frames)
     {
         Assert.True(frames == string.Join("|", Frames(Parse(events))), what + ": " + string.Join("|", Frames(Parse(events))));

@@ -303,6 +303,30 @@ public abstract class StoreContract
     }
 
     [SkippableFact]
+    public async Task OfUploadsOfOneVersionThroughTwoInstancesAtOnceOnlyOneIsKept()
+    {
+        await using var database = await FreshDatabaseAsync();
+        SqlServiceStore[] instances = [database.OpenInitialised(), database.OpenInitialised()];
+        Assert.Equal((null, 1f), await instances[0].AddBankIfNewerAsync(1f, 1f, "teacher", Now, "aa", [1])); // not above the starter bank
+
+        using var go = new ManualResetEventSlim();
+        var uploads = Enumerable.Range(0, 12).Select(i => Task.Run(async () =>
+        {
+            go.Wait();
+            return await instances[i % 2].AddBankIfNewerAsync(2f, 1f, "teacher" + i, Now, "bb", [2]);
+        })).ToArray();
+        go.Set();
+        var outcomes = await Task.WhenAll(uploads);
+
+        Assert.Single(outcomes, o => o.id is not null);
+        Assert.All(outcomes.Where(o => o.id is null), o => Assert.Equal(2f, o.served));
+        Assert.Equal((null, 2f), await instances[1].AddBankIfNewerAsync(1.5f, 1f, "teacher", Now, "cc", [3]));
+        Assert.NotNull((await instances[1].AddBankIfNewerAsync(2.1f, 1f, "teacher", Now, "dd", [4])).id);
+        Assert.Equal(2, await instances[0].CountBanksAsync());
+        Assert.Equal([4], (await instances[0].LatestBankAsync())!.content);
+    }
+
+    [SkippableFact]
     public async Task InstancesStartingTogetherCreateTheSchemaOnceAndSeeEachOthersWrites()
     {
         await using var database = await FreshDatabaseAsync();

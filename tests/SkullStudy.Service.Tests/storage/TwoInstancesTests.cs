@@ -11,7 +11,7 @@ namespace SkullStudy.Service.Tests;
 public sealed class TwoInstancesTests
 {
     [SkippableFact]
-    public async Task TwoInstancesOnOneDatabaseAgreeOnSessionsNicknamesAndTheBank()
+    public async Task TwoInstancesOnOneDatabaseAgreeOnSessionsLocksNicknamesAndTheBank()
     {
         await using var database = await PostgresScratch.CreateAsync();
         string[] serve = ["serve", "--postgres", database.Postgres!, "--urls", "http://127.0.0.1:0"];
@@ -21,8 +21,8 @@ public sealed class TwoInstancesTests
         await Task.WhenAll(a.ReadyAsync(), b.ReadyAsync());
 
         var passwords = await ImportAsync(database.Postgres!,
-            "name,first name,last name,e-mail,year\nada,Ada,Lovelace,ada@school.example,2027\nbea,Bea,Jones,,2027\nteacher,Tess,Cher,,\n");
-        Assert.Equal(["ada", "bea", "teacher"], passwords.Keys.Order());
+            "name,first name,last name,e-mail,year\nada,Ada,Lovelace,ada@school.example,2027\nbea,Bea,Jones,,2027\ncy,Cy,Smith,,2028\nteacher,Tess,Cher,,\n");
+        Assert.Equal(["ada", "bea", "cy", "teacher"], passwords.Keys.Order());
         Assert.Equal(0, (await CommandLine.RunAsync("", "user", "grant-admin", "teacher", "--postgres", database.Postgres!)).code);
 
         // A session opened on one instance is honoured by the other; the same cookie goes to both, as behind one host.
@@ -51,12 +51,27 @@ public sealed class TwoInstancesTests
         Assert.Equal(HttpStatusCode.OK, (await UploadAsync(teacher, a, bank)).StatusCode);
         Assert.Equal(bank, await Client().GetByteArrayAsync(b.BankUrl));
         Assert.Equal(bank, await Client().GetByteArrayAsync(a.BankUrl));
+        byte[] newer = BankStream.Write(new BankContents(2.6f, ["Bones", "Foramina"], ["Which bone holds the foramen magnum?", "Where is the foramen ovale?"]));
+        Assert.Equal(HttpStatusCode.OK, (await UploadAsync(teacher, b, newer)).StatusCode);
+        Assert.Equal(newer, await Client().GetByteArrayAsync(a.BankUrl));
+        Assert.Equal(HttpStatusCode.Conflict, (await UploadAsync(teacher, a, bank)).StatusCode); // not above what both serve
 
         // A password reset by the operator ends the student's session on both instances.
         Assert.Equal(0, (await CommandLine.RunAsync("a-new-password\n", "user", "reset-password", "ada", "--postgres", database.Postgres!)).code);
         Assert.Equal(HttpStatusCode.Unauthorized, (await ada.GetAsync(a.Url("Nickname Check"))).StatusCode);
         Assert.Equal(HttpStatusCode.Unauthorized, (await ada.GetAsync(b.Url("Nickname Check"))).StatusCode);
         Assert.Equal("true", (await LogInAsync(ada, b, "ada", "a-new-password")).GetProperty("success").GetString());
+
+        // Logging out through one instance ends the session on the other.
+        Assert.Equal(HttpStatusCode.OK, (await ServiceHarness.PostFormAsync(ada, a.Url("Log Out"))).StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await ada.GetAsync(b.Url("Nickname Check"))).StatusCode);
+
+        // Wrong passwords through one instance lock the name on the other, even for the right password.
+        using var guesser = Client();
+        for (int i = 0; i < ThrottleLimits.Default.FreeFailuresPerPair; i++)
+            Assert.Equal("false", (await LogInAsync(guesser, i % 2 == 0 ? a : b, "cy", "guess " + i)).GetProperty("success").GetString());
+        var locked = await LogInAsync(guesser, b, "cy", passwords["cy"]);
+        Assert.StartsWith("Too many failed log-in attempts.", locked.GetProperty("msg").GetString());
     }
 
     /// <summary>Runs user import on the class list and gives the printed password of each new account.</summary>

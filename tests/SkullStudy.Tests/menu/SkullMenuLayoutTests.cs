@@ -6,13 +6,16 @@ namespace SkullStudy.Tests.Menu;
 [Collection(Catalogue.RegistryStatics.Name)]
 public class SkullMenuLayoutTests
 {
-    /// <summary>A list of n entries has n + 6 slots with the first entry in slot 3 (pad 3 above and below).</summary>
+    /// <summary>
+    /// A list of n entries has n + 6 slots with the first entry in slot 3 (pad 3 above and below); a list shorter
+    /// than the view gets more below, so that it can open with its first entry at the top of the view.
+    /// </summary>
     [Theory]
-    [InlineData("", 3, 9)]
+    [InlineData("", 3, 10)]
     [InlineData("cranial_landmarks", 6, 12)]
     [InlineData("sacrum", 8, 14)]
     [InlineData("cranial_landmarks/anterior_cranial_landmarks", 19, 25)]
-    [InlineData("individual_bones/facial_bones/palatine_l", 1, 7)]
+    [InlineData("individual_bones/facial_bones/palatine_l", 1, 10)]
     [InlineData("individual_bones/facial_bones/ethmoid", 7, 13)]
     public void EachLevelIsLaidOutInSlotsOfOneSeventhOfTheView(string path, int n, int slots)
     {
@@ -24,9 +27,13 @@ public class SkullMenuLayoutTests
         float slot = h * menu.desiredHeight;
 
         var content = menu.viewportContent!.rectTransform;
-        Assert.Equal(Vector2.Zero, content.anchoredPosition);
-        Assert.Equal(-slot * slots, content.offsetMin.Y, 3);
-        Assert.Equal(0f, content.offsetMax.Y, 3);
+        // Opened with the first entry in the top slot of the view, not in the middle under an empty half.
+        Assert.Equal(3 * slot, content.anchoredPosition.Y, 3);
+        var first = UILayout.GetLayoutRect(content.GetChild(0).sceneObject.rectTransform);
+        var shown = UILayout.GetLayoutRect(menu.skullSubMenu1!.transform.GetChild(0) as RectTransform ?? view);
+        Assert.InRange(shown.yMax - first.yMax, 0f, slot * 0.5f);
+        Assert.Equal(slot * slots, content.sizeDelta.Y, 3);
+        Assert.Equal(content.anchoredPosition.Y, content.offsetMax.Y, 3);
 
         Assert.Equal(n, content.childCount);
         float e = 1f / slots;

@@ -11,9 +11,10 @@ namespace SkullStudy.Tests.Platform;
 public class SteadyStateAllocationTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void SettledGameSceneFramesAllocateNothing(bool orbiting)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void SettledGameSceneFramesAllocateNothing(bool orbiting, bool pinned)
     {
         RegistryStatics.Reset();
         QuizManager.quizInProgress = false;
@@ -21,6 +22,12 @@ public class SteadyStateAllocationTests
         AppScenes.RegisterAll(host.Engine);
         host.Load(AppScenes.GameScene);
         host.Step(120);
+        // A piece framed and pinned with its name: the pin follows it every frame.
+        if (pinned)
+        {
+            host.Engine.FindComponent<MouseClickManager>()!.SelectAndFrame("/cranium_overview/cranial_landmarks/anterior_cranial_landmarks/nasion");
+            host.Step(120);
+        }
         // A drag over the model's side of the screen, away from the panels: the first moves settle the drag too.
         float x = 900, y = 300;
         if (orbiting)

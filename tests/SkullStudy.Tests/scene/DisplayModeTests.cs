@@ -10,7 +10,7 @@ public class DisplayModeTests
 {
     public enum View { Skull, Sacrum, TransverseFromSkull, TransverseFromSacrum, Exploded, Animations }
 
-    private static void EnterView(GameSceneHarness s, View view)
+    internal static void EnterView(GameSceneHarness s, View view)
     {
         var z = s.Zoom;
         switch (view)
@@ -44,7 +44,7 @@ public class DisplayModeTests
     };
 
     /// <summary>The view the model shows, read from the objects themselves and checked against the flags.</summary>
-    private static string ViewOf(GameSceneHarness s)
+    internal static string ViewOf(GameSceneHarness s)
     {
         var z = s.Zoom;
         var root = s.Skull.transform;

@@ -52,6 +52,34 @@ public class NarrowScreenLayoutTests
     }
 
     [Theory]
+    [InlineData(1366, 768)]   // 16:9
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]   // 16:10
+    [InlineData(1280, 1024)]  // 5:4
+    [InlineData(1024, 768)]   // 4:3
+    public void TheSearchBarAndItsListFitBetweenTheSkullMenuAndTheRightColumn(int width, int height)
+    {
+        using var host = Open(AppScenes.GameScene, width, height);
+        var canvas = host.Engine.Find("Canvas")!;
+        var menu = canvas.GetComponent<InGameMenuManager>()!;
+        menu.ToggleSearchBar();
+        menu.ToggleInfoBox(new Page { myName = "Nasion", myInfo = "Where the frontal and nasal bones meet." }, true);
+        menu.ToggleContextMenu();
+        host.Step(2);
+        Rect R(string name) => UILayout.GetScreenRect(InGameMenuManager.FindBelow(canvas, name)!.rectTransform);
+
+        var left = R("Skull Main Menu");
+        foreach (string part in new[] { "Search Bar", "Search Scroll View" })
+        {
+            var r = R(part);
+            Assert.True(r.width > 100, $"{part} keeps a usable width at {width}x{height}: {r.width}");
+            Assert.True(r.xMin >= left.xMax, $"{part} starts at {r.xMin}, right of the skull menu at {left.xMax}");
+            foreach (string other in new[] { "Info Box", "Context Menu" })
+                Assert.False(r.Intersect(R(other)) is { width: > 0, height: > 0 }, $"{part} ({r.xMin}..{r.xMax}) covers the {other} ({R(other).xMin}..{R(other).xMax})");
+        }
+    }
+
+    [Theory]
     [InlineData(1366, 768)]
     [InlineData(1280, 800)]
     [InlineData(1024, 768)]

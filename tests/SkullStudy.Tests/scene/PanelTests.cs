@@ -259,13 +259,15 @@ public class PanelTests
         {
             s.ClickUi("Save Btn");
             var status = s.Ui("Status Txt").GetComponent<Text>()!;
-            Assert.True(s.Ui("Status Bar").activeSelf);
+            // Nothing of the app's own in the picture: the bar stays empty until the picture is written.
+            Assert.False(s.Ui("Status Bar").activeSelf);
             var request = ScreenCapture.TakePending(s.Engine)!;
             Assert.StartsWith(Path.Combine(folder, "Screenshots"), request.path);
             Assert.EndsWith(".png", request.path);
 
             request.Complete(true);
             s.Host.Step();
+            Assert.True(s.Ui("Status Bar").activeSelf);
             Assert.Equal("View saved to " + request.path, status.text);
             s.Host.StepSeconds(4.5f);
             Assert.False(s.Ui("Status Bar").activeSelf);

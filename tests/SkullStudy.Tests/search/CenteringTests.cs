@@ -26,8 +26,7 @@ public class CenteringTests
         Assert.True(f.menu.searchRoutine!.isDone);
         Assert.InRange(f.Wheel(target).currentPos, 0.931f, 1.05f);
         Assert.Same(f.wheelEntries[target], f.menu.currentMiddleBtn);
-        Assert.InRange(f.wheelContent.anchoredPosition.Y, target * Slot - 30, target * Slot + 30);
-        Assert.DoesNotContain(f.host.LogLines, l => l.Contains("Reached", StringComparison.Ordinal));
+        Assert.Equal(target * Slot, f.wheelContent.anchoredPosition.Y, 1);
     }
 
     [Fact]
@@ -61,12 +60,11 @@ public class CenteringTests
         f.menu.SearchForObjInCurrentMenu($"Entry {target}");
         int frames = f.StepUntilCentringEnds(2000);
 
+        // It glides as far as the list goes, in a quarter of a second.
         Assert.True(f.menu.searchRoutine!.isDone, "the centring never ended");
-        Assert.True(frames < 200, $"took {frames} frames");
-        Assert.Contains("CenterSearchObjBtn : Reached the end of the list", f.host.LogLines);
+        Assert.True(frames <= 20, $"took {frames} frames");
         float y = f.wheelContent.anchoredPosition.Y;
-        if (down) Assert.InRange(y, f.wheel.verticalScrollRange, f.wheel.verticalScrollRange + 15);
-        else Assert.InRange(y, -15, 0);
+        Assert.Equal(down ? f.wheel.verticalScrollRange : 0, y, 2);
     }
 
     [Fact]

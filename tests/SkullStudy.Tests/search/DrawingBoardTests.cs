@@ -57,20 +57,19 @@ public class DrawingBoardTests
         Assert.Equal((8, 12), tex.pendingRows);
     }
 
-    [Fact]
-    public void ADabOverASideEdgeWrapsToTheNeighbouringRowAndRowsOutsideAreSkipped()
+    [Theory]
+    [InlineData(0, 5)]  // the left edge: (-1, 5) would be the last pixel of row 4
+    [InlineData(9, 5)]  // the right edge: (10, 5) would be the first pixel of row 6
+    [InlineData(0, 0)]  // a corner: rows below the board are left out too
+    public void ADabOverAnEdgeIsCutOffThereAndNeverShowsAtTheOppositeSide(int x, int y)
     {
         var tex = Blank(10, 10);
-        TextureDrawManager.Circle(tex, 0, 0, 1, Color.red);
-
-        // (-1, 0) is index -1 and skipped; (0, -1) too; (-1, 0)'s mirror (1, 0) and (0, 1) are painted.
-        Assert.Equal([(0, 0), (1, 0), (0, 1)], Painted(tex));
-
-        tex = Blank(10, 10);
-        TextureDrawManager.Circle(tex, 0, 5, 1, Color.red);
-        // (-1, 5) is index 49: the last pixel of row 4.
-        Assert.Equal([(0, 4), (9, 4), (0, 5), (1, 5), (0, 6)], Painted(tex));
-        Assert.Equal((4, 6), tex.pendingRows);
+        TextureDrawManager.Circle(tex, x, y, 1, Color.red);
+        var painted = Painted(tex);
+        var expected = new[] { (x, y), (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) }
+            .Where(p => p.Item1 is >= 0 and < 10 && p.Item2 is >= 0 and < 10).OrderBy(p => p.Item2).ThenBy(p => p.Item1);
+        Assert.Equal(expected, painted.OrderBy(p => p.Item2).ThenBy(p => p.Item1));
+        Assert.Equal((Math.Max(0, y - 1), y + 1), tex.pendingRows);
     }
 
     private static (HeadlessHost host, TextureDrawManager board) Board()

@@ -52,52 +52,71 @@ public class GameSceneSearchTests
 
         Type(s, "foramen");
 
-        Assert.Equal(Foramina.Select((name, k) => $"{k + 1}. {name}"), Labels(s));
+        // Numbered in registry order; a name found more than once says which view or bone it belongs to.
+        var labels = Labels(s);
+        Assert.Equal(Foramina.Length, labels.Count);
+        for (int k = 0; k < labels.Count; k++)
+        {
+            string shown = labels[k][$"{k + 1}. ".Length..];
+            bool repeated = Foramina.Count(n => n == Foramina[k]) > 1;
+            Assert.True(repeated ? shown.StartsWith(Foramina[k] + " (", StringComparison.Ordinal) : shown == Foramina[k], labels[k]);
+        }
+        Assert.Equal(labels.Count, labels.Select(l => l[(l.IndexOf(". ", StringComparison.Ordinal) + 2)..]).Distinct().Count());
         var expectedPaths = s.Registry.allModelInformation
             .Where(e => e.modelObjs.Any(o => o.name.Contains("foramen", StringComparison.Ordinal)))
             .Select(e => e.hierarchyPaths[0]);
         Assert.Equal(expectedPaths, s.Menu.allSearchOptions!.Values);
-        Assert.Equal("/cranium_overview/cranial_landmarks/inferior_cranial_landmarks/foramen_magnum_inf", s.Menu.allSearchOptions["4. Foramen Magnum"]);
+        Assert.Equal("/cranium_overview/cranial_landmarks/inferior_cranial_landmarks/foramen_magnum_inf", s.Menu.allSearchOptions["4. Foramen Magnum (inferior)"]);
     }
 
     [Theory]
     [InlineData(" ")]
     [InlineData("  ")]
     [InlineData("jugular  foramen")]
-    public void AnInvalidTextShowsInvalidSearchForOneSecond(string text)
+    public void AnInvalidTextShowsInvalidSearchBesideWhatWasTyped(string text)
     {
         using var s = OpenSearch();
         Type(s, "foramen");
         Type(s, text);
 
-        Assert.Equal("Invalid Search", Bar(s).text);
+        Assert.Equal("Invalid Search", s.Menu.SearchMessage);
+        Assert.Equal(text, Bar(s).text);
         Assert.Equal(["No Results"], Labels(s));
-        s.Host.StepSeconds(1.05f);
-        Assert.Equal("", Bar(s).text);
+        s.Host.StepSeconds(InGameMenuManager.SearchMessageSeconds + 0.05f);
+        Assert.Equal("", s.Menu.SearchMessage);
+        Assert.Equal(text, Bar(s).text);
     }
 
-    [Fact]
-    public void ReturnOnAnEmptyBarIsAnInvalidSearch()
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.KeypadEnter)]
+    public void ReturnOrTheKeypadsEnterSearches(KeyCode key)
     {
         using var s = OpenSearch();
-        s.ClickUi("Search Bar");
-        s.Host.PressKey(KeyCode.Return);
-        Assert.Equal("Invalid Search", Bar(s).text);
+        // The bar takes the focus as it opens: typing goes straight in.
+        s.Host.TypeText("hiatus");
+        s.Host.PressKey(key);
+        Assert.Equal(["1. Sacral Hiatus"], Labels(s));
+
+        Bar(s).text = "";
+        s.Host.PressKey(key);
+        Assert.Equal("Invalid Search", s.Menu.SearchMessage);
     }
 
     [Fact]
-    public void ASearchWithoutHitsShowsCouldntFindForOneSecondAndKeepsTheList()
+    public void ASearchWithoutHitsShowsCouldntFindBesideWhatWasTypedAndKeepsTheList()
     {
         using var s = OpenSearch();
         Type(s, "rotundum");
         var before = Labels(s);
-        Assert.Equal(["1. Foramen Rotundum", "2. Foramen Rotundum"], before);
+        Assert.Equal(["1. Foramen Rotundum (cross-section)", "2. Foramen Rotundum (sphenoid)"], before);
 
         Type(s, "Wormian Bone");
-        Assert.Equal("Couldn't find: wormian bone", Bar(s).text);
+        Assert.Equal("Couldn't find: wormian bone", s.Menu.SearchMessage);
+        Assert.Equal("Wormian Bone", Bar(s).text);
         Assert.Equal(before, Labels(s));
-        s.Host.StepSeconds(1.05f);
-        Assert.Equal("", Bar(s).text);
+        s.Host.StepSeconds(InGameMenuManager.SearchMessageSeconds + 0.05f);
+        Assert.Equal("", s.Menu.SearchMessage);
     }
 
     [Fact]
@@ -106,11 +125,17 @@ public class GameSceneSearchTests
         using var s = OpenSearch();
         s.Host.StepSeconds(1.2f); // the skull menu's first build
         Type(s, "foramen magnum");
-        Assert.Equal(["1. Foramen Magnum", "2. Foramen Magnum", "3. Foramen Magnum"], Labels(s));
+        Assert.Equal(["1. Foramen Magnum (inferior)", "2. Foramen Magnum (cross-section)", "3. Foramen Magnum (occiput)"], Labels(s));
 
-        s.ClickUi("1. Foramen Magnum_btn");
+        s.ClickUi("1. Foramen Magnum (inferior)_btn");
         s.Host.Step();
         WaitForCentring(s);
+        // The list folds away so the model is in view, and comes back as the student goes back to the bar.
+        Assert.False(s.Menu.searchBox!.activeSelf);
+        Assert.True(s.Menu.searchBar!.activeSelf);
+        s.ClickUi("Search Bar");
+        s.Host.Step();
+        Assert.True(s.Menu.searchBox.activeSelf);
 
         Assert.Equal("foramen_magnum_inf", s.Selection.selectedObj!.name);
         Assert.Equal(ModelPieceInformation.ModelMode.Normal, s.Registry.FindExactModelInfo(s.Selection.selectedObj)!.modelMode);
@@ -172,7 +197,7 @@ public class GameSceneSearchTests
         using var s = OpenSearch();
         Type(s, "ovale");
         Assert.Null(s.Menu.keyboard);
-        Assert.Equal(["1. Foramen Ovale", "2. Foramen Ovale", "3. Foramen Ovale"], Labels(s));
+        Assert.Equal(["1. Foramen Ovale (inferior)", "2. Foramen Ovale (cross-section)", "3. Foramen Ovale (sphenoid)"], Labels(s));
     }
 
     [Fact]

@@ -45,14 +45,14 @@ public class GameSceneWheelTests
 
     [Theory]
     // entry, scroll position in slots, currentPos, scale, left anchor, right anchor, in the middle
-    [InlineData(0, 0f, 1f, 1.5f, 0.16667f, 0.90833f, true)]
-    [InlineData(0, 0.25f, 0.9375f, 1.46875f, 0.1676f, 0.90936f, true)]
-    [InlineData(0, 0.5f, 0.875f, 1.4375f, 0.16866f, 0.91053f, false)]
-    [InlineData(1, 0f, 0.75f, 1.375f, 0.17127f, 0.9134f, false)]
-    [InlineData(2, 0f, 0.5f, 1.25f, 0.17929f, 0.92222f, false)]
-    [InlineData(3, 1.5f, 0.625f, 1.3125f, 0.17471f, 0.91718f, false)]
-    [InlineData(4, 4f, 1f, 1.5f, 0.16667f, 0.90833f, true)]
-    [InlineData(4, 4.2f, 0.95f, 1.475f, 0.1674f, 0.90914f, true)]
+    [InlineData(0, 0f, 1f, 1.5f, 0.268333f, 0.841667f, true)]
+    [InlineData(0, 0.25f, 0.9375f, 1.46875f, 0.26557f, 0.848399f, true)]
+    [InlineData(0, 0.5f, 0.875f, 1.4375f, 0.262714f, 0.855359f, false)]
+    [InlineData(1, 0f, 0.75f, 1.375f, 0.256736f, 0.870011f, false)]
+    [InlineData(2, 0f, 0.5f, 1.25f, 0.24395f, 0.902661f, false)]
+    [InlineData(3, 1.5f, 0.625f, 1.3125f, 0.250443f, 0.885736f, false)]
+    [InlineData(4, 4f, 1f, 1.5f, 0.268333f, 0.841667f, true)]
+    [InlineData(4, 4.2f, 0.95f, 1.475f, 0.26613f, 0.847035f, true)]
     public void AMenuEntryGrowsAndBulgesAsItPassesTheMiddle(int k, float slots, float pos, float scale, float left,
         float right, bool middle)
     {
@@ -79,38 +79,82 @@ public class GameSceneWheelTests
         public int GetHashCode(Vector3 v) => 0;
     }
 
-    [Fact]
-    public void DraggingTheWheelSelectsTheEntryThatComesIntoTheMiddleAndCodeScrollingDoesNot()
+    /// <summary>
+    /// However the wheel is turned, once it rests an entry sits exactly in the middle, its piece is the one
+    /// selected, and nothing was selected on the way. "drag": a slow drag of a slot and a half; "fling": a quick
+    /// one that coasts on; "wheel": two notches of the mouse wheel; "nudge": one notch, less than half a slot.
+    /// </summary>
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("fling")]
+    [InlineData("wheel")]
+    [InlineData("nudge")]
+    public void WhenTheWheelComesToRestTheEntryInTheMiddleIsTheSelectedPiece(string how)
     {
         using var s = LandmarkList();
         var view = UILayout.GetScreenRect(s.Menu.skullSubMenu1!.rectTransform);
-        float pixelsPerUnit = s.Engine.Screen.height / 768f;
-        float slotPixels = Slot(s) * pixelsPerUnit;
+        float slotPixels = Slot(s) * s.Engine.Screen.height / 768f;
         var start = new Vector2(view.centerX, view.centerY - 60);
-
+        float before = Content(s).anchoredPosition.Y;
         s.Host.MoveMouse(start.X, start.Y);
         s.Host.Step();
-        s.Host.SetMouseButton(0, true);
-        s.Host.Step();
-        // Dragging up pulls the next entry into the middle.
-        for (int i = 1; i <= 16; i++)
+
+        if (how is "drag" or "fling")
         {
-            s.Host.MoveMouse(start.X, start.Y + slotPixels * i / 16f);
+            int steps = how == "drag" ? 24 : 4;
+            s.Host.SetMouseButton(0, true);
+            s.Host.Step();
+            for (int i = 1; i <= steps; i++)
+            {
+                s.Host.MoveMouse(start.X, start.Y + slotPixels * 1.5f * i / steps);
+                s.Host.Step();
+            }
+            Assert.True(s.Menu.scrolling, "dragging the wheel scrolls it");
+            Assert.Null(s.Selection.selectedObj);
+            s.Host.SetMouseButton(0, false);
+            s.Host.Step();
+            Assert.False(s.Menu.scrolling, "the flag clears as soon as the drag ends");
+        }
+        else
+        {
+            s.Host.Wheel(how == "wheel" ? -2 : -1);
             s.Host.Step();
         }
-        Assert.Same(Entry(s, 1), s.Menu.currentMiddleBtn);
-        Assert.Same(Entry(s, 1), s.Menu.prevMiddleBtn);
-        string id = InGameMenuManager.FormatStringRemoveBtn(Entry(s, 1).name);
-        Assert.Equal(id, s.Selection.selectedObj!.name);
-        s.Host.SetMouseButton(0, false);
-        s.Host.StepSeconds(2f);
+        s.Host.StepSeconds(8f);
 
-        // Moved by code, the wheel marks a new middle entry but selects nothing.
-        var selected = s.Selection.selectedObj;
-        s.Menu.scrolling = false;
+        float y = Content(s).anchoredPosition.Y;
+        Assert.True(y > before, "the list moved on");
+        var middle = s.Menu.currentMiddleBtn!;
+        var wheel = middle.GetComponent<Content>()!;
+        Assert.Equal((wheel.minY + wheel.maxY) / 2f, y, 2);
+        Assert.Equal(InGameMenuManager.FormatStringRemoveBtn(middle.name), s.Selection.selectedObj?.name);
+        if (how == "fling") Assert.True(y - before > 1.5f * Slot(s), "a fling coasts on past where the finger left it");
+    }
+
+    [Fact]
+    public void MovedByCodeTheWheelMarksANewMiddleEntryButSelectsNothing()
+    {
+        using var s = LandmarkList();
         GlideTo(s, 5 * Slot(s));
+        s.Host.StepSeconds(1f);
         Assert.Same(Entry(s, 5), s.Menu.currentMiddleBtn);
-        Assert.Same(selected, s.Selection.selectedObj);
+        Assert.Null(s.Selection.selectedObj);
+    }
+
+    [Fact]
+    public void EveryEntryIsDrawnInsideTheListWhereverTheWheelStands()
+    {
+        using var s = LandmarkList();
+        var view = UILayout.GetScreenRect(s.Menu.skullSubMenu1!.rectTransform);
+        for (float slots = 0; slots <= 6; slots += 0.5f)
+        {
+            GlideTo(s, slots * Slot(s));
+            foreach (var entry in Content(s).Children)
+            {
+                var r = UILayout.GetScreenRect(entry.sceneObject.rectTransform);
+                Assert.True(r.x >= view.x - 0.5f && r.xMax <= view.xMax + 0.5f, $"{entry.name} spans {r.x:0}..{r.xMax:0}, the list {view.x:0}..{view.xMax:0}");
+            }
+        }
     }
 
     [Fact]
@@ -125,12 +169,11 @@ public class GameSceneWheelTests
 
         // As the selection asks for it: the piece's name as the menu formats it.
         s.Menu.SearchForObjInCurrentMenu(InGameMenuManager.FormatString(InGameMenuManager.FormatStringRemoveBtn(Entry(s, last).name)));
-        for (int i = 0; i < 3000 && s.Menu.searchRoutine is { isDone: false }; i++) s.Host.Step();
+        s.Host.StepSeconds(0.5f);
 
         Assert.True(s.Menu.searchRoutine!.isDone);
-        Assert.Contains("CenterSearchObjBtn : Reached the end of the list", s.Host.LogLines);
         var scroll = s.Menu.skullSubMenu1!.GetComponent<ScrollRect>()!;
-        Assert.InRange(Content(s).anchoredPosition.Y, scroll.verticalScrollRange, scroll.verticalScrollRange + 15);
+        Assert.Equal(scroll.verticalScrollRange, Content(s).anchoredPosition.Y, 2);
     }
 
     [Fact]
@@ -139,8 +182,8 @@ public class GameSceneWheelTests
         using var s = LandmarkList();
         var piece = s.VisiblePiece();
         s.RightClick(s.ScreenPointOf(piece));
-        for (int i = 0; i < 600 && s.Menu.searchRoutine is not { isDone: true }; i++) s.Host.Step();
-        s.Host.Step();
+        // Within half a second, wherever the entry was in the list.
+        s.Host.StepSeconds(0.5f);
 
         Assert.Same(piece, s.Selection.selectedObj);
         var middle = s.Menu.currentMiddleBtn!;

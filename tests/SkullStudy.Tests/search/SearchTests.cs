@@ -50,19 +50,22 @@ public class SearchTests
     [InlineData(" ")]
     [InlineData("  ")]
     [InlineData("foramen  magnum")]
-    public void AnInvalidTextShowsInvalidSearchForOneSecondAndAnEmptyList(string text)
+    public void AnInvalidTextShowsInvalidSearchBesideTheFieldAndAnEmptyList(string text)
     {
         using var f = new SearchFixture();
         Search(f, "foramen");
         Search(f, text);
 
-        Assert.Equal("Invalid Search", f.Field.text);
+        // The message stands beside the field; what the student typed stays for them to correct.
+        Assert.Equal("Invalid Search", f.menu.SearchMessage);
+        Assert.Equal(text, f.Field.text);
         Assert.Equal(["No Results"], f.ResultLabels());
         Assert.Equal("None", f.menu.allSearchOptions!["No Results"]);
-        f.host.StepSeconds(0.9f);
-        Assert.Equal("Invalid Search", f.Field.text);
+        f.host.StepSeconds(InGameMenuManager.SearchMessageSeconds - 0.1f);
+        Assert.Equal("Invalid Search", f.menu.SearchMessage);
         f.host.StepSeconds(0.15f);
-        Assert.Equal("", f.Field.text);
+        Assert.Equal("", f.menu.SearchMessage);
+        Assert.Equal(text, f.Field.text);
     }
 
     [Fact]
@@ -76,18 +79,19 @@ public class SearchTests
     }
 
     [Fact]
-    public void ASearchWithoutHitsShowsCouldntFindForOneSecondAndKeepsTheList()
+    public void ASearchWithoutHitsShowsCouldntFindBesideTheFieldAndKeepsTheList()
     {
         using var f = new SearchFixture();
         Search(f, "foramen magnum");
         var before = f.Result(0);
         Search(f, "Zygomatic Arch");
 
-        Assert.Equal("Couldn't find: zygomatic arch", f.Field.text);
+        Assert.Equal("Couldn't find: zygomatic arch", f.menu.SearchMessage);
+        Assert.Equal("Zygomatic Arch", f.Field.text);
         Assert.Equal(["1. Foramen Magnum"], f.ResultLabels());
         Assert.Same(before, f.Result(0));
-        f.host.StepSeconds(1.05f);
-        Assert.Equal("", f.Field.text);
+        f.host.StepSeconds(InGameMenuManager.SearchMessageSeconds + 0.05f);
+        Assert.Equal("", f.menu.SearchMessage);
     }
 
     [Fact]

@@ -9,14 +9,15 @@ public class WheelTests
     private const float Slot = 768f * 0.14285715f;
 
     [Theory]
-    // entry, scroll y, currentPos, scale, left anchor, right anchor, in the middle
-    [InlineData(0, 0f, 1f, 1.5f, 0.16667f, 0.90833f, true)]
-    [InlineData(0, 20f, 0.95443f, 1.47721f, 0.16733f, 0.90907f, true)]
-    [InlineData(0, Slot * 0.5f, 0.875f, 1.4375f, 0.16866f, 0.91053f, false)]
-    [InlineData(0, -200f, 0.54427f, 1.27214f, 0.17751f, 0.92026f, false)]
-    [InlineData(1, 0f, 0.75f, 1.375f, 0.17127f, 0.9134f, false)]
-    [InlineData(1, Slot, 1f, 1.5f, 0.16667f, 0.90833f, true)]
-    [InlineData(1, Slot * 1.25f, 0.9375f, 1.46875f, 0.1676f, 0.90936f, true)]
+    // entry, scroll y, currentPos, scale, left anchor, right anchor, in the middle (drawn scaled, the entry spans
+    // from its bulge to the list's right edge less a margin)
+    [InlineData(0, 0f, 1f, 1.5f, 0.268333f, 0.841667f, true)]
+    [InlineData(0, 20f, 0.95443f, 1.47721f, 0.266327f, 0.846555f, true)]
+    [InlineData(0, Slot * 0.5f, 0.875f, 1.4375f, 0.262714f, 0.855359f, false)]
+    [InlineData(0, -200f, 0.54427f, 1.27214f, 0.246262f, 0.896519f, false)]
+    [InlineData(1, 0f, 0.75f, 1.375f, 0.256736f, 0.870011f, false)]
+    [InlineData(1, Slot, 1f, 1.5f, 0.268333f, 0.841667f, true)]
+    [InlineData(1, Slot * 1.25f, 0.9375f, 1.46875f, 0.26557f, 0.848399f, true)]
     public void AnEntryGrowsAndBulgesLeftAsItNearsTheMiddle(int entry, float y, float pos, float scale, float left,
         float right, bool middle)
     {
@@ -67,23 +68,20 @@ public class WheelTests
     }
 
     [Fact]
-    public void TheMiddleEntryIsSelectedOnlyWhileTheUserScrolls()
+    public void ScrollingByCodeMarksTheMiddleEntryButSelectsNothing()
     {
         using var f = new SearchFixture();
         f.ScrollTo(Slot);
         f.host.Step();
         Assert.Same(f.wheelEntries[1], f.menu.currentMiddleBtn);
-        Assert.Null(f.menu.prevMiddleBtn);
 
+        // Even with the flag raised by a control, a list moved by code is not a turn of the wheel.
         f.menu.ToggleScrolling(true);
-        f.host.Step();
-        Assert.Same(f.wheelEntries[1], f.menu.prevMiddleBtn);
-
-        f.menu.ToggleScrolling(false);
         f.ScrollTo(Slot * 2);
-        f.host.Step();
+        f.host.Step(30);
         Assert.Same(f.wheelEntries[2], f.menu.currentMiddleBtn);
-        Assert.Same(f.wheelEntries[1], f.menu.prevMiddleBtn);
+        Assert.Null(f.menu.prevMiddleBtn);
+        Assert.False(f.menu.scrolling);
     }
 
     [Fact]

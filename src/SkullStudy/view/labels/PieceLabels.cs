@@ -27,6 +27,7 @@ public sealed partial class PieceLabels : Component
     private Image? labelPanel;
     private Text? labelText;
     private float pinRadius;
+    private Vector2 pinSize;
 
     /// <summary>The labels of the scene, if it has them.</summary>
     public static PieceLabels? For(Engine engine) => engine.FindComponent<PieceLabels>();
@@ -83,7 +84,12 @@ public sealed partial class PieceLabels : Component
     {
         pinned = piece;
         pinnedForQuiz = keepDuringQuiz;
-        if (labelText != null) labelText.text = InfoBoxText.NameOf(piece, registry);
+        if (labelText != null)
+        {
+            labelText.text = InfoBoxText.NameOf(piece, registry);
+            // Measured once here, not every frame the pin follows its piece.
+            pinSize = new Vector2(labelText.preferredWidth + 2 * Theme.SpaceM, Theme.ButtonHeight - 6);
+        }
         var r = piece.GetComponent<MeshRenderer>();
         pinRadius = r == null ? 0 : r.worldBounds.extents.Length();
     }
@@ -130,9 +136,8 @@ public sealed partial class PieceLabels : Component
         ShowPin(true);
         float k = UnitsPerPixel;
         var anchor = anchorPx * k;
-        var size = new Vector2(labelText.preferredWidth + 2 * Theme.SpaceM, Theme.ButtonHeight - 6);
-        var (rect, end) = LabelPlacement.Place(anchor, size, ModelArea());
-        Put(labelPanel.rectTransform, new Vector2(rect.x, rect.y), size);
+        var (rect, end) = LabelPlacement.Place(anchor, pinSize, ModelArea());
+        Put(labelPanel.rectTransform, new Vector2(rect.x, rect.y), pinSize);
 
         // The line runs from the piece (the ring's edge for a small one) to the label's nearest lower corner.
         bool small = radiusPx < smallPieceRadius;
@@ -182,8 +187,15 @@ public sealed partial class PieceLabels : Component
 
     private void ShowPin(bool shown)
     {
-        foreach (var g in new Graphic?[] { ring, dot, line, labelPanel })
-            if (g != null && g.sceneObject.activeSelf != shown) g.sceneObject.SetActive(shown);
+        Show(ring, shown && ring!.sceneObject.activeSelf);
+        Show(dot, shown);
+        Show(line, shown);
+        Show(labelPanel, shown);
+    }
+
+    private static void Show(Graphic? g, bool shown)
+    {
+        if (g != null && g.sceneObject.activeSelf != shown) g.sceneObject.SetActive(shown);
     }
 
     private static void Put(RectTransform r, Vector2 position, Vector2 size)

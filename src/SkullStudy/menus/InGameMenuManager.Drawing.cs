@@ -1,0 +1,79 @@
+using SkullStudy.Platform;
+
+namespace SkullStudy;
+
+public sealed partial class InGameMenuManager
+{
+    /// <summary>The bar of drawing tools the model scene shows while the board is open.</summary>
+    public const string DrawingToolsName = "Drawing Tools";
+
+    private TextureDrawManager? Board => Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).FirstOrDefault();
+
+    /// <summary>The "Draw" button: opens or closes the scene's drawing board (its canvas is hidden while closed).</summary>
+    public void ToggleDrawingBoard()
+    {
+        var board = Board;
+        if (board == null)
+        {
+            Debug.Log("InGameMenuManager : ToggleDrawingBoard : no drawing board");
+            return;
+        }
+        board.ToggleDrawingBoard();
+        ShowDrawingState(board);
+    }
+
+    public void ClearDrawing() => Board?.Clear();
+
+    /// <summary>Chooses brush size k of <see cref="TextureDrawManager.BrushScales"/> (0 fine, 1 medium, 2 bold).</summary>
+    public void SetBrushSize(int k)
+    {
+        var board = Board;
+        if (board == null || k < 0 || k >= TextureDrawManager.BrushScales.Length) return;
+        board.brushScale = TextureDrawManager.BrushScales[k];
+        ShowDrawingState(board);
+    }
+
+    /// <summary>Chooses brush colour k of <see cref="TextureDrawManager.BrushColors"/> (0 red, 1 blue, 2 white).</summary>
+    public void SetBrushColour(int k)
+    {
+        var board = Board;
+        if (board == null || k < 0 || k >= TextureDrawManager.BrushColors.Length) return;
+        board.brushColor = TextureDrawManager.BrushColors[k];
+        ShowDrawingState(board);
+    }
+
+    /// <summary>
+    /// While the board is open the Draw button is lit, the tools replace the hint (a drag paints now, it does not
+    /// turn the skull), and the chosen size and colour are outlined.
+    /// </summary>
+    private void ShowDrawingState(TextureDrawManager board)
+    {
+        bool open = board.isOpen;
+        var drawBtn = mainMenu?.transform.Find("Draw Btn")?.sceneObject;
+        var image = drawBtn?.GetComponent<Image>();
+        if (image != null) image.color = open ? Theme.Accent : Theme.Button;
+        var label = drawBtn == null ? null : UiKit.ButtonText(drawBtn);
+        if (label != null) label.color = open ? Theme.TextOnAccent : Theme.TextPrimary;
+        var tools = FindBelow(sceneObject, DrawingToolsName);
+        tools?.SetActive(open);
+        FindBelow(sceneObject, "Hint Txt")?.SetActive(!open);
+        if (tools == null) return;
+        for (int k = 0; k < 3; k++)
+        {
+            Mark(tools, "Size ", k, board.brushScale == TextureDrawManager.BrushScales[k]);
+            Mark(tools, "Colour ", k, board.brushColor == TextureDrawManager.BrushColors[k]);
+        }
+    }
+
+    private static readonly string[] SizeNames = ["Fine", "Medium", "Bold"];
+    private static readonly string[] ColourNames = ["Red", "Blue", "White"];
+
+    private static void Mark(SceneObject tools, string kind, int k, bool chosen)
+    {
+        string name = kind + (kind == "Size " ? SizeNames[k] : ColourNames[k]);
+        var image = tools.transform.Find(name)?.sceneObject.GetComponent<Image>();
+        if (image == null) return;
+        image.outlineColor = chosen ? Theme.Accent : Theme.PanelBorder;
+        image.outlineWidth = chosen ? 2.5f : 1f;
+    }
+}
