@@ -74,6 +74,9 @@ public static class SkullModelFactory
     /// <summary>Where a piece lies in the exploded view, by its path below the model's root.</summary>
     public static Vector3 ExplodedOffset(string path) => Data.Find(path) is { } p && p.ExplodedMesh == null ? Data.OffsetOf(p.Bone) : Vector3.Zero;
 
+    /// <summary>The mesh that the skull's own renderers draw for a piece, by its path below the model's root; shared, never copied.</summary>
+    public static Mesh MeshOf(ModelPiece piece) => MeshFor(piece.Path, piece.Mesh);
+
     /// <summary>Triangles of every distinct mesh that a built model's renderers draw.</summary>
     public static int TriangleCount(params SceneObject[] roots)
     {
