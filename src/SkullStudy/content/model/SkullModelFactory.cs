@@ -147,7 +147,7 @@ public static class SkullModelFactory
     {
         int depth = path.Count(c => c == '/');
         bool landmarks = path.StartsWith(Landmarks, StringComparison.Ordinal);
-        float cell = landmarks ? (depth == 0 ? 0.3f : 0.18f) : depth switch { 0 => 0.15f, 1 => 0.1f, _ => 0.065f };
+        float cell = landmarks ? (depth == 0 ? 0.3f : 0.21f) : depth switch { 0 => 0.15f, 1 => 0.1f, _ => 0.075f };
         var parts = new List<ModelMesh>();
         foreach (var p in pieces)
         {
