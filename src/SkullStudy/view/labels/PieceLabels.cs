@@ -76,14 +76,18 @@ public sealed partial class PieceLabels : Component
 
     private bool pinnedForQuiz;
 
+    /// <summary>The point of the pinned piece the pin marks, in the piece's own space; none for its middle.</summary>
+    private Vector3? pinLocal;
+
     /// <summary>
     /// Pins <paramref name="piece"/> with its name; another pinned piece lets go. A quiz hides pins (a question
     /// must not name its answer) unless the pin was asked for while it runs (<paramref name="keepDuringQuiz"/>).
     /// </summary>
-    public void Pin(SceneObject piece, bool keepDuringQuiz = false)
+    public void Pin(SceneObject piece, bool keepDuringQuiz = false, Vector3? pointOnPiece = null)
     {
         pinned = piece;
         pinnedForQuiz = keepDuringQuiz;
+        pinLocal = pointOnPiece is { } p ? piece.transform.InverseTransformPoint(p) : null;
         if (labelText != null)
         {
             labelText.text = InfoBoxText.NameOf(piece, registry);
@@ -173,7 +177,8 @@ public sealed partial class PieceLabels : Component
         var r = piece.GetComponent<MeshRenderer>();
         if (r == null || viewCamera == null) return false;
         var bounds = r.worldBounds;
-        var p = viewCamera.WorldToScreenPoint(bounds.center);
+        var at = pinLocal is { } local ? piece.transform.TransformPoint(local) : bounds.center;
+        var p = viewCamera.WorldToScreenPoint(at);
         if (p.Z <= viewCamera.nearClipPlane) return false;
         var view = viewCamera.pixelRect;
         point = new Vector2(p.X, p.Y);
@@ -181,7 +186,8 @@ public sealed partial class PieceLabels : Component
         float tan = MathF.Tan(viewCamera.fieldOfView * MathF.PI / 360f);
         radius = MathF.Max(bounds.extents.Length(), pinRadius * 0.2f) / (p.Z * tan) * view.height / 2f;
         if (Physics.Raycast(viewCamera, new Vector3(point, 0), out var hit))
-            hidden = hit.sceneObject != piece && hit.distance < p.Z - bounds.extents.Length();
+            hidden = hit.sceneObject != piece
+                     && hit.distance < Vector3.Distance(viewCamera.transform.position, at) - (pinLocal != null ? 0.01f : bounds.extents.Length());
         return true;
     }
 
