@@ -165,25 +165,29 @@ public static partial class QuizSceneBuilder
 
     /// <summary>
     /// The animations panel: children 0 to 2 (title, close button, the animation buttons) are the parts a quiz
-    /// hides; the animations stand in 3D where the skull stands, so the panel itself draws no background.
+    /// hides, and keep to the lower half of the model's side; the animations stand in 3D in the model's view, each in
+    /// the middle of it under its title, so the panel itself draws no background.
     /// </summary>
     private static void BuildAnimationsPanel(Transform root, QuizManager quiz, InGameMenuManager menu)
     {
         var panel = SceneObject.CreateUI("Skull Animations", root);
-        panel.rectTransform.Stretch(0, 0, 1, 0.5f);
+        panel.rectTransform.Stretch(0, 0, 1, 1);
         var title = UiKit.Label("Animations Title", panel.transform, "Animations", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
-        UiKit.TopStrip(title.sceneObject, Theme.SpaceS, 30, Theme.SpaceM, 120);
+        UiKit.Place(title.sceneObject, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(Theme.SpaceM, -Theme.SpaceS - 30), new Vector2(-120, -Theme.SpaceS));
         var close = UiKit.Button("Close Btn", panel.transform, "Close", menu.ToggleSkullAnimations, UiButtonKind.Primary, Theme.TextSmall);
-        UiKit.PlaceBox(close.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Gap, -Gap), new Vector2(80, 32));
+        UiKit.PlaceBox(close.sceneObject, new Vector2(1, 0.5f), new Vector2(1, 1), new Vector2(-Gap, -Gap), new Vector2(80, 32));
         var buttons = SceneObject.CreateUI("Anim Btns Holder", panel.transform);
-        UiKit.Place(buttons, new Vector2(0.68f, 0.03f), new Vector2(0.98f, 1f), Vector2.Zero, new Vector2(0, -48));
+        UiKit.Place(buttons, new Vector2(0.68f, 0.015f), new Vector2(0.98f, 0.5f), Vector2.Zero, new Vector2(0, -48));
+        // Over the model camera's view, which is smaller while a question is edited; clear of the zoom slider.
         var holder = SceneObject.CreateUI("Animation Holder", panel.transform);
-        UiKit.Fill(holder, Theme.SpaceL);
+        var area = holder.AddComponent<CameraViewArea>();
+        (area.inset, area.bottom) = (Theme.SpaceM, 32);
+        area.Fit();
 
         var videos = panel.AddComponent<VideoManager>();
         videos.animBtnsHolder = buttons;
         videos.animationHolder = holder;
-        SkullAnimationsBuilder.Build(videos);
+        SkullAnimationsBuilder.Build(videos, keepInPanel: true);
         quiz.skullAnimationsHolder = panel;
     }
 

@@ -104,6 +104,37 @@ public class QuizSetupTests
         Assert.Equal("Current Mode: Animation #1 :: " + videos.animations[1]!.name, Status(scene, "Current Mode Txt"));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(10, true)]
+    [InlineData(4, false)]
+    public void AnAnimationStandsInTheMiddleOfTheModelsViewUnderItsTitle(int number, bool editing)
+    {
+        var q = QuizRunScene.Question("Anim", Cat);
+        q.sMode = SkullMode.Animation;
+        q.animationNumber = number;
+        using var scene = editing ? Admin(q) : new QuizRunScene();
+        if (!editing)
+        {
+            // A student's quiz: the model's view is taller than while a question is edited.
+            scene.UseBank([Cat], q);
+            scene.Quiz.helpPanel!.SetActive(false);
+            scene.Quiz.UpdateQuizContentSelection(true, Cat);
+            scene.Click(scene.Quiz.setupQuizUI!, "Start Btn");
+        }
+        scene.Host.Step(2);
+        var camera = scene.Camera.GetComponent<Camera>()!;
+        var animation = scene.Quiz.skullAnimationsHolder!.GetComponent<VideoManager>()!.animations[number - 1]!;
+        Assert.True(animation.activeInHierarchy);
+        var view = camera.pixelRect;
+        var p = camera.WorldToScreenPoint(animation.transform.Find("model")!.position);
+        Assert.InRange(p.X, view.x + 0.4f * view.width, view.x + 0.6f * view.width);
+        Assert.InRange(p.Y, view.y + 0.25f * view.height, view.y + 0.6f * view.height);
+        var title = UILayout.GetScreenRect(animation.transform.Find("Title Txt")!.sceneObject.rectTransform);
+        Assert.True(title.xMax <= view.xMax + 1f && title.yMax <= view.yMax + 1f && title.yMin > p.Y,
+            "the title stands above the animation, inside the model's view");
+    }
+
     [Fact]
     public void VideoSetupsAreNotSupported()
     {

@@ -30,13 +30,18 @@ internal static class BonePolygoniser
     {
         "mandible" when part.StartsWith("lower_", StringComparison.Ordinal) && part != "lower_midincisional_line" => 0.012f,
         "maxilla_l" or "maxilla_r" when part.StartsWith("superior_alveolar", StringComparison.Ordinal) => 0.0135f,
-        "ethmoid" or "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.016f,
-        "temporal_l" or "temporal_r" => 0.021f,
-        "sphenoid" => 0.023f,
+        // The thin walls of the orbits, the nasal cavity and the air cells need a fine grid to stay whole.
+        "ethmoid" => 0.0125f,
+        "vomer" or "inferior_concha" or "lacrimal_l" or "lacrimal_r" or "nasal_bones" or "palatine_l" or "palatine_r" => 0.015f,
+        "temporal_l" or "temporal_r" => 0.019f,
+        "sphenoid" => 0.017f,
         "mandible" => 0.019f,
-        "maxilla_l" or "maxilla_r" or "zygoma_l" or "zygoma_r" => 0.0185f,
-        "frontal" or "parietal_l" or "parietal_r" => 0.024f,
-        "occiput" => 0.026f,
+        "maxilla_l" or "maxilla_r" => 0.0155f,
+        "zygoma_l" or "zygoma_r" => 0.017f,
+        "frontal" => 0.021f,
+        // The smooth vault keeps its shape on a coarser grid.
+        "parietal_l" or "parietal_r" => 0.026f,
+        "occiput" => 0.028f,
         _ => 0.024f,
     };
 
