@@ -94,6 +94,8 @@ public sealed partial class InGameMenuManager
         bool open = searchBar != null ? !searchBar.activeSelf : searchBox != null && !searchBox.activeSelf;
         searchBar?.SetActive(open);
         searchBox?.SetActive(open);
+        // Lit while the bar is open, also after a choice has folded its list away.
+        LightButton("Search Btn", open);
         ShowSearchMessage("");
         if (searchBar != null && open)
         {
