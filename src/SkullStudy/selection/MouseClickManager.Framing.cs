@@ -59,7 +59,7 @@ public sealed partial class MouseClickManager
     /// Centres the selected piece at a readable size, turns the view to where it shows, and pins its name on the
     /// model; returns the share of the piece in view.
     /// </summary>
-    private float FrameSelection(bool pinDuringQuiz)
+    private float FrameSelection(bool pinDuringQuiz, SceneObject? pinnedWhile = null)
     {
         if (!SceneObject.Exists(selectedObj) || zrManRef == null) return -1f;
         var renderer = selectedObj!.GetComponent<MeshRenderer>();
@@ -67,9 +67,15 @@ public sealed partial class MouseClickManager
         zrManRef.Frame(renderer.worldBounds, ZoomAndRotationManager.SelectionShare);
         var samples = PieceVisibility.SurfaceSamples(selectedObj, ClearView.Samples);
         float share = zrManRef.TurnToShow(selectedObj, samples);
-        PieceLabels.For(Engine)?.Pin(selectedObj, pinDuringQuiz, SeenMiddle(selectedObj, samples.Select(s => s.point).ToList()));
+        PieceLabels.For(Engine)?.Pin(selectedObj, pinDuringQuiz, SeenMiddle(selectedObj, samples.Select(s => s.point).ToList()), pinnedWhile);
         return share;
     }
+
+    /// <summary>
+    /// Frames the selected piece from the angles the camera has (a quiz question's), turning only where they hide
+    /// it, and pins its name on the model for as long as <paramref name="shownWith"/> is shown (the review's card).
+    /// </summary>
+    public void FrameAndPin(SceneObject shownWith) => FrameSelection(pinDuringQuiz: true, shownWith);
 
     /// <summary>
     /// Where on the piece the pin points: the seen point of its surface nearest the middle of what is seen, so a
