@@ -62,6 +62,10 @@ public static partial class QuizSceneBuilder
         quiz.animManRef = model.GetComponent<AnimationManager>();
         quiz.the3vAvudRef = registry;
         quiz.menuManRef = menu;
+        // The review names the piece of a missed question on the model, inside the model's half of the screen.
+        var labels = new SceneObject("Piece Labels").AddComponent<PieceLabels>();
+        labels.viewCamera = camera;
+        labels.areaIsCameraView = true;
 
         Debug.Log($"Scene \"{AppScenes.QuizScene}\" built");
     }

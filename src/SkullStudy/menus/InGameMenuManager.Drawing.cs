@@ -49,11 +49,7 @@ public sealed partial class InGameMenuManager
     private void ShowDrawingState(TextureDrawManager board)
     {
         bool open = board.isOpen;
-        var drawBtn = mainMenu?.transform.Find("Draw Btn")?.sceneObject;
-        var image = drawBtn?.GetComponent<Image>();
-        if (image != null) image.color = open ? Theme.Accent : Theme.Button;
-        var label = drawBtn == null ? null : UiKit.ButtonText(drawBtn);
-        if (label != null) label.color = open ? Theme.TextOnAccent : Theme.TextPrimary;
+        LightButton("Draw Btn", open);
         var tools = FindBelow(sceneObject, DrawingToolsName);
         tools?.SetActive(open);
         FindBelow(sceneObject, "Hint Txt")?.SetActive(!open);
@@ -63,6 +59,16 @@ public sealed partial class InGameMenuManager
             Mark(tools, "Size ", k, board.brushScale == TextureDrawManager.BrushScales[k]);
             Mark(tools, "Colour ", k, board.brushColor == TextureDrawManager.BrushColors[k]);
         }
+    }
+
+    /// <summary>Lights a toolbar button while what it opens is open (the drawing board, the search bar).</summary>
+    private void LightButton(string name, bool on)
+    {
+        var button = mainMenu?.transform.Find(name)?.sceneObject ?? FindBelow(sceneObject, name);
+        var image = button?.GetComponent<Image>();
+        if (image != null) image.color = on ? Theme.Accent : Theme.Button;
+        var label = button == null ? null : UiKit.ButtonText(button);
+        if (label != null) label.color = on ? Theme.TextOnAccent : Theme.TextPrimary;
     }
 
     private static readonly string[] SizeNames = ["Fine", "Medium", "Bold"];

@@ -486,7 +486,7 @@ public sealed partial class QuizManager : Component
 
     /// <summary>
     /// Under the question, the page of its piece, which the setup has just selected on the model; the piece is then
-    /// framed from the question's own angles, which were chosen so that it is in sight.
+    /// framed from the question's own angles, which were chosen so that it is in sight, and named on the model.
     /// </summary>
     private void ShowAboutTheAnswer(MultiChoiceQuestion q)
     {
@@ -494,10 +494,8 @@ public sealed partial class QuizManager : Component
         if (about == null) return;
         about.the3vAvudRef ??= the3vAvudRef;
         about.Show(q);
-        var piece = mouseManRef?.selectedObj;
-        var shape = piece?.GetComponent<MeshRenderer>();
-        if (about.shownPage == null || piece == null || shape == null || zrmRef == null) return;
-        zrmRef.Frame(shape.worldBounds, ZoomAndRotationManager.SelectionShare);
+        if (about.shownPage == null || mouseManRef?.selectedObj == null) return;
+        mouseManRef.FrameAndPin(about.sceneObject);
     }
 
     public void NextReviewQuestion()
