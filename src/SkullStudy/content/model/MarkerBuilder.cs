@@ -80,8 +80,15 @@ internal static class MarkerBuilder
                     if (src.TriangleCount == 0) continue;
                     Vector3 smin = src.Min, smax = src.Max;
                     if (smin.X > hi.X || smax.X < lo.X || smin.Y > hi.Y || smax.Y < lo.Y || smin.Z > hi.Z || smax.Z < lo.Z) continue;
-                    var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero ? null : (p, n) => Vector3.Dot(n, facing) > 0.15f);
-                    if (patch.TriangleCount > 300 && s.kind != PieceKind.Structure) patch = MeshOps.Simplify(patch, 0.022f);
+                    // A landmark's tint ends on its region's smooth border. Structures keep whole triangles: the cut
+                    // view tells which of them rise above the cut by their extent.
+                    bool clip = s.kind != PieceKind.Structure;
+                    var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero ? null : (p, n) => Vector3.Dot(n, facing) > 0.15f, clip);
+                    if (clip)
+                    {
+                        if (patch.TriangleCount > 300) patch = MeshOps.Simplify(patch, 0.022f);
+                        patch = MeshOps.Clip(patch, region);
+                    }
                     if (patch.TriangleCount > 0) parts.Add(patch);
                 }
                 var mesh = ModelMesh.Merge(parts);
