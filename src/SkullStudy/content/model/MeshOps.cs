@@ -140,10 +140,13 @@ internal static class MeshOps
     /// Cuts a mesh along the zero set of a region and keeps what lies inside (negative), so that a patch's edge
     /// follows the region's smooth border instead of the grid's triangles.
     /// </summary>
-    public static ModelMesh Clip(ModelMesh m, Func<Vector3, float> region)
+    public static ModelMesh Clip(ModelMesh m, Func<Vector3, float> region) => Clip(m, (p, _) => region(p));
+
+    /// <summary>As <see cref="Clip(ModelMesh, Func{Vector3, float})"/>, by a value of each vertex's position and normal.</summary>
+    public static ModelMesh Clip(ModelMesh m, Func<Vector3, Vector3, float> region)
     {
         var d = new float[m.Positions.Length];
-        for (int i = 0; i < d.Length; i++) d[i] = region(m.Positions[i]);
+        for (int i = 0; i < d.Length; i++) d[i] = region(m.Positions[i], m.Normals[i]);
         var pos = new List<Vector3>(m.Positions);
         var nor = new List<Vector3>(m.Normals);
         var cuts = new Dictionary<(int, int), int>();
