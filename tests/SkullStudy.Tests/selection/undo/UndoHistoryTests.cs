@@ -129,6 +129,8 @@ public class UndoHistoryTests
         s.Selection.RemoveSelectedObj();
         s.Host.Step();
         var p = s.EmptySpace();
+        var statusBar = s.Ui("Status Bar").rectTransform;
+        var home = UILayout.GetScreenRect(statusBar);
         s.ClickUi("Draw Btn");
         s.Host.Drag(p, p + new System.Numerics.Vector2(60, 0), frames: 2);
         var tex = board.drawingBoard!.sprite!.texture;
@@ -137,6 +139,9 @@ public class UndoHistoryTests
         Chord(s, KeyCode.Z);
         Assert.Equal(default, tex.GetPixel((int)p.X + 30, (int)p.Y));
         Assert.Equal("Undo: Stroke", s.Ui("Status Txt").GetComponent<Text>()!.text);
+        // The message stands above the tools, which would otherwise cover it.
+        Assert.True(statusBar.sceneObject.activeInHierarchy);
+        Assert.True(UILayout.GetScreenRect(statusBar).yMin >= UILayout.GetScreenRect(s.Ui("Drawing Tools").rectTransform).yMax);
         Assert.Contains(s.Selection.removedObjs, o => o.name == "frontal_bone");
         Chord(s, KeyCode.Z);
         Assert.Equal("Nothing to undo", s.Ui("Status Txt").GetComponent<Text>()!.text);
@@ -148,5 +153,6 @@ public class UndoHistoryTests
         s.ClickUi("Draw Btn");
         Chord(s, KeyCode.Z);
         Assert.Empty(s.Selection.removedObjs);
+        Assert.Equal(home, UILayout.GetScreenRect(statusBar));
     }
 }
