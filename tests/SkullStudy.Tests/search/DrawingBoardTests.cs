@@ -121,6 +121,15 @@ public class DrawingBoardTests
         return (host, board);
     }
 
+    /// <summary>The board opened, with the texture it paints on.</summary>
+    private static (HeadlessHost host, TextureDrawManager board, Texture2D tex) OpenBoard()
+    {
+        var (host, board) = Board();
+        board.ToggleDrawingBoard();
+        host.Step();
+        return (host, board, board.drawingBoard!.sprite!.texture);
+    }
+
     [Fact]
     public void TheBoardStartsClosedAtTheScreenSizeWithOneLayoutUnitPerPixel()
     {
@@ -163,11 +172,8 @@ public class DrawingBoardTests
     [Fact]
     public void AFastDragLeavesAnUnbrokenLineAndANewPressStartsANewStroke()
     {
-        var (host, board) = Board();
+        var (host, board, tex) = OpenBoard();
         using var _ = host;
-        board.ToggleDrawingBoard();
-        host.Step();
-        var tex = board.drawingBoard!.sprite!.texture;
 
         // 160 pixels in three frames: each frame moves the pointer many brush widths.
         host.Drag(new(20, 30), new(180, 30), frames: 3);
@@ -183,11 +189,8 @@ public class DrawingBoardTests
     [Fact]
     public void StrokesAndAClearAreUndoneAndRedoneOneAtATimeAndReopeningForgetsThem()
     {
-        var (host, board) = Board();
+        var (host, board, tex) = OpenBoard();
         using var _ = host;
-        board.ToggleDrawingBoard();
-        host.Step();
-        var tex = board.drawingBoard!.sprite!.texture;
         host.Drag(new(20, 30), new(80, 30), frames: 2);
         var afterFirst = tex.GetPixels32();
         host.Drag(new(50, 10), new(50, 90), frames: 2);
@@ -199,7 +202,7 @@ public class DrawingBoardTests
         Assert.Equal(afterSecond, tex.GetPixels32());
 
         board.Clear();
-        Assert.Empty(Painted(board.drawingBoard.sprite!.texture));
+        Assert.Empty(Painted(board.drawingBoard!.sprite!.texture));
         board.Clear(); // nothing left to wipe: not a step of its own
         Assert.Equal("Clear", board.UndoStroke());
         Assert.Same(tex, board.drawingBoard.sprite!.texture);
