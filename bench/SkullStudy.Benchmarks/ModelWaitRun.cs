@@ -20,7 +20,8 @@ internal static class ModelWaitRun
     {
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         long started = Stopwatch.GetTimestamp();
-        SkullModelPreparation.Run(_ => { });
+        // The app's own preparation: the skull and the animations' small models.
+        GameSceneBuilder.MakePreparation().Wait();
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
         double used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
         using var host = new HeadlessHost();

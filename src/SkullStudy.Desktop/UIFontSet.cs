@@ -146,6 +146,10 @@ internal sealed class UIFontSet : IDisposable
         Range(32, 126); // Basic Latin
         Range(160, 0x133); // Latin-1 Supplement and most of Latin Extended-A
         Range(0x135, 383);
+        // Greek and basic Cyrillic: names and nicknames in those scripts read as letters, not "?".
+        Range(0x391, 0x3A1);
+        Range(0x3A3, 0x3C9);
+        Range(0x400, 0x45F);
         Range(0x2010, 0x204F); // General Punctuation: dashes, quotes, bullet, ellipsis
         Range(0x2190, 0x2193); // arrows
         list.Add(0x20AC);

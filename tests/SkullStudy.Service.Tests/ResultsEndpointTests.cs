@@ -54,7 +54,7 @@ public sealed class ResultsEndpointTests
         Assert.Equal("2026-03-14T11:26:53Z", history.GetProperty("now").GetString());
         var runs = history.GetProperty("runs").EnumerateArray().ToList();
         Assert.Equal([RunA, RunB], runs.Select(r => r.GetProperty("run_id").GetString()));
-        // The service stamps the time; what the app put in "at" is ignored.
+        // The service stamps the time; what the app put in "at" alone, without its time of sending, is ignored.
         Assert.Equal(["2026-03-14T09:26:53Z", "2026-03-14T11:26:53Z"], runs.Select(r => r.GetProperty("at").GetString()));
         var first = runs[0].GetProperty("answers").EnumerateArray().ToList();
         Assert.Equal(["00112233aabbccdd", "8899aabbccddeeff"], first.Select(a => a.GetProperty("question_id").GetString()));
@@ -62,6 +62,36 @@ public sealed class ResultsEndpointTests
         Assert.Equal("Crista Galli", first[0].GetProperty("structure").GetString());
         Assert.Equal(4.5f, first[0].GetProperty("seconds").GetSingle());
         Assert.Contains(service.LogLines, l => l.Contains($"ada sent quiz run {RunA}: 1 of 2 right", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string?, string?, string> SentLate => new()
+    {
+        // Sent as it ended: now.
+        { "2026-03-14T09:26:50Z", "2026-03-14T09:26:50Z", "2026-03-14T09:26:53Z" },
+        // Waited three days in the data folder, on a computer whose clock runs a week slow: three days ago.
+        { "2026-03-01T10:00:00Z", "2026-03-04T10:00:00Z", "2026-03-11T09:26:53Z" },
+        // A clock years ahead claims no future: only the wait counts.
+        { "2031-05-01T08:00:00Z", "2031-05-01T08:00:05Z", "2026-03-14T09:26:48Z" },
+        // Sent "before" it ended, or waiting longer than any run is kept waiting: bounded.
+        { "2026-03-14T12:00:00Z", "2026-03-14T09:00:00Z", "2026-03-14T09:26:53Z" },
+        { "2024-01-01T00:00:00Z", "2026-03-14T09:00:00Z", "2025-09-15T09:26:53Z" },
+        // Without both times the service's clock alone dates it.
+        { "2026-03-01T10:00:00Z", null, "2026-03-14T09:26:53Z" },
+        { "yesterday", "2026-03-14T09:00:00Z", "2026-03-14T09:26:53Z" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SentLate))]
+    public async Task ARunSentLateKeepsTheTimeItWasTakenByTheServicesClock(string? at, string? sentAt, string stored)
+    {
+        await using var service = await ServiceHarness.StartAsync();
+        var ada = await service.LoggedInClientAsync("ada");
+        var run = new { run_id = RunA, username = "ada", kind = "quiz", at, sent_at = sentAt, answers = new[] { Answer() } };
+
+        var reply = await ServiceHarness.ReadJsonAsync(await Send(service, ada, run));
+        Assert.Equal(stored, reply.GetProperty("at").GetString());
+        var history = await ServiceHarness.ReadJsonAsync(await ada.GetAsync(service.Url("My Results")));
+        Assert.Equal(stored, history.GetProperty("runs")[0].GetProperty("at").GetString());
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal sealed class ClassReport
             {
                 var own = byAccount.GetValueOrDefault(m.accountId) ?? [];
                 var answers = own.SelectMany(r => r.answers).ToList();
-                DateTimeOffset? last = own.Count > 0 ? own.Max(r => r.receivedAt) : null;
+                DateTimeOffset? last = own.Count > 0 ? own.Max(r => r.takenAt) : null;
                 if (ParseLogIn(m.lastLoggedIn) is { } login && (last is null || login > last)) last = login;
                 string full = string.Join(' ', new[] { m.firstName, m.lastName }.Where(s => s.Length > 0));
                 return new StudentSummary(m.userName, m.nickname, full, last, own.Count, answers.Count, Scores(answers));
@@ -46,8 +46,8 @@ internal sealed class ClassReport
             missedQuestions = Missed(all, a => a.questionId, a => a.question),
             missedStructures = Missed(all.Where(x => x.answer.piece.Length > 0).ToList(), a => a.piece,
                 a => a.structure.Length > 0 ? a.structure : a.piece[(a.piece.LastIndexOf('/') + 1)..]),
-            recentRuns = runs.OrderByDescending(r => r.receivedAt).Take(RecentShown)
-                .Select(r => new RunSummary(r.receivedAt, names.GetValueOrDefault(r.accountId, "?"), r.kind, r.answers.Count(a => a.correct),
+            recentRuns = runs.OrderByDescending(r => r.takenAt).Take(RecentShown)
+                .Select(r => new RunSummary(r.takenAt, names.GetValueOrDefault(r.accountId, "?"), r.kind, r.answers.Count(a => a.correct),
                     r.answers.Count, r.answers.Select(a => a.category).Where(c => c.Length > 0).Distinct().ToList()))
                 .ToList(),
             runCount = runs.Count,
@@ -73,7 +73,7 @@ internal sealed class ClassReport
         all.GroupBy(x => key(x.answer), StringComparer.Ordinal)
             .Select(g =>
             {
-                var latest = g.OrderBy(x => x.run.receivedAt).Last().answer;
+                var latest = g.OrderBy(x => x.run.takenAt).Last().answer;
                 int wrong = g.Count(x => !x.answer.correct);
                 int students = g.Where(x => !x.answer.correct).Select(x => x.run.accountId).Distinct().Count();
                 return new MissedItem(g.Key, label(latest), latest.category, wrong, g.Count(), students);

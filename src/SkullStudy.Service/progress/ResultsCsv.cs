@@ -22,7 +22,7 @@ internal static class ResultsCsv
         {
             var member = accounts.GetValueOrDefault(run.accountId);
             foreach (var a in run.answers)
-                Row(csv, ResultsEndpoints.Iso(run.receivedAt), run.runKey, run.kind, member?.userName ?? "", member?.nickname ?? "", a.category,
+                Row(csv, ResultsEndpoints.Iso(run.takenAt), run.runKey, run.kind, member?.userName ?? "", member?.nickname ?? "", a.category,
                     a.questionId, a.question, a.structure, a.piece, a.answer, a.correct ? "true" : "false",
                     a.seconds.ToString("0.0", CultureInfo.InvariantCulture));
         }

@@ -6,7 +6,8 @@ namespace SkullStudy.Service;
 
 /// <summary>
 /// The students' quiz results: "Send Results" stores one finished run of the student whose session the request
-/// carries (never another's: the run's user name must be the session's), stamped with the service's clock;
+/// carries (never another's: the run's user name must be the session's), stamped by the service's clock with when
+/// it was taken;
 /// "My Results" gives that student their own runs back.
 /// </summary>
 internal static class ResultsEndpoints
@@ -48,7 +49,7 @@ internal static class ResultsEndpoints
         var (run, problem) = ResultsValidation.Check(upload);
         if (run is null) return Refuse(StatusCodes.Status400BadRequest, problem!);
 
-        var (outcome, at) = await store.AddQuizRunAsync(account.id, run, settings.Time.GetUtcNow());
+        var (outcome, at) = await store.AddQuizRunAsync(account.id, run, ResultsValidation.TakenAt(upload, settings.Time.GetUtcNow()));
         if (outcome == QuizRunOutcome.Stored)
             loggers.CreateLogger("SkullStudy.Service.Results")
                 .LogInformation("{User} sent quiz run {Run}: {Right} of {Count} right", AccountNames.Key(account.userName), run.runKey,
@@ -79,7 +80,7 @@ internal static class ResultsEndpoints
                 RunId = r.runKey,
                 Username = account.userName,
                 Kind = r.kind,
-                At = Iso(r.receivedAt),
+                At = Iso(r.takenAt),
                 Answers = r.answers.Select(QuizAnswerJson.From).ToList(),
             }).ToList(),
         });

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace SkullStudy.Service;
 
 /// <summary>What "Send Results" accepts: a run in the shape the app writes, within sizes no honest app exceeds.</summary>
@@ -8,6 +10,9 @@ internal static class ResultsValidation
     public const int MaxPathLength = 400;
     public const float MaxSeconds = 24 * 60 * 60;
     public const long MaxBodyBytes = 2 * 1024 * 1024;
+
+    /// <summary>A run that waited longer than this in an app's data folder is dated this long ago.</summary>
+    public static readonly TimeSpan MaxRunAge = TimeSpan.FromDays(180);
 
     public static readonly string[] Categories = ["Structures", "Landmarks", "Animations", "Post Test"];
     public static readonly string[] Kinds = ["quiz", "review"];
@@ -39,6 +44,24 @@ internal static class ResultsValidation
         }
         return (new QuizRun(upload.RunId!, kind, checkedAnswers), null);
     }
+
+    /// <summary>
+    /// When the run was taken, by the service's clock: a run the app could not send at once (it waited in the data
+    /// folder until the next log-in) keeps the day it was taken, so spaced review counts from then. The app's
+    /// clock only measures how long the run waited (its time of sending less its time of finishing), so a wrong
+    /// clock on the student's computer shifts nothing; the wait is bounded, so no run lies in the service's
+    /// future or more than <see cref="MaxRunAge"/> in its past. A run without a readable wait is dated now.
+    /// </summary>
+    public static DateTimeOffset TakenAt(QuizRunJson upload, DateTimeOffset now)
+    {
+        if (!TryReadTime(upload.At, out var finished) || !TryReadTime(upload.SentAt, out var sent)) return now;
+        var waited = sent - finished;
+        if (waited <= TimeSpan.Zero) return now;
+        return now - (waited < MaxRunAge ? waited : MaxRunAge);
+    }
+
+    private static bool TryReadTime(string? text, out DateTimeOffset time) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out time);
 
     private static bool Fits(string? text, int max) => text is null || text.Length <= max;
 

@@ -66,8 +66,8 @@ internal interface IServiceStore : IDisposable
 
     Task<HistoryEntry?> FindHistoryAsync(long historyId);
 
-    /// <summary>Stores a student's quiz run, stamped <paramref name="receivedAt"/>; a run id the account sent before changes nothing.</summary>
-    Task<(QuizRunOutcome outcome, DateTimeOffset receivedAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset receivedAt);
+    /// <summary>Stores a student's quiz run, stamped <paramref name="takenAt"/>; a run id the account sent before changes nothing.</summary>
+    Task<(QuizRunOutcome outcome, DateTimeOffset takenAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset takenAt);
 
     /// <summary>The stored runs of one account, or of every account when none is given, oldest first.</summary>
     Task<IReadOnlyList<StoredQuizRun>> ListQuizRunsAsync(long? accountId);

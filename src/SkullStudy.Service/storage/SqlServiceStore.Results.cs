@@ -12,7 +12,9 @@ internal abstract partial class SqlServiceStore
         FROM quiz_runs r LEFT JOIN quiz_answers a ON a.run_id = r.id
         """;
 
-    public async Task<(QuizRunOutcome outcome, DateTimeOffset receivedAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset receivedAt)
+    // The received_at column holds the run's time as the service accepted it (ResultsValidation.TakenAt): the name
+    // predates runs sent late, and a column rename is a schema step both databases would need for no gain.
+    public async Task<(QuizRunOutcome outcome, DateTimeOffset takenAt)> AddQuizRunAsync(long accountId, QuizRun run, DateTimeOffset takenAt)
     {
         await using var connection = await OpenConnectionAsync();
         await using var transaction = await connection.BeginTransactionAsync();
@@ -22,7 +24,7 @@ internal abstract partial class SqlServiceStore
             INSERT INTO quiz_runs (account_id, run_key, kind, received_at) VALUES (@account, @key, @kind, @at)
             ON CONFLICT (account_id, run_key) DO NOTHING RETURNING id;
             """,
-            ("@account", accountId), ("@key", run.runKey), ("@kind", run.kind), ("@at", TimeValue(receivedAt)));
+            ("@account", accountId), ("@key", run.runKey), ("@kind", run.kind), ("@at", TimeValue(takenAt)));
         if (runId is null)
         {
             await using var earlier = Command(connection, transaction, "SELECT received_at FROM quiz_runs WHERE account_id = @account AND run_key = @key;",
@@ -46,7 +48,7 @@ internal abstract partial class SqlServiceStore
                 ("@piece", a.piece), ("@structure", a.structure), ("@answer", a.answer), ("@correct", a.correct), ("@seconds", (double)a.seconds));
         }
         await transaction.CommitAsync();
-        return (QuizRunOutcome.Stored, receivedAt);
+        return (QuizRunOutcome.Stored, takenAt);
     }
 
     public async Task<IReadOnlyList<StoredQuizRun>> ListQuizRunsAsync(long? accountId)

@@ -1,4 +1,4 @@
 namespace SkullStudy.Service;
 
-/// <summary>A quiz run as the store keeps it, with the account it belongs to and the time the service received it.</summary>
-internal sealed record StoredQuizRun(long accountId, string runKey, string kind, DateTimeOffset receivedAt, IReadOnlyList<QuizAnswer> answers);
+/// <summary>A quiz run as the store keeps it, with the account it belongs to and when it was taken (see <see cref="ResultsValidation.TakenAt"/>).</summary>
+internal sealed record StoredQuizRun(long accountId, string runKey, string kind, DateTimeOffset takenAt, IReadOnlyList<QuizAnswer> answers);

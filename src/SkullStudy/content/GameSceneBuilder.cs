@@ -22,11 +22,14 @@ public static class GameSceneBuilder
 
     /// <summary>
     /// What the model scenes need before they are built, made off the main thread: the procedural skull's geometry,
-    /// meshes and picking hierarchies (nothing for another <see cref="ModelFactory"/>, which builds as it goes).
+    /// meshes and picking hierarchies (nothing for another <see cref="ModelFactory"/>, which builds as it goes), and
+    /// the animations' own small models.
     /// </summary>
     public static ScenePreparation MakePreparation() => new(SkullModelPreparation.Caption, report =>
     {
+        var small = Task.Run(AnimationModels.Prepare);
         if (ReferenceEquals(ModelFactory, SkullModel)) SkullModelPreparation.Run(report);
+        small.Wait();
     });
 
     /// <summary>The exploded sets drawn a little smaller, so that the pieces, spread apart, fit the model view.</summary>

@@ -513,6 +513,8 @@ public static partial class QuizSceneBuilder
         var unsaved = UiKit.Label("Unsaved Txt", section, QuizManager.SetupNotSavedText, Theme.TextBody, TextAnchor.MiddleLeft,
             FontStyle.Bold, Theme.SearchHighlight);
         Box(unsaved.sceneObject, 0.03f, 0.3f, 0.66f, 0.405f);
+        quiz.setupSavedColor = Theme.Accent;
+        quiz.setupNotSavedColor = Theme.SearchHighlight;
 
         (string name, string label, Action action)[] buttons =
         [

@@ -6,7 +6,8 @@ namespace SkullStudy;
 /// <summary>
 /// The quiz scene "Quiz Scene": the registry, the same skull model as the model scene, "Model Camera" with the
 /// camera and selection components, and "Canvas" with the menu and quiz components. The model view takes the left
-/// half of the screen (the lower quarter in admin mode); the quiz panels, or the editor, take the right half.
+/// half of the screen below its title bar (in the editor, below the editor's tools); the quiz panels, or the
+/// editor, take the right half.
 /// The panels the menu component shares with the model scene (main menu, info box, context menus, search,
 /// animations) sit under the quiz canvas "Game Scene Canvas", over the left half.
 /// </summary>
@@ -53,7 +54,7 @@ public static partial class QuizSceneBuilder
         var cameraObj = new SceneObject(ModelCameraName) { tag = Camera.MainCameraTag };
         var camera = cameraObj.AddComponent<Camera>();
         camera.fieldOfView = 50f;
-        camera.rect = new Rect(0, 0, 0.5f, 0.9f);
+        camera.rect = ZoomAndRotationManager.QuizModelView;
         cameraObj.AddComponent<MouseClickManager>();
         zoom = cameraObj.AddComponent<ZoomAndRotationManager>();
         quiz.zrmRef = zoom;
@@ -61,6 +62,10 @@ public static partial class QuizSceneBuilder
         quiz.animManRef = model.GetComponent<AnimationManager>();
         quiz.the3vAvudRef = registry;
         quiz.menuManRef = menu;
+        // The review names the piece of a missed question on the model, inside the model's half of the screen.
+        var labels = new SceneObject("Piece Labels").AddComponent<PieceLabels>();
+        labels.viewCamera = camera;
+        labels.areaIsCameraView = true;
 
         Debug.Log($"Scene \"{AppScenes.QuizScene}\" built");
     }
@@ -74,9 +79,10 @@ public static partial class QuizSceneBuilder
             var toggle = UiKit.Toggle("Toggle Prefab", parent!, "");
             var rect = toggle.rectTransform;
             rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
-            // Pivot near the right edge: the columns at 0.3, 0.6 and 0.9 of the holder end there.
+            // Pivot near the right edge: the columns at 0.3, 0.6 and 0.9 of the holder end there. The quiz
+            // component fits the width and the pivot to each column's share of the holder as it places them.
             rect.pivot = new Vector2(0.92f, 0.5f);
-            rect.sizeDelta = new Vector2(196, 34);
+            rect.sizeDelta = new Vector2(176, 34);
             var label = toggle.transform.Find("Label")!.sceneObject.GetComponent<Text>()!;
             label.resizeTextForBestFit = true;
             label.resizeTextMinSize = 10;
@@ -114,7 +120,7 @@ public static partial class QuizSceneBuilder
             ("Sacrum Btn", "Sacrum", () => zoom()?.SetSkullMode(ModelPieceInformation.ModelMode.Sacrum)),
             ("Cut Btn", "Cut", () => zoom()?.SetSkullMode(ModelPieceInformation.ModelMode.Transcross)),
             ("Explode Btn", "Explode", () => zoom()?.SetSkullMode(ModelPieceInformation.ModelMode.Exploded)),
-            ("Video Btn", "Animations", menu.ToggleSkullAnimations),
+            ("Video Btn", "Animations", quiz.ToggleAnimationsForSetup),
             ("Search Btn", "Search", menu.ToggleSearchBar),
             ("Reset Btn", "Reset", () =>
             {
@@ -129,22 +135,24 @@ public static partial class QuizSceneBuilder
             Span(b.sceneObject, i, tools.Length, 0.1f, 0.9f, Theme.SpaceXS);
         }
 
+        // The selected piece's name and its buttons lie over the view's top corner, kept short so that the model
+        // below them stays in sight.
         var info = UiKit.Panel("Info Box", root, Theme.PanelRaised);
-        Box(info.sceneObject, 0.015f, 0.66f, 0.55f, 0.915f);
+        Box(info.sceneObject, 0.015f, 0.77f, 0.55f, 0.915f);
         var name = UiKit.FittedLabel("Name Txt", info.transform, "", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.TopStrip(name.sceneObject, Theme.SpaceS, 30, Theme.SpaceM, Theme.SpaceM);
         var text = UiKit.FittedLabel("Info Txt", info.transform, "", Theme.TextSmall, TextAnchor.UpperLeft);
         UiKit.Place(text.sceneObject, Vector2.Zero, Vector2.One, new Vector2(Theme.SpaceM, Theme.SpaceS), new Vector2(-Theme.SpaceM, -44));
 
         var context = UiKit.Panel("Context Menu", root);
-        Box(context.sceneObject, 0.015f, 0.595f, 0.55f, 0.65f);
+        Box(context.sceneObject, 0.015f, 0.71f, 0.55f, 0.765f);
         var isolate = UiKit.Button("Isolate Btn", context.transform, "Isolate", () => menu.mouseManRef?.IsolateSelectedObj());
         Span(isolate.sceneObject, 0, 2, 0.12f, 0.88f, Theme.SpaceS);
         var remove = UiKit.Button("Remove Btn", context.transform, "Remove", () => menu.mouseManRef?.RemoveSelectedObj());
         Span(remove.sceneObject, 1, 2, 0.12f, 0.88f, Theme.SpaceS);
 
         var context2 = SceneObject.CreateUI("Context Menu 2", root);
-        Box(context2, 0.015f, 0.545f, 0.55f, 0.59f);
+        Box(context2, 0.015f, 0.66f, 0.55f, 0.705f);
         var removeReset = UiKit.Button("Remove Reset Btn", context2.transform, "Show removed", () => menu.mouseManRef?.ReturnRemovedObjs());
         Span(removeReset.sceneObject, 0, 2, 0f, 1f, Theme.SpaceS);
         var highlightReset = UiKit.Button("Highlight Reset Btn", context2.transform, "Clear highlights", () => menu.mouseManRef?.ResetAllPermHighlight());
@@ -158,33 +166,56 @@ public static partial class QuizSceneBuilder
         SearchPanelBuilder.Build(searchArea.transform);
 
         var status = UiKit.Label("Status Txt", root, "", Theme.TextSmall, TextAnchor.MiddleCenter, FontStyle.Normal, Theme.TextSecondary);
-        Box(status.sceneObject, 0.05f, 0.5f, 0.95f, 0.54f);
+        Box(status.sceneObject, 0.05f, 0.065f, 0.95f, 0.1f);
 
         BuildAnimationsPanel(root, quiz, menu);
     }
 
     /// <summary>
     /// The animations panel: children 0 to 2 (title, close button, the animation buttons) are the parts a quiz
-    /// hides; the animations stand in 3D where the skull stands, so the panel itself draws no background.
+    /// hides; the animations stand in 3D in the model's view, each in the middle of the room its title leaves, so
+    /// the panel itself draws no background. It fills the model view between the editor's tools and the zoom bar,
+    /// its buttons in two rows along the bottom.
     /// </summary>
     private static void BuildAnimationsPanel(Transform root, QuizManager quiz, InGameMenuManager menu)
     {
+        const float buttonRows = 2f, rowHeight = 36f, barHeight = buttonRows * rowHeight + Theme.SpaceXS;
+        const float aboveZoom = 52f, belowTools = Gap + 52 + Gap;
         var panel = SceneObject.CreateUI("Skull Animations", root);
-        panel.rectTransform.Stretch(0, 0, 1, 0.5f);
+        UiKit.Place(panel, Vector2.Zero, Vector2.One, new Vector2(Gap, aboveZoom), new Vector2(-Gap, -belowTools));
         var title = UiKit.Label("Animations Title", panel.transform, "Animations", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.TopStrip(title.sceneObject, Theme.SpaceS, 30, Theme.SpaceM, 120);
         var close = UiKit.Button("Close Btn", panel.transform, "Close", menu.ToggleSkullAnimations, UiButtonKind.Primary, Theme.TextSmall);
-        UiKit.PlaceBox(close.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Gap, -Gap), new Vector2(80, 32));
+        UiKit.PlaceBox(close.sceneObject, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.SpaceS, -Theme.SpaceS), new Vector2(80, 32));
         var buttons = SceneObject.CreateUI("Anim Btns Holder", panel.transform);
-        UiKit.Place(buttons, new Vector2(0.68f, 0.03f), new Vector2(0.98f, 1f), Vector2.Zero, new Vector2(0, -48));
+        UiKit.Place(buttons, Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, barHeight));
+        // Over the model camera's view, below the panel's title and above its buttons.
         var holder = SceneObject.CreateUI("Animation Holder", panel.transform);
-        UiKit.Fill(holder, Theme.SpaceL);
+        var area = holder.AddComponent<CameraViewArea>();
+        (area.inset, area.top, area.bottom) = (Theme.SpaceM, Theme.SpaceS + 30, aboveZoom + barHeight + Theme.SpaceS - Theme.SpaceM);
+        area.Fit();
 
         var videos = panel.AddComponent<VideoManager>();
         videos.animBtnsHolder = buttons;
         videos.animationHolder = holder;
-        SkullAnimationsBuilder.Build(videos);
+        SkullAnimationsBuilder.Build(videos, keepInPanel: true);
+        WrapButtons(buttons.transform, (int)buttonRows);
         quiz.skullAnimationsHolder = panel;
+    }
+
+    /// <summary>Lays the holder's buttons out in rows of equal slots, in their order: a half-screen row of ten is too narrow to read.</summary>
+    private static void WrapButtons(Transform holder, int rows)
+    {
+        int count = holder.childCount;
+        int perRow = (count + rows - 1) / rows;
+        for (int i = 0; i < count; i++)
+        {
+            int row = i / perRow, column = i % perRow;
+            var r = holder.GetChild(i).sceneObject.rectTransform;
+            r.Stretch(column / (float)perRow, 1f - (row + 1f) / rows, (column + 1f) / perRow, 1f - row / (float)rows);
+            r.offsetMin = new Vector2(Theme.SpaceXS * 0.5f, Theme.SpaceXS * 0.5f);
+            r.offsetMax = new Vector2(-Theme.SpaceXS * 0.5f, -Theme.SpaceXS * 0.5f);
+        }
     }
 
     // ---- Layout helpers ----

@@ -1015,26 +1015,26 @@ public static partial class StarterBank
         b.Q(Animation(4),
             "At which joints does sacral nutation take place?",
             "Sacroiliac joints", "Lumbosacral joint alone", "Sacrococcygeal joint", "Pubic symphysis", "Hip joints");
-        b.Q(Animation(5),
+        b.Q(Animation(9),
             "When the jaw moves to the left in chewing, which lateral pterygoid contracts?",
             "The right one", "The left one", "Both equally", "Neither, temporalis does it alone",
             "The medial pterygoid alone");
-        b.Q(Animation(6),
+        b.Q(Animation(8),
             "Which muscle fibres pull a protruded mandible back?",
             "Posterior fibres of temporalis", "Lateral pterygoid", "Medial pterygoid", "Anterior fibres of temporalis",
             "Buccinator");
-        b.Q(Animation(6),
+        b.Q(Animation(8),
             "Which muscles push the mandible forward (protrusion)?",
             "Lateral and medial pterygoids", "Posterior fibres of temporalis", "Digastric", "Mylohyoid", "Platysma");
         b.Q(Animation(7),
             "Nodding yes takes place mainly between which bones?",
             "Occipital condyles and atlas", "Atlas and axis", "Second and third cervical vertebrae",
             "Mandible and temporal bone", "Sacrum and ilium");
-        b.Q(Animation(9),
+        b.Q(Animation(3),
             "In the cranial-osteopathy model, about which axis do the sphenoid and occiput turn the opposite way in a torsion?",
             "A front-to-back axis", "A transverse axis", "A vertical axis", "No axis, they glide apart",
             "An axis through the mastoid processes only");
-        b.Q(Animation(10),
+        b.Q(Animation(3),
             "In the cranial-osteopathy model, which way does the mastoid tip move in external rotation of the temporal bone?",
             "Backward and inward", "Forward and outward", "Straight down", "Straight up", "It does not move");
 
@@ -1054,7 +1054,7 @@ public static partial class StarterBank
         b.Q(Animation(2),
             "Which bone lies at the centre of the cranial base and meets every other cranial bone?",
             "Sphenoid", "Ethmoid", "Occipital", "Temporal", "Frontal");
-        b.Q(Animation(8),
+        b.Q(Animation(2),
             "Which part of the skull lifts off when the skull is cut transversely above the orbits?",
             "The calvaria (skull cap)", "The cranial base", "The facial skeleton", "The mandible",
             "The petrous temporal bones");

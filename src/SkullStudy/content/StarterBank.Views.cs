@@ -46,7 +46,8 @@ public static partial class StarterBank
         ["cranial_landmarks/anterior_cranial_landmarks/optic_canal_ant"] = new(Normal, 6.8f, 31f),
         ["cranial_landmarks/anterior_cranial_landmarks/orbit"] = new(Normal, 6.8f, 31f),
         ["cranial_landmarks/anterior_cranial_landmarks/superior_alveolar_process"] = new(Normal, 6.8f, 31f),
-        ["cranial_landmarks/anterior_cranial_landmarks/superior_orbital_fissure_ant"] = new(Normal, 6.8f, 31f),
+        // Deep in the orbit's apex, the fissure shows only to a view straight into the orbit.
+        ["cranial_landmarks/anterior_cranial_landmarks/superior_orbital_fissure_ant"] = new(Normal, 1.4f, 0.24f),
         ["cranial_landmarks/anterior_cranial_landmarks/supraorbital_foramen"] = new(Normal, 6.8f, 31f),
         ["cranial_landmarks/anterior_cranial_landmarks/upper_midincisional_line"] = new(Normal, 6.8f, 31f),
         ["cranial_landmarks/anterior_cranial_landmarks/zygomaticomaxillary_suture"] = new(Normal, 6.8f, 31f),
@@ -120,7 +121,8 @@ public static partial class StarterBank
         ["individual_bones/facial_bones/ethmoid/ethmoid_bone"] = new(Exploded, 1.4f, 0.24f),
         ["individual_bones/facial_bones/ethmoid/middle_concha"] = new(Exploded, 1.4f, 0.24f),
         ["individual_bones/facial_bones/ethmoid/orbital_plate"] = new(Exploded, 7.5f, -29.48f, -3.6f),
-        ["individual_bones/facial_bones/ethmoid/perpendicular_plate"] = new(Normal, -30f, 0f),
+        // A little from the side, so the septum shows its face and not only its front edge.
+        ["individual_bones/facial_bones/ethmoid/perpendicular_plate"] = new(Normal, -30f, 15f),
         ["individual_bones/facial_bones/ethmoid/superior_concha"] = new(Normal, 1.4f, 0.24f),
         ["individual_bones/facial_bones/inferior_concha"] = new(Exploded, 0f, 0f),
         ["individual_bones/facial_bones/lacrimal_l"] = new(Normal, -30f, -60f),

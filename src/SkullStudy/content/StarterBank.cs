@@ -15,7 +15,7 @@ namespace SkullStudy;
 /// </remarks>
 public static partial class StarterBank
 {
-    public const float Version = 2f;
+    public const float Version = 3f;
     public const string FileName = "StarterBank.quest";
 
     public const string StructuresFacialBones = "Structures Facial Bones";

@@ -177,6 +177,21 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// Draws best-fit labels of one list at one size, the one its longest label needs (at most
+    /// <paramref name="maxSize"/>), so the entries of a list never mix text sizes.
+    /// </summary>
+    public static void EqualiseFittedSizes(IReadOnlyList<Text> labels, int maxSize)
+    {
+        int smallest = maxSize;
+        foreach (var label in labels)
+        {
+            label.resizeTextMaxSize = maxSize;
+            smallest = Math.Min(smallest, label.bestFitSize);
+        }
+        foreach (var label in labels) label.resizeTextMaxSize = smallest;
+    }
+
     // ---- Controls ----
 
     /// <summary>A button: a rounded image with a <see cref="Button"/>, and its label in the child "Text" (child 0).</summary>

@@ -94,6 +94,8 @@ public sealed partial class InGameMenuManager
         bool open = searchBar != null ? !searchBar.activeSelf : searchBox != null && !searchBox.activeSelf;
         searchBar?.SetActive(open);
         searchBox?.SetActive(open);
+        // Lit while the bar is open, also after a choice has folded its list away.
+        LightButton("Search Btn", open);
         ShowSearchMessage("");
         if (searchBar != null && open)
         {
@@ -255,6 +257,7 @@ public sealed partial class InGameMenuManager
         float e = 1f / n;
         float inset = (e - e / (padding + 1f)) * 0.5f;
         int i = 0;
+        var labels = new List<Text>(n);
         foreach (var pair in allSearchOptions)
         {
             var entry = Engine.Resources.Instantiate(SearchContentTemplate, content);
@@ -263,7 +266,11 @@ public sealed partial class InGameMenuManager
             if (entry.transform.childCount > 0)
             {
                 var label = entry.transform.GetChild(0).sceneObject.GetComponent<Text>();
-                if (label != null) label.text = pair.Key;
+                if (label != null)
+                {
+                    label.text = pair.Key;
+                    labels.Add(label);
+                }
             }
             if (entry.transform.parent != content) entry.transform.SetParent(content, false);
             var rect = entry.rectTransform;
@@ -274,6 +281,8 @@ public sealed partial class InGameMenuManager
             SearchAssignBtnFunction(entry);
             i++;
         }
+        // One size for the whole list: a long label shrinks the others with it rather than standing out small.
+        UiKit.EqualiseFittedSizes(labels, Theme.TextBody);
     }
 
     /// <summary>A result entry selects its piece by the path stored under its label, then takes the highlight.</summary>

@@ -97,7 +97,7 @@ public sealed partial class QuizProgress : Component
             run_id = ResultsOutbox.NewRunId(),
             username = username,
             kind = quiz.reviewRun ? QuizRunRecord.ReviewKind : QuizRunRecord.QuizKind,
-            at = now.UtcDateTime.ToString("yyyy'-'MM'-'dd'T'HH':'mm':'ss'Z'", CultureInfo.InvariantCulture),
+            at = QuizRunRecord.Iso(now),
         };
         var selected = quiz.reviewRun ? [] : quiz.selectedContentNames;
         for (int i = 0; i < quiz.quizQuestionsRandomized.Count; i++)

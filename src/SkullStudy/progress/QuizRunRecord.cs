@@ -1,8 +1,9 @@
 namespace SkullStudy;
 
 /// <summary>
-/// One finished quiz (or review quiz): its answers in asking order. The service stamps <see cref="at"/> when it
-/// stores the run; a run still waiting in the data folder carries the time the app finished it.
+/// One finished quiz (or review quiz): its answers in asking order. <see cref="at"/> is when the app finished it;
+/// the service keeps that day for a run sent late from the data folder, measured by its own clock (the app's clock
+/// only tells how long the run waited: <see cref="sent_at"/> less <see cref="at"/>).
 /// </summary>
 public sealed class QuizRunRecord
 {
@@ -15,7 +16,13 @@ public sealed class QuizRunRecord
     public string kind = QuizKind;
     /// <summary>ISO 8601 time, UTC.</summary>
     public string at = "";
+    /// <summary>ISO 8601 time, UTC: the app's clock as it sends the run (set at each send).</summary>
+    public string sent_at = "";
     public List<QuizAnswerRecord> answers = new();
+
+    /// <summary>A time as the runs write it.</summary>
+    public static string Iso(DateTimeOffset time) =>
+        time.UtcDateTime.ToString("yyyy'-'MM'-'dd'T'HH':'mm':'ss'Z'", System.Globalization.CultureInfo.InvariantCulture);
 
     public DateTimeOffset Time =>
         DateTimeOffset.TryParse(at, System.Globalization.CultureInfo.InvariantCulture,

@@ -101,6 +101,7 @@ public sealed class ResultsCourier : Component
                         Debug.Log($"ResultsCourier : SendAll : No address is set for \"{ResultsLabels.SendResults}\"; the run waits in the data folder");
                         yield break;
                     }
+                    run.sent_at = QuizRunRecord.Iso(ProgressClock.Now(Engine));
                     var request = WebClient.For(Engine).PostJson(url, JsonRecords.ToJson(run));
                     yield return request;
                     if (!Judge(request, run)) yield break;

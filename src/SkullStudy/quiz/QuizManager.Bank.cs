@@ -109,11 +109,14 @@ public sealed partial class QuizManager
         string? failure = null;
         if (studyingOffline)
         {
-            // Nothing is sent while offline: the bank saved on this computer is all there is, and no retry follows.
+            // Nothing is sent while offline and no retry follows: the bank saved on this computer, or else the
+            // starter bank the app ships with, so a student who never reached the service still has a quiz.
             if (ReadCacheIntoBank() is { } none)
             {
-                Debug.Log("LoadQuestionsOnline : Studying offline, no questions on this computer : " + none);
-                SetVersionText("Quiz Vers. x.x");
+                Debug.Log("LoadQuestionsOnline : Studying offline, no questions on this computer : " + none + " : taking the starter bank");
+                if (questionsVersion == 0f && allQuestions.Count == 0) TakeBank(StarterBank.Build().ToBankContents());
+                if (!adminMode && adminUI != null) OnBankReloaded();
+                SetVersionText("Quiz Vers. " + QuestionNumbers.Format(questionsVersion));
             }
             yield break;
         }

@@ -82,6 +82,9 @@ public sealed partial class QuizManager
     /// names than the columns that fit across the holder can take make the columns longer; a holder that is the
     /// content of a scroll view then grows to hold them, and scrolls.
     /// </summary>
+    /// <summary>Layout units kept free on each side of a toggle within its column.</summary>
+    private const float ColumnGap = 8f;
+
     public void SpawnNArrangeCategories(List<string> names)
     {
         if (categoryContentsHolder == null)
@@ -111,14 +114,25 @@ public sealed partial class QuizManager
         {
             views = 1f;
         }
+        // Each column takes an equal share of the holder, the first at its left edge: one column of long names has
+        // the whole width, three share it, and no name runs under the next column. The anchors stay where the
+        // columns are counted; only the toggle's width and the point it hangs from follow the share.
+        int columns = Math.Max(1, (names.Count + perColumn - 1) / perColumn);
+        float holderWidth = UILayout.GetLayoutRect(categoryContentsHolder.rectTransform).width;
+        float share = holderWidth / columns;
+        var labels = new List<Text>(names.Count);
         for (int i = 0; i < names.Count; i++)
         {
             string name = names[i];
             var copy = Engine.Resources.Instantiate(ToggleTemplatePath, categoryContentsHolder.transform);
-            if (copy == null) return;
+            if (copy == null) break;
             copy.name = name;
             var label = copy.transform.Find("Label")?.sceneObject.GetComponent<Text>();
-            if (label != null) label.text = name;
+            if (label != null)
+            {
+                label.text = name;
+                labels.Add(label);
+            }
             if (copy.transform.parent != categoryContentsHolder.transform)
                 copy.transform.SetParent(categoryContentsHolder.transform, false);
 
@@ -129,6 +143,13 @@ public sealed partial class QuizManager
             var rect = copy.rectTransform;
             rect.anchorMin = anchor;
             rect.anchorMax = anchor;
+            if (share > 2 * ColumnGap)
+            {
+                float width = share - 2 * ColumnGap;
+                float left = share * (column - 1) + ColumnGap;
+                rect.sizeDelta = new Vector2(width, rect.sizeDelta.Y);
+                rect.pivot = new Vector2((anchor.X * holderWidth - left) / width, rect.pivot.Y);
+            }
             rect.anchoredPosition = Vector2.Zero;
             copy.transform.localScale = Vector3.One;
 
@@ -137,6 +158,8 @@ public sealed partial class QuizManager
             toggle.SetIsOnWithoutNotify(selectedContentNames.Contains(name));
             toggle.onValueChanged.AddListener(on => UpdateQuizContentSelection(on, name));
         }
+        // One grid, one text size: the size the longest name needs.
+        StandardizeTextSizes(labels);
     }
 
     /// <summary>The scroll view whose content the holder is, if it is one.</summary>

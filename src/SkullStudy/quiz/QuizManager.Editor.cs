@@ -94,12 +94,15 @@ public sealed partial class QuizManager
         CloseRemoveCategoryPrompt();
         newerBankPrompt?.SetActive(false);
         ClearRefusals();
+        PutUploadStatusAway();
         // A category renamed or removed in the editor is no longer a choice.
         selectedContentNames.RemoveAll(name => !allCategories.Contains(name));
         FindPanels();
         adminUI?.SetActive(false);
         quizUI?.SetActive(true);
         MainMenuOfCanvas()?.SetActive(false);
+        // The editor's search would otherwise stay over the model in the quiz, where nothing can close it.
+        if (menuManRef?.searchBar?.activeSelf == true) menuManRef.ToggleSearchBar();
         zrmRef?.ExitAdminMode();
         ArrangeCategoriesUnderMainCategories();
         SpawnStructureCategories();

@@ -28,6 +28,10 @@ public sealed partial class QuizManager
     public const string SetupSavedText = "SETUP SAVED!!!!!!";
     public const string SetupNotSavedText = "SETUP NOT SAVED!!!";
 
+    /// <summary>The status line's colours: saved and unsaved tell apart at a glance, not only by their words.</summary>
+    public Color setupSavedColor = Color.white;
+    public Color setupNotSavedColor = Color.white;
+
     private void FindModelReferences()
     {
         var modelCamera = Engine.Find("Model Camera");
@@ -128,6 +132,18 @@ public sealed partial class QuizManager
         {
             quizInProgress = wasInProgress;
         }
+    }
+
+    /// <summary>
+    /// The editor's Animations tool: opening the panel puts the model back first, as an animation setup does, so an
+    /// animation is seen from the start view and not from whatever view the last question left (the cut skull's
+    /// view from above shows the jaw opening as a dome).
+    /// </summary>
+    public void ToggleAnimationsForSetup()
+    {
+        if (menuManRef == null) return;
+        if (!menuManRef.GetSkullAnimationsActive()) PutModelBack();
+        menuManRef.ToggleSkullAnimations();
     }
 
     /// <summary>Skull together, cut view off, nothing isolated, removed or highlighted, camera at its start.</summary>
@@ -237,6 +253,8 @@ public sealed partial class QuizManager
                      && RotationMatches(q.cameraRot, angles)
                      && (!hasSelection || The3VAvud.GetObjsHierarchyPath(selected!) == q.selectedSkullPieceName);
         SetStatus("Unsaved Txt", saved ? SetupSavedText : SetupNotSavedText);
+        var line = adminUI == null ? null : FindDeep(adminUI, "Unsaved Txt")?.GetComponent<Text>();
+        if (line != null) line.color = saved ? setupSavedColor : setupNotSavedColor;
     }
 
     /// <summary>Degrees by which the camera may stand off a stored rotation and still show it (float drift).</summary>

@@ -24,10 +24,16 @@ public sealed partial class QuizManager
     public float lastSavedVersion;
 
     /// <summary>
-    /// A server version the admin chose to publish over (keeping their edits over a newer bank, or after a refusal
-    /// for the version): the next save goes above it as well.
+    /// A server version the admin chose to publish over (keeping their edits over a newer bank): the next save goes
+    /// above it as well, and a download of it is not offered again.
     /// </summary>
     public float versionToPassOver;
+
+    /// <summary>
+    /// The version the service said it serves when it refused an upload for its version: the next save goes above
+    /// it, while the editor still offers that bank until the admin chooses.
+    /// </summary>
+    public float refusedBelowVersion;
 
     private Routine? uploadRoutine;
 
@@ -46,10 +52,7 @@ public sealed partial class QuizManager
             ShowUploadStatus("An upload is under way: wait for its outcome before saving again.", uploadFailedColor);
             return;
         }
-        var record = new QuizQuestions
-        {
-            versionNumber = NextVersion(MathF.Max(questionsVersion, MathF.Max(lastSavedVersion, versionToPassOver))),
-        };
+        var record = new QuizQuestions { versionNumber = NextSaveVersion() };
         record.categories = new List<string>(allCategories);
         foreach (var question in allQuestions) record.questions.Add(question.ToString());
         Debug.Log("Questions stored in variables.");
@@ -87,6 +90,10 @@ public sealed partial class QuizManager
         StartUpload();
     }
 
+    /// <summary>The version the next save writes: above every version this visit has seen.</summary>
+    private float NextSaveVersion() =>
+        NextVersion(MathF.Max(MathF.Max(questionsVersion, lastSavedVersion), MathF.Max(versionToPassOver, refusedBelowVersion)));
+
     /// <summary>1 for a bank never loaded, else the next tenth above it (1 gives 1.1, 1.15 gives 1.2).</summary>
     public static float NextVersion(float current)
     {
@@ -98,7 +105,14 @@ public sealed partial class QuizManager
 
     // ---- Upload ----
 
-    public Routine StartUpload() => uploadRoutine = StartRoutine(UploadQuizQuestions());
+    public Routine StartUpload() => uploadRoutine = StartRoutine(RoutineGuard.Catching(UploadQuizQuestions(), UploadFailed));
+
+    /// <summary>An upload that broke off says so, instead of leaving "Uploading..." on screen.</summary>
+    private void UploadFailed(Exception ex)
+    {
+        ShowUploadStatus("Not uploaded: something went wrong: " + ex.Message, uploadFailedColor);
+        LogUpload(-1, "?", "broke off: " + ex.GetType().Name + ": " + ex.Message);
+    }
 
     /// <summary>
     /// Posts the save file to the question server. Taken, the bank's version becomes the one in memory and on
@@ -142,9 +156,8 @@ public sealed partial class QuizManager
             {
                 // A bank as new or newer reached the server: say what a second save would do, and fetch it so the
                 // editor can offer it.
-                versionToPassOver = MathF.Max(versionToPassOver, reply?.served_version ?? version ?? 0f);
-                float next = NextVersion(MathF.Max(questionsVersion, MathF.Max(lastSavedVersion, versionToPassOver)));
-                shown += " Save again to publish yours as version " + QuestionNumbers.Format(next) + ", or load the server's bank.";
+                refusedBelowVersion = MathF.Max(refusedBelowVersion, reply?.served_version ?? version ?? 0f);
+                shown += " Save again to publish yours as version " + QuestionNumbers.Format(NextSaveVersion()) + ", or load the server's bank.";
                 if (adminMode) LoadQuestionsOnline();
             }
             ShowUploadStatus(shown, uploadFailedColor);
@@ -197,6 +210,15 @@ public sealed partial class QuizManager
     {
         string flat = text.ReplaceLineEndings(" ");
         return flat.Length <= 300 ? flat : flat[..300] + "...";
+    }
+
+    /// <summary>Leaving the editor puts the last outcome away; one still under way is shown at the next visit.</summary>
+    private void PutUploadStatusAway()
+    {
+        if (UploadUnderWay || uploadStatusTxt == null) return;
+        var label = uploadStatusTxt.GetComponent<Text>();
+        if (label != null) label.text = "";
+        uploadStatusTxt.SetActive(false);
     }
 
     private void ShowUploadStatus(string text, Color color)

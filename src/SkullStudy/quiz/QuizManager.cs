@@ -58,6 +58,9 @@ public sealed partial class QuizManager : Component
     private string? warningDefaultText;
     private readonly Routine?[] barFills = new Routine?[4];
 
+    /// <summary>The places of the four result bars as the scene made them: the bars shown take the first ones.</summary>
+    private (System.Numerics.Vector2 min, System.Numerics.Vector2 max)[]? resultBarSlots;
+
     // ---- Start and frame ----
 
     protected override void Start()
@@ -398,9 +401,13 @@ public sealed partial class QuizManager : Component
             wrongAnswers.Add(submitted);
         }
 
+        var bars = new SceneObject?[4];
+        for (int g = 0; g < 4; g++) bars[g] = endOfQuizUI == null ? null : FindDeep(endOfQuizUI, "Results Bar " + (g + 1));
+        resultBarSlots ??= bars.Select(b => b == null ? default : (b.rectTransform.anchorMin, b.rectTransform.anchorMax)).ToArray();
+        int slot = 0;
         for (int g = 0; g < 4; g++)
         {
-            var bar = endOfQuizUI == null ? null : FindDeep(endOfQuizUI, "Results Bar " + (g + 1));
+            var bar = bars[g];
             if (bar == null) continue;
             if (totals[g] == 0)
             {
@@ -408,6 +415,8 @@ public sealed partial class QuizManager : Component
                 continue;
             }
             bar.SetActive(true);
+            // The bars shown stand together from the top, in group order: no gap where a group had no questions.
+            (bar.rectTransform.anchorMin, bar.rectTransform.anchorMax) = resultBarSlots[slot++];
             int score = ScorePercent(correct[g], totals[g]);
             var slider = bar.GetComponent<Slider>();
             // A quick retake must not leave the last results' fill running on the same bar.
@@ -477,7 +486,7 @@ public sealed partial class QuizManager : Component
 
     /// <summary>
     /// Under the question, the page of its piece, which the setup has just selected on the model; the piece is then
-    /// framed from the question's own angles, which were chosen so that it is in sight.
+    /// framed from the question's own angles, which were chosen so that it is in sight, and named on the model.
     /// </summary>
     private void ShowAboutTheAnswer(MultiChoiceQuestion q)
     {
@@ -485,10 +494,8 @@ public sealed partial class QuizManager : Component
         if (about == null) return;
         about.the3vAvudRef ??= the3vAvudRef;
         about.Show(q);
-        var piece = mouseManRef?.selectedObj;
-        var shape = piece?.GetComponent<MeshRenderer>();
-        if (about.shownPage == null || piece == null || shape == null || zrmRef == null) return;
-        zrmRef.Frame(shape.worldBounds, ZoomAndRotationManager.SelectionShare);
+        if (about.shownPage == null || mouseManRef?.selectedObj == null) return;
+        mouseManRef.FrameAndPin(about.sceneObject);
     }
 
     public void NextReviewQuestion()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkullStudy.Platform;
 
 namespace SkullStudy;
@@ -7,28 +8,88 @@ public sealed partial class MouseClickManager
     /// <summary>
     /// The view a choice from a menu, a search result or a stored path brings: the entry's display mode and view
     /// preset, the variant of the piece that mode shows, then the piece framed (centred, filling a readable share of
-    /// the view) and pinned with its name.
+    /// the view, turned to where other bones do not hide it) and pinned with its name. When the entry's mode hides
+    /// the piece (a part above the transverse cut), the modes of the piece's own variants are tried in turn, and
+    /// the one that shows most of it is kept.
     /// </summary>
     private void ShowEntryView(ModelPieceInformation entry, SceneObject obj, bool pinDuringQuiz = false)
     {
-        var zr = zrManRef;
-        if (zr == null) return;
-        var remembered = obj;
-        if (zr.SkullModeNeedsChanged(entry.modelMode)) UnselectObj();
-        zr.SetSkullMode(entry.modelMode);
-        zr.SetCameraPosRotZoom(entry.modelMode, entry.modelRotation, entry.camZoom);
-        SwitchSelectedObjToAlt(remembered);
-        FrameSelection(pinDuringQuiz);
+        if (zrManRef == null) return;
+        var modes = ModesShowing(entry);
+        var bestMode = modes[0];
+        float best = -1f;
+        foreach (var mode in modes)
+        {
+            float share = ShowIn(entry, obj, mode, pinDuringQuiz);
+            if (share >= ClearView.Enough) return;
+            if (share > best)
+            {
+                best = share;
+                bestMode = mode;
+            }
+        }
+        if (bestMode != modes[^1]) ShowIn(entry, obj, bestMode, pinDuringQuiz);
     }
 
-    /// <summary>Centres the selected piece at a readable size and pins its name on the model.</summary>
-    private void FrameSelection(bool pinDuringQuiz)
+    /// <summary>The entry's own display mode first, then those of the paths of its variants.</summary>
+    private static List<ModelPieceInformation.ModelMode> ModesShowing(ModelPieceInformation entry)
     {
-        if (!SceneObject.Exists(selectedObj) || zrManRef == null) return;
+        var modes = new List<ModelPieceInformation.ModelMode> { entry.modelMode };
+        foreach (var path in entry.hierarchyPaths ?? [])
+        {
+            var mode = ModeForPath(path ?? "");
+            if (!modes.Contains(mode)) modes.Add(mode);
+        }
+        return modes;
+    }
+
+    /// <summary>Shows the entry's piece in one mode and frames it; the share of it in view, -1 when the mode hides it.</summary>
+    private float ShowIn(ModelPieceInformation entry, SceneObject obj, ModelPieceInformation.ModelMode mode, bool pinDuringQuiz)
+    {
+        var zr = zrManRef!;
+        if (zr.SkullModeNeedsChanged(mode)) UnselectObj();
+        zr.SetSkullMode(mode);
+        zr.SetCameraPosRotZoom(mode, entry.modelRotation, entry.camZoom);
+        SwitchSelectedObjToAlt(obj);
+        if (!SceneObject.Exists(selectedObj) || !IsShown(selectedObj!)) return -1f;
+        return FrameSelection(pinDuringQuiz);
+    }
+
+    /// <summary>
+    /// Centres the selected piece at a readable size, turns the view to where it shows, and pins its name on the
+    /// model; returns the share of the piece in view.
+    /// </summary>
+    private float FrameSelection(bool pinDuringQuiz, SceneObject? pinnedWhile = null)
+    {
+        if (!SceneObject.Exists(selectedObj) || zrManRef == null) return -1f;
         var renderer = selectedObj!.GetComponent<MeshRenderer>();
-        if (renderer == null) return;
+        if (renderer == null) return -1f;
         zrManRef.Frame(renderer.worldBounds, ZoomAndRotationManager.SelectionShare);
-        PieceLabels.For(Engine)?.Pin(selectedObj, pinDuringQuiz);
+        var samples = PieceVisibility.SurfaceSamples(selectedObj, ClearView.Samples);
+        float share = zrManRef.TurnToShow(selectedObj, samples);
+        PieceLabels.For(Engine)?.Pin(selectedObj, pinDuringQuiz, SeenMiddle(selectedObj, samples.Select(s => s.point).ToList()), pinnedWhile);
+        return share;
+    }
+
+    /// <summary>
+    /// Frames the selected piece from the angles the camera has (a quiz question's), turning only where they hide
+    /// it, and pins its name on the model for as long as <paramref name="shownWith"/> is shown (the review's card).
+    /// </summary>
+    public void FrameAndPin(SceneObject shownWith) => FrameSelection(pinDuringQuiz: true, shownWith);
+
+    /// <summary>
+    /// Where on the piece the pin points: the seen point of its surface nearest the middle of what is seen, so a
+    /// piece in two halves (a plate on each side) or one half hidden gets its pin on bone the student sees; null
+    /// when none of it is seen.
+    /// </summary>
+    private Vector3? SeenMiddle(SceneObject piece, IReadOnlyList<Vector3> points)
+    {
+        var camera = zrManRef?.rotationCamera;
+        if (camera == null) return null;
+        var seen = PieceVisibility.PointsOnTop(RaySnapshot.Take(Engine), camera.transform.position, piece, points);
+        if (seen.Count == 0) return null;
+        var middle = seen.Aggregate(Vector3.Zero, (a, p) => a + p) / seen.Count;
+        return seen.MinBy(p => Vector3.DistanceSquared(p, middle));
     }
 
     /// <summary>

@@ -434,9 +434,13 @@ public sealed partial class MouseClickManager : Component
 
     public void DisplayObjInfo(Page? objInfo) => gameMenuManRef?.ToggleInfoBox(objInfo, objInfo != null, selectedObj);
 
+    /// <summary>Share of the highlight's opacity a fading piece keeps at the low point of its pulse.</summary>
+    public const float FlashFloor = 0.4f;
+
     /// <summary>
-    /// Highlights a piece until stopped. Fading materials ("_Mode" 2) pulse: a short rise from transparent, then
-    /// a longer fade from the full highlight back to transparent; other materials take the steady highlight colour.
+    /// Highlights a piece until stopped. Fading materials ("_Mode" 2) pulse: a short rise from a faint highlight,
+    /// then a longer fade from the full highlight back to the faint one; other materials take the steady highlight
+    /// colour.
     /// The renderer first gets materials of its own, so that pieces sharing a material do not flash together.
     /// </summary>
     public IEnumerator Flash(MeshRenderer objRen)
@@ -470,7 +474,9 @@ public sealed partial class MouseClickManager : Component
                 else
                 {
                     float t = Math.Clamp(elapsed / delay, 0f, 1f);
-                    var clearFirst = new Color(first.r, first.g, first.b, 0f);
+                    // Between pulses the piece keeps a faint highlight: faded out completely, a glance (or a
+                    // screenshot) taken then would not find it.
+                    var clearFirst = highlightColor2.WithAlpha(highlightColor2.a * FlashFloor);
                     var paleSecond = new Color(second.r, second.g, second.b, highlightColor2.a);
                     if (forward)
                     {

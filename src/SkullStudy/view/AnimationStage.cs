@@ -19,6 +19,17 @@ public sealed class AnimationStage : Component
 
     protected override void Update() => Place();
 
+    /// <summary>The default camera's right: a model tipped about it shows more of its top or its underside.</summary>
+    private static readonly Vector3 CameraRight = Vector3.Transform(Vector3.UnitX, Euler.ToQuaternion(0, 31, 0));
+
+    /// <summary>
+    /// The turn that shows a model (its face towards -z) to the default camera: <paramref name="yaw"/> turns its best
+    /// side round (31 the front, -59 the right side, 121 the left side, -149 the back) and <paramref name="elevation"/>
+    /// then tips its top towards the camera (negative shows it from below), both in degrees.
+    /// </summary>
+    public static Quaternion Facing(float yaw, float elevation) =>
+        Quaternion.CreateFromAxisAngle(CameraRight, -elevation * MathF.PI / 180f) * Euler.ToQuaternion(0, yaw, 0);
+
     public void Place()
     {
         var camera = Camera.Main(Engine);

@@ -269,14 +269,21 @@ public sealed partial class ZoomAndRotationManager
         }
     }
 
+    /// <summary>
+    /// The quiz scene's model view: the left half below its title bar, in the quiz and in the editor alike. The
+    /// editor's tools sit in the same band the quiz's title takes, and its info box lies over the view's top corner
+    /// as the model scene's does, so a view squeezed into the lower half would leave the upper half empty.
+    /// </summary>
+    public static readonly Rect QuizModelView = new(0, 0, 0.5f, 0.9f);
+
     public void EnterAdminMode()
     {
-        if (rotationCamera != null) rotationCamera.rect = new Rect(0, 0, 0.5f, 0.5f);
+        if (rotationCamera != null) rotationCamera.rect = QuizModelView;
     }
 
     public void ExitAdminMode()
     {
-        if (rotationCamera != null) rotationCamera.rect = new Rect(0, 0, 0.5f, 0.9f);
+        if (rotationCamera != null) rotationCamera.rect = QuizModelView;
     }
 
     /// <summary>Out of the sacrum, exploded or animations view, whichever is on, in that order of precedence.</summary>

@@ -58,6 +58,23 @@ public sealed partial class ZoomAndRotationManager
     }
 
     /// <summary>
+    /// Turns the orbit round the framed piece to where it shows a clear share of <paramref name="samples"/> (its
+    /// surface), when the current angles leave it hidden behind other bones; returns the share it shows.
+    /// </summary>
+    public float TurnToShow(SceneObject piece, IReadOnlyList<SurfaceSample> samples)
+    {
+        var (pitch, yaw) = ClearView.Find(Engine, piece, samples, orbitPivot, distance, rotationXAxis, rotationYAxis,
+            yMinLimit, yMaxLimit, out float share);
+        if (pitch != rotationXAxis || yaw != rotationYAxis)
+        {
+            rotationXAxis = pitch;
+            rotationYAxis = yaw;
+            PlaceCamera(orbitPivot, 0f);
+        }
+        return share;
+    }
+
+    /// <summary>
     /// The camera distance at which a sphere round <paramref name="bounds"/> spans <paramref name="share"/> of the
     /// height of a view with vertical field of view <paramref name="fieldOfView"/> (degrees).
     /// </summary>

@@ -51,8 +51,7 @@ public sealed partial class ZoomAndRotationManager : Component
         {
             qmRef = Engine.Find("Canvas")?.GetComponent<QuizManager>();
             rotationCamera = Engine.Find("Model Camera")?.GetComponent<Camera>();
-            if (rotationCamera != null)
-                rotationCamera.rect = new Rect(0, 0, 0.5f, qmRef != null && qmRef.adminMode ? 0.5f : 0.9f);
+            if (rotationCamera != null) rotationCamera.rect = QuizModelView;
             CommonSetUp();
         }
         else

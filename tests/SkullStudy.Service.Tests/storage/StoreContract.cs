@@ -366,7 +366,7 @@ public abstract class StoreContract
         Assert.Equal((QuizRunOutcome.AlreadyStored, Now.AddHours(1)), again);
         var adaRuns = await store.ListQuizRunsAsync(ada.id);
         Assert.Equal(["r1", "r2"], adaRuns.Select(r => r.runKey));
-        Assert.Equal(Now.AddHours(1), adaRuns[0].receivedAt);
+        Assert.Equal(Now.AddHours(1), adaRuns[0].takenAt);
         Assert.Equal(["Q3", "Q1", "Q2"], adaRuns[0].answers.Select(a => a.question));
         Assert.Equal(Answer(2, false), adaRuns[0].answers[2]);
         Assert.Equal(["bob", "ada", "ada"], (await store.ListQuizRunsAsync(null)).Select(r => r.accountId == bob.id ? "bob" : "ada"));

@@ -44,14 +44,14 @@ public sealed class TwoInstancesTests
             Assert.Single(await NicknamesAsync(bea, a), n => n == wanted);
         }
 
-        // A bank uploaded through one instance is what both serve.
+        // A bank uploaded through one instance is what both serve (versions far above the shipped starter bank's).
         using var teacher = Client();
         await LogInAsync(teacher, b, "teacher", passwords["teacher"]);
-        byte[] bank = BankStream.Write(new BankContents(2.5f, ["Bones"], ["Which bone holds the foramen magnum?"]));
+        byte[] bank = BankStream.Write(new BankContents(100.5f, ["Bones"], ["Which bone holds the foramen magnum?"]));
         Assert.Equal(HttpStatusCode.OK, (await UploadAsync(teacher, a, bank)).StatusCode);
         Assert.Equal(bank, await Client().GetByteArrayAsync(b.BankUrl));
         Assert.Equal(bank, await Client().GetByteArrayAsync(a.BankUrl));
-        byte[] newer = BankStream.Write(new BankContents(2.6f, ["Bones", "Foramina"], ["Which bone holds the foramen magnum?", "Where is the foramen ovale?"]));
+        byte[] newer = BankStream.Write(new BankContents(100.6f, ["Bones", "Foramina"], ["Which bone holds the foramen magnum?", "Where is the foramen ovale?"]));
         Assert.Equal(HttpStatusCode.OK, (await UploadAsync(teacher, b, newer)).StatusCode);
         Assert.Equal(newer, await Client().GetByteArrayAsync(a.BankUrl));
         Assert.Equal(HttpStatusCode.Conflict, (await UploadAsync(teacher, a, bank)).StatusCode); // not above what both serve

@@ -20,18 +20,24 @@ public class OfflineBankTests
     }
 
     [Fact]
-    public void StudyingOfflineWithoutASavedBankTheQuizSaysSoAndDoesNotRetry()
+    public void StudyingOfflineWithoutASavedBankTheQuizTakesTheStarterBankAndDoesNotRetry()
     {
         using var server = new BankServer { bank = BankVisit.Bank(2f, "Newer") };
         using var visit = new BankVisit(server.BaseUrl);
+        File.WriteAllBytes(visit.CachePath, [1, 2, 3]);
         visit.Manager.studyingOffline = true;
 
         var load = visit.Manager.LoadQuestionsOnline();
         visit.RunUntilIdle();
 
+        var starter = StarterBank.Build();
         Assert.True(load.isDone);
-        Assert.Equal("Quiz Vers. x.x", visit.VersionText);
+        Assert.Equal(starter.questions, visit.Manager.allQuestions.Select(q => q.ToString()));
+        Assert.Equal(starter.categories, visit.Manager.allCategories);
+        Assert.Equal("Quiz Vers. " + QuestionNumbers.Format(StarterBank.Version), visit.VersionText);
         Assert.Equal(0, visit.Count("Try downloading the questions again!"));
         Assert.Equal(0, server.bankRequests);
+        // The cache stays the server's copy: the starter bank is not written over it.
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(visit.CachePath));
     }
 }

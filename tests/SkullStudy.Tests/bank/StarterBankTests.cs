@@ -119,6 +119,23 @@ public class StarterBankTests
         Assert.Superset(new HashSet<int> { 1, 2, 3, 4 }, animations);
     }
 
+    [Theory]
+    [InlineData("mouth", 1)]
+    [InlineData("synchondrosis", 3)]
+    [InlineData("cranial-osteopathy", 3)]
+    [InlineData("nutation", 4)]
+    [InlineData("Nodding", 7)]
+    [InlineData("protru", 8)]
+    [InlineData("chewing", 9)]
+    public void AnAnimationQuestionShowsTheAnimationItAsksAbout(string word, int animation)
+    {
+        var asking = Questions(StarterBank.Build())
+            .Where(q => q.sMode == MultiChoiceQuestion.SkullMode.Animation && q.question.Contains(word, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.NotEmpty(asking);
+        Assert.All(asking, q => Assert.True(q.animationNumber == animation, $"{q.question} shows animation {q.animationNumber}"));
+    }
+
     [Fact]
     public void EverySetupStoresAnglesTheCameraReachesAsTheyAre()
     {

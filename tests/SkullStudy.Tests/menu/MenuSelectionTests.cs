@@ -8,22 +8,25 @@ public class MenuSelectionTests
 {
     private const string Root = "/cranium_overview";
 
-    /// <summary>A list, the entry chosen from it, the object that ends selected and the view it ends in.</summary>
-    public static TheoryData<string, string, string, string> Choices => new()
+    /// <summary>
+    /// A list, the entry chosen from it, the object that ends selected, the view it ends in, and whether the camera
+    /// turns from the entry's preset (the exploded skull seen from the front hides the cribriform plate).
+    /// </summary>
+    public static TheoryData<string, string, string, string, bool> Choices => new()
     {
-        { "sacrum", "promontory", Root + "/sacrum/promontory", "sacrum" },
-        { "cranial_landmarks/anterior_cranial_landmarks", "nasion", Root + "/cranial_landmarks/anterior_cranial_landmarks/nasion", "normal" },
+        { "sacrum", "promontory", Root + "/sacrum/promontory", "sacrum", false },
+        { "cranial_landmarks/anterior_cranial_landmarks", "nasion", Root + "/cranial_landmarks/anterior_cranial_landmarks/nasion", "normal", false },
         { "cranial_landmarks/transverse_cross_section", "cribriform_plate_trans",
-            Root + "/cranial_landmarks/transverse_cross_section/cribriform_plate_trans", "cut" },
-        { "individual_bones/temporal_r", "petrous_portion_r", Root + "/individual_bones_exploded/temporal_r/petrous_portion_r", "exploded" },
-        { "individual_bones/vault/parietal_l", "parietal_bone_l", Root + "/individual_bones/vault/parietal_l/parietal_bone_l", "normal" },
+            Root + "/cranial_landmarks/transverse_cross_section/cribriform_plate_trans", "cut", false },
+        { "individual_bones/temporal_r", "petrous_portion_r", Root + "/individual_bones_exploded/temporal_r/petrous_portion_r", "exploded", false },
+        { "individual_bones/vault/parietal_l", "parietal_bone_l", Root + "/individual_bones/vault/parietal_l/parietal_bone_l", "normal", false },
         { "individual_bones/facial_bones/ethmoid", "cribriform_plate",
-            Root + "/individual_bones_exploded/facial_bones/ethmoid/cribriform_plate", "exploded" },
+            Root + "/individual_bones_exploded/facial_bones/ethmoid/cribriform_plate", "exploded", true },
     };
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void ChoosingAnEntrySelectsItsPieceInItsModeAndView(string list, string id, string selectedPath, string view)
+    public void ChoosingAnEntrySelectsItsPieceInItsModeAndView(string list, string id, string selectedPath, string view, bool turns)
     {
         using var scene = MenuScene.Load();
         scene.Open(list);
@@ -36,9 +39,12 @@ public class MenuSelectionTests
         Assert.Equal(selectedPath, The3VAvud.GetObjsHierarchyPath(mouse.selectedObj!));
         Assert.Equal(view, scene.View);
         var entry = scene.Registry.allModelInformation.Single(e => ReferenceEquals(e.modelInfo, page));
-        Assert.Equal(Math.Clamp(entry.modelRotation.X, -90f, 90f), scene.Zoom.rotationXAxis);
-        Assert.Equal(entry.modelRotation.Y, scene.Zoom.rotationYAxis);
-        // Framed: the piece sits in the middle of the view, at the distance that gives it a readable size.
+        var preset = (Math.Clamp(entry.modelRotation.X, -90f, 90f), entry.modelRotation.Y);
+        var angles = (scene.Zoom.rotationXAxis, scene.Zoom.rotationYAxis);
+        if (turns) Assert.NotEqual(preset, angles);
+        else Assert.Equal(preset, angles);
+        // Framed: the piece sits in the middle of the view, at the distance that gives it a readable size, and
+        // shows a clear share of itself.
         var bounds = mouse.selectedObj!.GetComponent<MeshRenderer>()!.worldBounds;
         var camera = scene.Zoom.rotationCamera!;
         var onScreen = camera.WorldToScreenPoint(bounds.center);
@@ -47,6 +53,7 @@ public class MenuSelectionTests
         float d = Math.Clamp(ZoomAndRotationManager.FramingDistance(bounds, camera.fieldOfView, ZoomAndRotationManager.SelectionShare),
             scene.Zoom.distanceMin, scene.Zoom.distanceMax);
         Assert.Equal(-d, scene.Zoom.zoomSlider!.value, 3f);
+        Assert.True(PieceVisibility.VisibleShare(camera, mouse.selectedObj!) >= PieceVisibility.ClearShare);
         Assert.Equal(RoutineState.Running, mouse.flashRoutine!.state);
         Assert.Equal(tier, scene.menu.currentTier);
         Assert.True(mouse.menuObjSelecting);

@@ -50,6 +50,14 @@ public class EngineCoreTests
             yield return null;
             throw new InvalidOperationException("boom");
         }
+
+        /// <summary>Fails inside a nested routine after one frame; the steps after it must not run.</summary>
+        public IEnumerator FailsNested()
+        {
+            events.Add("before");
+            yield return Throws();
+            events.Add("after the failure");
+        }
     }
 
     [Fact]
@@ -111,6 +119,24 @@ public class EngineCoreTests
         Assert.False(timed.isDone);
         host.Step(2);
         Assert.True(timed.isDone);
+    }
+
+    [Fact]
+    public void AGuardedRoutineHandsItsFailureOverAndRunsNoFurtherStep()
+    {
+        using var host = new HeadlessHost();
+        var rec = new SceneObject("o").AddComponent(new Recorder());
+        var failures = new List<string>();
+
+        var guarded = rec.StartRoutine(RoutineGuard.Catching(rec.FailsNested(), ex => failures.Add(ex.Message)));
+        var plain = rec.StartRoutine(RoutineGuard.Catching(rec.Outer(), ex => failures.Add(ex.Message)));
+        host.Step(3);
+
+        Assert.Equal(["boom"], failures);
+        Assert.Equal(RoutineState.Completed, guarded.state);
+        Assert.Equal(RoutineState.Completed, plain.state);
+        Assert.Equal(["before", "outer begins", "inner done", "outer ends"], rec.events.Where(e => !e.StartsWith(' ')));
+        Assert.DoesNotContain(host.LogLines, l => l.Contains(" : routine : "));
     }
 
     [Fact]

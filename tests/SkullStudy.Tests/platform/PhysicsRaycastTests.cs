@@ -117,4 +117,49 @@ public class PhysicsRaycastTests
         Assert.True(Physics.Raycast(cam, cam.WorldToScreenPoint(new Vector3(3, 0, 0)), out var hit));
         Assert.Same(ball, hit.sceneObject);
     }
+
+    [Fact]
+    public void ASnapshotHitsWhatTheSceneCastHitsAlongEveryRay()
+    {
+        var (host, cam) = World();
+        using var scope = host;
+        var holder = new SceneObject("holder");
+        holder.transform.position = new Vector3(0.4f, -0.2f, 0.3f);
+        holder.transform.rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.3f, 0.1f);
+        holder.transform.localScale = new Vector3(1.2f, 0.8f, 1f);
+        Ball("turned", new Vector3(0.2f, 0.3f, 0), 0.5f, holder.transform);
+        var open = Ball("open", new Vector3(-0.8f, 0.1f, 0.5f), 0.4f);
+        open.GetComponent<MeshCollider>()!.hitBackFaces = true;
+        Ball("behind", new Vector3(0, 0, 1.2f), 1.1f);
+        Ball("hidden", new Vector3(0.9f, 0.6f, -0.5f), 0.3f).SetActive(false);
+        Ball("switched off", new Vector3(-0.5f, -0.6f, -0.6f), 0.3f).GetComponent<MeshCollider>()!.enabled = false;
+        Ball("ignored", new Vector3(0.6f, -0.7f, -0.4f), 0.3f).layer = Physics.IgnoreRaycastLayer;
+        var box = new SceneObject("box");
+        box.transform.position = new Vector3(-1.2f, -0.8f, 0);
+        box.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.4f, 0.5f);
+        var sphere = new SceneObject("sphere");
+        sphere.transform.position = new Vector3(1.3f, 0.9f, 0.2f);
+        sphere.AddComponent<SphereCollider>().radius = 0.35f;
+
+        var snapshot = RaySnapshot.Take(host.Engine);
+        int hits = 0;
+        for (int x = 0; x <= W; x += 20)
+        for (int y = 0; y <= H; y += 20)
+        {
+            var ray = cam.ScreenPointToRay(new Vector3(x, y, 0));
+            // Also from inside the open ball, where only its back faces stand between the ray and the rest.
+            foreach (var r in new[] { ray, new Ray(open.transform.position, ray.direction) })
+            {
+                bool expected = Physics.Raycast(host.Engine, r, out var want, 6f);
+                Assert.Equal(expected, snapshot.Raycast(r, out var got, 6f));
+                if (!expected) continue;
+                hits++;
+                Assert.Same(want.collider, got.collider);
+                Assert.Equal(want.distance, got.distance, 1e-4f);
+                Assert.Equal(want.triangleIndex, got.triangleIndex);
+                Assert.True(Vector3.Distance(want.normal, got.normal) < 1e-4f);
+            }
+        }
+        Assert.True(hits > 100, hits + " hits");
+    }
 }

@@ -24,6 +24,9 @@ public sealed class ProgressFlowTests : ServiceTestBase
 
     private QuizProgress Progress => quiz.progressRef!;
 
+    // Each test is a new run of the app: no history of the same student left over from the test before.
+    public ProgressFlowTests() => ProgressHistory.current = null;
+
     private void OpenQuiz()
     {
         RegistryStatics.Reset();
@@ -175,10 +178,14 @@ public sealed class ProgressFlowTests : ServiceTestBase
         Assert.Equal(waiting, Waiting("ada"));
         Assert.Empty(StoredRuns("bob"));
 
+        // Two days later by the app's clock: the run keeps the day it was taken, by the service's clock.
+        clock.shift += TimeSpan.FromDays(2);
         LogInAgain("ada");
         Assert.Empty(Waiting("ada"));
         var stored = Assert.Single(StoredRuns("ada"));
         Assert.Equal(waiting[0], stored.GetProperty("run_id").GetString());
+        var age = DateTimeOffset.UtcNow - DateTimeOffset.Parse(stored.GetProperty("at").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(age, TimeSpan.FromDays(2) - TimeSpan.FromMinutes(1), TimeSpan.FromDays(2) + TimeSpan.FromMinutes(5));
         var answers = stored.GetProperty("answers").EnumerateArray().ToList();
         Assert.Equal(4, answers.Count);
         Assert.Equal(["Frontal Bone"], answers.Where(a => a.GetProperty("piece").GetString() != "").Select(a => a.GetProperty("structure").GetString()));

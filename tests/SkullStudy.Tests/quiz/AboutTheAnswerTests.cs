@@ -58,8 +58,17 @@ public class AboutTheAnswerTests
             Assert.Equal(scene.Selection.selectedObj!.GetComponent<MeshRenderer>()!.worldBounds.center, scene.Zoom.orbitPivot);
             Assert.Equal(q.cameraRot.X, scene.Zoom.rotationXAxis, 3);
             Assert.Equal(q.cameraRot.Y, scene.Zoom.rotationYAxis, 3);
+            // Named on the model too: the piece is pinned with its name while its card is up.
+            var labels = PieceLabels.For(scene.Host.Engine)!;
+            scene.Host.Step();
+            Assert.Same(scene.Selection.selectedObj, labels.pinned);
+            Assert.Equal(InfoBoxText.NameOf(scene.Selection.selectedObj!, scene.Host.Engine.FindComponent<The3VAvud>()), labels.PinnedText);
+            Assert.True(InGameMenuManager.FindBelow(scene.Host.Engine.Find("Canvas")!, "Pin Label")!.activeInHierarchy);
             scene.Click(review, "Next Review Btn");
         }
+        // The review over, the name on the model goes with its card.
+        scene.Host.Step();
+        Assert.Null(PieceLabels.For(scene.Host.Engine)!.pinned);
         Assert.Equal(["Crista Galli", "Promontory"], scene.Quiz.quizQuestionsWrong
             .Select(q => scene.Child(review, AboutTheAnswer.ObjectName).GetComponent<AboutTheAnswer>()!.PageOf(q.selectedSkullPieceName)!.myName)
             .Order());

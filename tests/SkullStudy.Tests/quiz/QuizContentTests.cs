@@ -51,7 +51,8 @@ public class QuizContentTests
     {
         using var scene = new QuizRunScene();
         scene.Quiz.helpPanel!.SetActive(false);
-        var names = Enumerable.Range(1, count).Select(i => "Structures " + i).ToList();
+        // One long name among short ones: it wraps within its column, and the whole grid takes its size.
+        var names = Enumerable.Range(1, count).Select(i => i == 2 ? "Structures Interior Cranial Base and Fossae" : "Structures " + i).ToList();
         scene.UseBank(names);
         var toggles = scene.CategoryToggles();
         int perColumn = (count + 2) / 3;
@@ -64,6 +65,13 @@ public class QuizContentTests
             return r.x >= viewport.x - 0.5f && r.xMax <= viewport.xMax + 0.5f && r.y >= viewport.y - 0.5f && r.yMax <= viewport.yMax + 0.5f;
         }
         Assert.True(Inside(toggles[0]));
+        // Neighbouring columns stand apart: no label runs under the next column's tick box.
+        var firstColumn = UILayout.GetScreenRect(toggles[0].rectTransform);
+        var secondColumn = UILayout.GetScreenRect(toggles[perColumn].rectTransform);
+        Assert.True(firstColumn.xMax <= secondColumn.x, $"the first column ends at {firstColumn.xMax}, the second begins at {secondColumn.x}");
+        var sizes = toggles.Select(t => t.transform.Find("Label")!.sceneObject.GetComponent<Text>()!.bestFitSize).Distinct().ToList();
+        Assert.Single(sizes);
+        Assert.True(sizes[0] < Theme.TextBody, "the long name should need a smaller size than the short ones");
         var last = toggles[^1];
         var bottomOfFirst = toggles[perColumn - 1];
         Assert.False(Inside(bottomOfFirst));

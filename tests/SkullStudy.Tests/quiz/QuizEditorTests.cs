@@ -54,19 +54,28 @@ public class QuizEditorTests
         Assert.True(scene.Quiz.adminUI!.activeSelf);
         Assert.False(scene.Quiz.quizUI!.activeSelf);
         Assert.True(mainMenu.activeSelf);
-        Assert.Equal(0.5f, camera.rect.height);
+        // The model keeps the whole view under the editor's tools: its upper half is not left empty.
+        Assert.Equal(ZoomAndRotationManager.QuizModelView, camera.rect);
         // The first toggles close the category input and the answer field.
         Assert.False(scene.Quiz.categoryInputfield!.activeSelf);
         Assert.False(scene.Quiz.answerInputfield!.activeSelf);
         Assert.Equal(["No Categories"], Options(scene.Quiz.categoryDropdown));
         Assert.Equal(["No Questions"], Options(scene.Quiz.questionDropdown));
 
+        // The editor's search and animations, left open, do not follow into the quiz.
+        scene.Quiz.menuManRef!.ToggleSearchBar();
+        scene.Quiz.ToggleAnimationsForSetup();
+        Assert.True(scene.Quiz.menuManRef.searchBar!.activeSelf);
+        Assert.True(scene.Quiz.menuManRef.GetSkullAnimationsActive());
         scene.Click(scene.Quiz.adminUI, "Exit Admin Btn");
+        Assert.False(scene.Quiz.menuManRef.GetSkullAnimationsActive());
+        Assert.False(scene.Quiz.menuManRef.searchBar.activeSelf);
+        Assert.False(scene.Quiz.menuManRef.searchBox!.activeSelf);
         Assert.False(scene.Quiz.adminMode);
         Assert.False(scene.Quiz.adminUI.activeSelf);
         Assert.True(scene.Quiz.quizUI.activeSelf);
         Assert.False(mainMenu.activeSelf);
-        Assert.Equal(0.9f, camera.rect.height);
+        Assert.Equal(ZoomAndRotationManager.QuizModelView, camera.rect);
 
         // A second visit starts closed as well, whatever was left open.
         scene.Quiz.EnterAdminMode();
@@ -91,7 +100,7 @@ public class QuizEditorTests
         Assert.Equal(admin, scene.Quiz.adminMode);
         Assert.Equal(admin, scene.Quiz.adminUI!.activeSelf);
         Assert.Equal(!admin, scene.Quiz.quizUI!.activeSelf);
-        Assert.Equal(admin ? 0.5f : 0.9f, scene.Camera.GetComponent<Camera>()!.rect.height);
+        Assert.Equal(ZoomAndRotationManager.QuizModelView, scene.Camera.GetComponent<Camera>()!.rect);
         Assert.Equal(admin, scene.Quiz.gameSceneCanvas!.transform.Find("Main Menu")!.sceneObject.activeSelf);
         if (admin)
         {
@@ -442,5 +451,25 @@ public class QuizEditorTests
         Assert.Equal(quiz.allQuestions.Select(q => q.ToString()), next.Quiz.allQuestions.Select(q => q.ToString()));
         Assert.Equal(["Structures Vault"], next.Quiz.sContentUnderStructures);
         Assert.Equal("Quiz Vers. x.x", next.TextOf(next.Quiz.quizUI!, "Version Txt"));
+    }
+
+    [Fact]
+    public void TheUploadOutcomeIsPutAwayWhenTheEditorIsLeft()
+    {
+        using var scene = Admin([Vault], QuizRunScene.Question("Q1", Vault));
+        var quiz = scene.Quiz;
+        var status = scene.Child(quiz.adminUI!, "Upload Status Txt");
+
+        scene.Click(quiz.adminUI!, "Save Btn");
+        scene.Host.Step(3);
+        Assert.False(quiz.UploadUnderWay);
+        Assert.True(status.activeInHierarchy);
+        Assert.StartsWith("Not uploaded: ", status.GetComponent<Text>()!.text);
+
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.False(status.activeSelf);
+        Assert.Equal("", status.GetComponent<Text>()!.text);
     }
 }

@@ -77,6 +77,42 @@ public class QuizNewerBankTests
     }
 
     [Fact]
+    public void AnUploadRefusedForItsVersionOffersTheServersBankAndASecondSaveGoesAboveIt()
+    {
+        using var server = new BankServer
+        {
+            bank = BankVisit.Bank(5f, "Theirs"),
+            uploadStatus = 409,
+            uploadReply = """{"success":"false","msg":"The server already serves version 5.","served_version":5}""",
+        };
+        using var scene = new QuizRunScene(admin: true, serverUrl: server.BaseUrl);
+        var quiz = scene.Quiz;
+        RunUntil(scene, () => scene.Host.Engine.Routines.Count == 0 && WebClient.For(scene.Host.Engine).PendingCount == 0);
+        scene.UseBank([Vault], QuizRunScene.Question("Mine", Vault));
+        quiz.questionsVersion = 1f;
+        quiz.EnterAdminMode();
+        var prompt = quiz.newerBankPrompt!;
+        string savePath = DataFolder.For(scene.Host.Engine).Combine("/QuizQuestions/Questions.quest");
+
+        scene.Click(quiz.adminUI!, "Save Btn");
+        RunUntil(scene, () => prompt.activeSelf);
+        Assert.Equal("Not uploaded: The server already serves version 5. Save again to publish yours as version 5.1, or load the server's bank.",
+            scene.TextOf(quiz.adminUI!, "Upload Status Txt"));
+        Assert.StartsWith("Version 5 is on the server; you are editing version 1.", scene.TextOf(prompt, "Newer Bank Txt"));
+        Assert.Equal(["Mine"], quiz.allQuestions.Select(q => q.question));
+
+        // Keeping the edits, the second save goes above the server's bank.
+        scene.Click(prompt, "Keep Editing Btn");
+        Assert.False(prompt.activeSelf);
+        server.uploadStatus = 200;
+        server.uploadReply = null;
+        scene.Click(quiz.adminUI!, "Save Btn");
+        Assert.Equal(5.1f, BankVisit.Read(File.ReadAllBytes(savePath)).versionNumber);
+        RunUntil(scene, () => !quiz.UploadUnderWay);
+        Assert.StartsWith("Uploaded as version 5.1", scene.TextOf(quiz.adminUI!, "Upload Status Txt"));
+    }
+
+    [Fact]
     public void OutsideTheEditorANewerDownloadIsTakenAtOnce()
     {
         using var server = new BankServer { bank = BankVisit.Bank(2f, "Theirs") };

@@ -181,6 +181,19 @@ public class QuizRunTests
     }
 
     [Fact]
+    public void TheBarsShownStandTogetherFromTheTopWhateverGroupsTheQuizHad()
+    {
+        using var scene = Started([Sutures], QuizRunScene.Question("Suture", Sutures));
+        AnswerAll(scene, 0);
+        var end = scene.Quiz.endOfQuizUI!;
+        var first = scene.Child(end, "Results Bar 1").rectTransform;
+        var landmarks = scene.Child(end, "Results Bar 2");
+        // Landmarks alone: its bar takes the top place, where structures stand when they are scored.
+        Assert.True(landmarks.activeSelf);
+        Assert.Equal((first.anchorMin, first.anchorMax), (landmarks.rectTransform.anchorMin, landmarks.rectTransform.anchorMax));
+    }
+
+    [Fact]
     public void AQuestionInTwoChosenCategoriesIsScoredOncePerGroupAndListedWrongOnce()
     {
         using var scene = Started([Vault, Base, Sutures],
@@ -209,6 +222,9 @@ public class QuizRunTests
         }
         // Structures: "Both" right, "Across" wrong; landmarks: "Across" and "Suture" wrong.
         Assert.Equal("50%", scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 1").transform.GetChild(1).sceneObject.GetComponent<Text>()!.text);
+        // Both groups scored: landmarks stand right below structures.
+        Assert.True(scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 2").rectTransform.anchorMax.Y <=
+                    scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 1").rectTransform.anchorMin.Y);
         Assert.Equal("0%", scene.Child(scene.Quiz.endOfQuizUI!, "Results Bar 2").transform.GetChild(1).sceneObject.GetComponent<Text>()!.text);
         Assert.Equal(["Across", "Suture"], scene.Quiz.quizQuestionsWrong.Select(q => q.question).Order());
     }

@@ -104,6 +104,69 @@ public class QuizSetupTests
         Assert.Equal("Current Mode: Animation #1 :: " + videos.animations[1]!.name, Status(scene, "Current Mode Txt"));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(10, true)]
+    [InlineData(4, false)]
+    public void AnAnimationStandsInTheMiddleOfTheModelsViewUnderItsTitle(int number, bool editing)
+    {
+        var q = QuizRunScene.Question("Anim", Cat);
+        q.sMode = SkullMode.Animation;
+        q.animationNumber = number;
+        using var scene = editing ? Admin(q) : new QuizRunScene();
+        if (!editing)
+        {
+            // A student's quiz: the model's view is taller than while a question is edited.
+            scene.UseBank([Cat], q);
+            scene.Quiz.helpPanel!.SetActive(false);
+            scene.Quiz.UpdateQuizContentSelection(true, Cat);
+            scene.Click(scene.Quiz.setupQuizUI!, "Start Btn");
+        }
+        scene.Host.Step(2);
+        var camera = scene.Camera.GetComponent<Camera>()!;
+        var animation = scene.Quiz.skullAnimationsHolder!.GetComponent<VideoManager>()!.animations[number - 1]!;
+        Assert.True(animation.activeInHierarchy);
+        var view = camera.pixelRect;
+        var p = camera.WorldToScreenPoint(animation.transform.Find("model")!.position);
+        Assert.InRange(p.X, view.x + 0.4f * view.width, view.x + 0.6f * view.width);
+        Assert.InRange(p.Y, view.y + 0.25f * view.height, view.y + 0.6f * view.height);
+        var title = UILayout.GetScreenRect(animation.transform.Find("Title Txt")!.sceneObject.rectTransform);
+        Assert.True(title.xMax <= view.xMax + 1f && title.yMax <= view.yMax + 1f && title.yMin > p.Y,
+            "the title stands above the animation, inside the model's view");
+    }
+
+    [Fact]
+    public void TheEditorsAnimationButtonsAreWideEnoughToReadAndLieInTheModelView()
+    {
+        using var scene = Admin(QuizRunScene.Question("Q", Cat));
+        // Opened from the editor's tools, the animations are seen from the start view, whatever view came before.
+        var start = scene.Zoom.rotationCamera!.transform.rotation;
+        scene.Zoom.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Normal, new Vector3(90f, 0f, 0f), -4.2f);
+        scene.Click(scene.Quiz.gameSceneCanvas!, "Video Btn");
+        scene.Host.Step();
+        Assert.True(scene.Quiz.menuManRef!.GetSkullAnimationsActive());
+        Assert.True(System.Numerics.Quaternion.Dot(start, scene.Zoom.rotationCamera.transform.rotation) > 0.9999f, "the camera kept the view from above");
+
+        var panel = scene.Quiz.skullAnimationsHolder!;
+        var half = new Rect(0, 0, scene.Host.Engine.Screen.width / 2f, scene.Host.Engine.Screen.height);
+        float unit = scene.Host.Engine.Screen.height / 768f;
+        var buttons = QuizManager.FindDeep(panel, "Anim Btns Holder")!.transform.Children
+            .Select(c => UILayout.GetScreenRect(c.sceneObject.rectTransform)).ToList();
+        Assert.Equal(10, buttons.Count);
+        foreach (var b in buttons)
+        {
+            Assert.True(b.width >= 110 * unit, $"an animation button is {b.width / unit} units wide");
+            Assert.True(b.x >= half.x && b.xMax <= half.xMax && b.y >= half.y && b.yMax <= half.yMax, "an animation button leaves the model view");
+        }
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+                Assert.False(buttons[i].Intersect(buttons[j]).width > 0, $"animation buttons {i + 1} and {j + 1} overlap");
+        // The panel's title stands above the animation's own title, not on it.
+        var title = UILayout.GetScreenRect(QuizManager.FindDeep(panel, "Animations Title")!.rectTransform);
+        var shown = UILayout.GetScreenRect(QuizManager.FindDeep(panel, "Animation Holder")!.rectTransform);
+        Assert.True(title.y >= shown.yMax - 0.5f, "the panel's title lies over the animation's title");
+    }
+
     [Fact]
     public void VideoSetupsAreNotSupported()
     {
@@ -120,6 +183,8 @@ public class QuizSetupTests
         using var scene = Admin(q);
         // Choosing the question shows its setup exactly: nothing to save yet.
         Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+        var line = QuizManager.FindDeep(scene.Quiz.adminUI!, "Unsaved Txt")!.GetComponent<Text>()!;
+        Assert.Equal(scene.Quiz.setupSavedColor, line.color);
 
         // Selecting a piece by hand moves the camera to its view; the author turns it afterwards.
         scene.Zoom.SetSkullMode(ModelPieceInformation.ModelMode.Sacrum);
@@ -128,6 +193,9 @@ public class QuizSetupTests
         scene.Zoom.SetCameraPosRotZoom(ModelPieceInformation.ModelMode.Sacrum, new Vector3(12f, 330f, 0f), -3.5f);
         scene.Quiz.UpdateCurrentModelSetupTxt();
         Assert.Equal("SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
+        // The two states differ in colour as well, so the line tells at a glance.
+        Assert.Equal(scene.Quiz.setupNotSavedColor, line.color);
+        Assert.NotEqual(scene.Quiz.setupSavedColor, scene.Quiz.setupNotSavedColor);
 
         scene.Click(scene.Quiz.adminUI!, "Save Setup Btn");
 

@@ -18,7 +18,7 @@ public class StarterBankVisibilityTests
     /// of itself, and a piece on both sides of the skull about a quarter from one side; below this a student sees a
     /// sliver at best.
     /// </summary>
-    public const float MinimumShare = 0.15f;
+    public const float MinimumShare = PieceVisibility.ClearShare;
 
     [Fact]
     public void EveryStarterQuestionShowsAClearShareOfItsPiece()

@@ -77,6 +77,13 @@ public class NarrowScreenLayoutTests
             foreach (string other in new[] { "Info Box", "Context Menu" })
                 Assert.False(r.Intersect(R(other)) is { width: > 0, height: > 0 }, $"{part} ({r.xMin}..{r.xMax}) covers the {other} ({R(other).xMin}..{R(other).xMax})");
         }
+
+        // However narrow the list, its entries share one text size: a long label does not stand out small.
+        menu.searchBar!.GetComponent<InputField>()!.text = "foramen";
+        menu.SearchForAllObjsContaining();
+        var results = menu.searchBox!.transform.Find("Search Scroll View")!.GetChild(0).GetChild(0);
+        var sizes = results.Children.Select(c => c.GetChild(0).sceneObject.GetComponent<Text>()!.bestFitSize).Distinct().ToList();
+        Assert.True(sizes.Count == 1, $"result labels drawn at sizes {string.Join(", ", sizes)} at {width}x{height}");
     }
 
     [Theory]

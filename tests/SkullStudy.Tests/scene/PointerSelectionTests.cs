@@ -154,7 +154,7 @@ public class PointerSelectionTests
     }
 
     [Fact]
-    public void TheFadingFlashReachesTransparencyInItsBackwardPhaseAndUnselectingRestoresTheMaterial()
+    public void TheFadingFlashPulsesWithoutEverVanishingAndUnselectingRestoresTheMaterial()
     {
         using var s = new GameSceneHarness();
         var piece = s.VisiblePiece();
@@ -176,9 +176,11 @@ public class PointerSelectionTests
             lowest = MathF.Min(lowest, a);
             highest = MathF.Max(highest, a);
         }
-        Assert.True(lowest < 0.05f, $"lowest alpha {lowest}");
+        // It pulses, but between pulses it keeps a faint highlight, so it is never lost from view.
+        float floor = highlight.a * MouseClickManager.FlashFloor;
+        Assert.InRange(lowest, floor - 0.01f, floor + 0.05f);
         Assert.True(highest > 0.95f, $"highest alpha {highest}");
-        Assert.InRange(renderer.material.color.g, MathF.Min(original.g, highlight.g) - 0.01f, MathF.Max(original.g, highlight.g) + 0.01f);
+        Assert.Equal(highlight.g, renderer.material.color.g, 0.01f);
 
         s.Selection.UnselectObj();
         s.Host.Step(3);

@@ -84,19 +84,19 @@ public class QuizSceneBranchTests
     }
 
     [Theory]
-    [InlineData(false, 0.9f)]
-    [InlineData(true, 0.5f)]
-    public void TheModelViewTakesTheLowerLeftOfTheScreen(bool admin, float height)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheModelViewTakesTheLeftHalfBelowTheTitleBarInTheQuizAndTheEditor(bool admin)
     {
         using var q = new QuizScene(admin);
-        var rect = q.ModelCamera.GetComponent<Camera>()!.rect;
-        Assert.Equal(new Rect(0, 0, 0.5f, height), rect);
+        var view = new Rect(0, 0, 0.5f, 0.9f);
+        Assert.Equal(view, q.ModelCamera.GetComponent<Camera>()!.rect);
         Assert.Same(q.Zoom, q.Selection.zrManRef);
         Assert.NotNull(q.Zoom.qmRef);
         q.Zoom.EnterAdminMode();
-        Assert.Equal(new Rect(0, 0, 0.5f, 0.5f), q.ModelCamera.GetComponent<Camera>()!.rect);
+        Assert.Equal(view, q.ModelCamera.GetComponent<Camera>()!.rect);
         q.Zoom.ExitAdminMode();
-        Assert.Equal(new Rect(0, 0, 0.5f, 0.9f), q.ModelCamera.GetComponent<Camera>()!.rect);
+        Assert.Equal(view, q.ModelCamera.GetComponent<Camera>()!.rect);
     }
 
     [Fact]

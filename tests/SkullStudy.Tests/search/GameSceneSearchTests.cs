@@ -147,6 +147,23 @@ public class GameSceneSearchTests
     }
 
     [Fact]
+    public void TheSearchButtonStaysLitWhileTheBarIsOpenAlsoAfterItsListFoldedAway()
+    {
+        using var s = OpenSearch();
+        var button = s.Ui("Search Btn").GetComponent<Image>()!;
+        Assert.Equal(Theme.Accent, button.color);
+        Type(s, "foramen magnum");
+        s.ClickUi("1. Foramen Magnum (inferior)_btn");
+        s.Host.Step(2);
+        Assert.False(s.Menu.searchBox!.activeSelf);
+        Assert.Equal(Theme.Accent, button.color);
+
+        s.ClickUi("Search Btn");
+        Assert.False(s.Menu.searchBar!.activeSelf);
+        Assert.Equal(Theme.Button, button.color);
+    }
+
+    [Fact]
     public void TappingAResultOfAHiddenViewSwitchesTheDisplayModeFirst()
     {
         using var s = OpenSearch();

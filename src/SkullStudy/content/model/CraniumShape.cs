@@ -7,7 +7,7 @@ namespace SkullStudy;
 /// The cranium (every skull bone but the mandible) as one signed field, in model units (95 mm), face toward -z,
 /// left at +x, y up. Symmetric: it is evaluated on |x|. Shapes follow the mean craniometric landmarks.
 /// </summary>
-internal static class CraniumShape
+internal static partial class CraniumShape
 {
     public const float VaultThickness = 0.062f;
 
@@ -37,6 +37,8 @@ internal static class CraniumShape
         float yBack = -0.1f + 0.03f * MathF.Max(0f, 1f - ax / 0.5f);
         float yf = Lerp(Lerp(yMid, yBack, Smoothstep(-0.1f, 0.25f, p.Z)), yFront, front);
         cer = SMax(cer, yf - p.Y, 0.05f);
+        // Behind the glabella the inner table stands back, leaving the frontal bone thick enough for its sinuses.
+        cer = SMax(cer, -Ellipsoid(q, new Vector3(0f, 0.22f, -0.85f), new Vector3(0.16f, 0.14f, 0.065f)), 0.04f);
         float tl = Ellipsoid(q, new Vector3(0.33f, -0.045f, -0.13f), new Vector3(0.165f, 0.17f, 0.27f));
         float cb = Ellipsoid(q, new Vector3(0.2f, -0.2f, 0.44f), new Vector3(0.28f, 0.18f, 0.31f));
         float d = SMin(cer, tl, 0.1f);
@@ -44,8 +46,8 @@ internal static class CraniumShape
         // Front of the posterior fossa: pons and the cerebellopontine angles, behind the petrous ridges.
         d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.14f, 0.1f), new Vector3(0.3f, 0.13f, 0.15f)), 0.08f);
         if (withStem) d = SMin(d, Capsule(q, new Vector3(0, 0.05f, -0.05f), new Vector3(0, -0.55f, 0.2f), 0.082f), 0.06f);
-        // Hypophyseal fossa.
-        d = SMin(d, Sphere(q, new Vector3(0, 0.035f, -0.17f), 0.048f), 0.015f);
+        // Hypophyseal fossa: a saddle-shaped pit in the top of the sphenoid's body, about 8 mm deep.
+        d = SMin(d, Ellipsoid(q, new Vector3(0, 0.03f, -0.178f), new Vector3(0.062f, 0.05f, 0.058f)), 0.015f);
         return d;
     }
 
@@ -57,12 +59,12 @@ internal static class CraniumShape
         float outer = OuterVault(q);
         outer = SMin(outer, Cavity(p, false) - VaultThickness, 0.08f);
 
-        // Brow: supraorbital torus and glabella, frontal sinus fill.
+        // Brow: supraorbital torus and glabella, the thick bone over the frontal sinuses.
         outer = SMin(outer, Capsule(q, new Vector3(0.47f, 0.115f, -0.745f), new Vector3(0.24f, 0.155f, -0.865f), 0.045f), 0.06f);
         outer = SMin(outer, Capsule(q, new Vector3(0.24f, 0.155f, -0.865f), new Vector3(0f, 0.2f, -0.905f), 0.046f), 0.06f);
-        outer = SMin(outer, Ellipsoid(q, new Vector3(0, 0.17f, -0.84f), new Vector3(0.2f, 0.11f, 0.08f)), 0.05f);
+        outer = SMin(outer, Ellipsoid(q, new Vector3(0, 0.2f, -0.84f), new Vector3(0.2f, 0.15f, 0.08f)), 0.05f);
 
-        bool inFace = q.Z < -0.3f && q.Y < 0.35f;
+        bool inFace = q.Z < -0.3f && q.Y < 0.4f;
         // The frontonasal depression: nasion sits a little behind glabella.
         if (inFace && q.X < 0.12f) outer = SMax(outer, -Ellipsoid(q, new Vector3(0f, 0.115f, -0.985f), new Vector3(0.075f, 0.05f, 0.075f)), 0.03f);
         bool inBase = q.Y < 0.15f && q.Z > -0.6f && q.Z < 0.5f;
@@ -70,20 +72,28 @@ internal static class CraniumShape
         if (inFace) bone = SMin(bone, Face(q), 0.05f);
         if (inBase) bone = SMin(bone, Base(q), 0.04f);
         if (q.X > 0.45f && q.Y < -0.05f && q.Y > -0.4f && q.Z < 0.05f) bone = SMin(bone, Arch(q), 0.035f);
+        // The face's cavities, measured once for the walls and the cuts below.
+        var face = inFace ? FaceSample.At(q) : default;
+        if (inFace)
+        {
+            bone = MathF.Min(bone, FaceWalls(q, face));
+            // The orbits' roofs and the cribriform plate bulge into the anterior fossa rather than open onto it.
+            cav = MathF.Max(cav, -MathF.Min(face.orbitWalls, face.nasalWalls));
+        }
 
         // Cavities that cut everything.
         bone = SMax(bone, -cav, 0.01f);
-        // Petrous pyramids ridge the floor between the middle and posterior fossae.
+        // Petrous pyramids ridge the floor between the middle and posterior fossae; the lesser wings and the
+        // dorsum sellae stand over the middle of it.
         if (inBase) bone = SMin(bone, Petrous(q), 0.03f);
+        bone = SMin(bone, SellarBone(q), 0.015f);
         // Crista galli: a blade in the midline of the anterior fossa, rising from the cribriform trough.
         if (q.X < 0.05f && q.Z < -0.6f && q.Z > -0.85f) bone = SMin(bone, CristaGalli(q), 0.01f);
-        if (inFace)
+        if (inFace) bone = FaceCavities(q, bone, face);
+        if (inBase && q.X < 0.15f && q.Z < -0.15f)
         {
-            bone = SMax(bone, -Orbit(q), 0.015f);
-            bone = SMax(bone, -Nasal(q), 0.012f);
-            bone = SMin(bone, NasalBones(q), 0.02f);
-            // Nasal septum and conchae stand inside the nasal cavity.
-            if (q.X < 0.16f) bone = MathF.Min(bone, NasalInner(q));
+            bone = Hollow(bone, SphenoidSinus(q), 0.02f);
+            bone = MathF.Max(bone, -SphenoidOstium(q));
         }
         if (q.Y < 0.1f && q.Z > -0.95f && q.Z < 0.5f) bone = MathF.Max(bone, -Foramina(q));
         return bone;
@@ -136,219 +146,5 @@ internal static class CraniumShape
         // Temporal fossa: the wall behind the orbit and above the arch curves in.
         e = SMax(e, -Ellipsoid(q, new Vector3(0.95f, -0.05f, -0.46f), new Vector3(0.4f, 0.36f, 0.28f)), 0.12f);
         return e;
-    }
-
-    private static float Face(Vector3 q)
-    {
-        // Maxillary bodies (over the sinuses) and the premaxillary midface under the nasal aperture.
-        float d = Ellipsoid(q, new Vector3(0.2f, -0.3f, -0.71f), new Vector3(0.215f, 0.165f, 0.15f));
-        d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.42f, -0.84f), new Vector3(0.16f, 0.13f, 0.11f)), 0.1f);
-        // Zygomatic bodies: flattened, facing forward and outward, blended into the cheeks.
-        d = SMin(d, Ellipsoid(q, new Vector3(0.46f, -0.2f, -0.69f), new Vector3(0.095f, 0.11f, 0.1f)), 0.1f);
-        // Frontal processes of the maxillae and the nasal root.
-        d = SMin(d, Box(q, new Vector3(0f, 0.0f, -0.845f), new Vector3(0.095f, 0.14f, 0.06f), 0.04f), 0.06f);
-        // Lateral orbital walls (zygoma and greater wing) closing the orbit off from the temporal fossa.
-        d = SMin(d, Box(q, new Vector3(0.49f, -0.07f, -0.63f), new Vector3(0.035f, 0.09f, 0.09f), 0.03f), 0.05f);
-        // Above them the wall runs back from the rim to the temporal squama, meeting the frontal, so the orbit stays
-        // shut off from the temporal fossa up to the brow.
-        d = SMin(d, Plate(q, new Vector2(0.505f, -0.70f), new Vector2(0.465f, -0.56f), 0.022f, -0.02f, 0.13f), 0.04f);
-        // Behind it the greater wing's orbital surface, thin between the orbit and the fossa, is thickened as well.
-        d = SMin(d, Plate(q, new Vector2(0.465f, -0.56f), new Vector2(0.43f, -0.49f), 0.02f, -0.09f, 0.08f), 0.03f);
-        // Frontal processes of the zygomatic bones (lateral orbital rim).
-        d = SMin(d, Box(q, new Vector3(0.5f, -0.03f, -0.71f), new Vector3(0.032f, 0.13f, 0.05f), 0.028f), 0.06f);
-        // Upper alveolar arch with the teeth sockets' bone.
-        var (ad, at) = Polyline2(q.X, q.Z, UpperArch, UpperArchLen);
-        // The ridge runs a little inside the crowns' line, so the bone stays behind the teeth's faces.
-        ad = Polyline2(q.X * 1.04f + 0.0f, q.Z - 0.02f, UpperArch, UpperArchLen).dist;
-        float halfW = Lerp(0.042f, 0.068f, at);
-        float ey = (q.Y + 0.5f) / 0.075f, ex = ad / halfW;
-        float alv = (MathF.Sqrt(ex * ex + ey * ey) - 1f) * MathF.Min(halfW, 0.075f);
-        alv = MathF.Max(alv, -q.Z - 1.0f);
-        d = SMin(d, alv, 0.09f);
-        // Hard palate inside the arch.
-        float inside = ad - 0f;
-        float palY = PalateHeight(q);
-        float pal = MathF.Max(MathF.Abs(q.Y - palY) - 0.022f, q.Z + 0.455f);
-        pal = MathF.Max(pal, q.X - 0.27f);
-        pal = MathF.Max(pal, -q.Z - 0.95f);
-        d = SMin(d, pal, 0.03f);
-        _ = inside;
-        // Canine fossa: the shallow hollow of the maxilla's front below the infraorbital foramen.
-        d = SMax(d, -Ellipsoid(q, new Vector3(0.21f, -0.36f, -0.93f), new Vector3(0.08f, 0.06f, 0.06f)), 0.04f);
-        // Anterior nasal spine.
-        d = SMin(d, Capsule(q, new Vector3(0, -0.385f, -0.93f), new Vector3(0, -0.4f, -0.985f), 0.016f), 0.02f);
-        // Upper teeth.
-        d = MathF.Min(d, Teeth.Upper(q));
-        return d;
-    }
-
-    /// <summary>An upright plate over the segment a-b in the horizontal plane (x, z), half-thick t, from y0 to y1.</summary>
-    private static float Plate(Vector3 q, Vector2 a, Vector2 b, float t, float y0, float y1)
-    {
-        Vector2 ab = b - a, pa = new Vector2(q.X, q.Z) - a;
-        float h = Math.Clamp(Vector2.Dot(pa, ab) / ab.LengthSquared(), 0f, 1f);
-        float across = (pa - ab * h).Length() - t;
-        float up = MathF.Abs(q.Y - (y0 + y1) * 0.5f) - (y1 - y0) * 0.5f;
-        return new Vector2(MathF.Max(across, 0f), MathF.Max(up, 0f)).Length() + MathF.Min(MathF.Max(across, up), 0f);
-    }
-
-    private static float Base(Vector3 q)
-    {
-        // Sphenoid body and basiocciput (clivus).
-        float d = Box(q, new Vector3(0f, -0.1f, -0.28f), new Vector3(0.1f, 0.13f, 0.13f), 0.05f);
-        d = SMin(d, Capsule(q, new Vector3(0, -0.02f, -0.13f), new Vector3(0, -0.29f, -0.01f), 0.06f), 0.05f);
-        // Mastoid processes.
-        d = SMin(d, Cone(q, new Vector3(0.56f, -0.25f, 0.16f), new Vector3(0.525f, -0.45f, 0.12f), 0.11f, 0.035f), 0.07f);
-        // Styloid processes.
-        d = SMin(d, Cone(q, new Vector3(0.43f, -0.32f, 0.03f), new Vector3(0.38f, -0.58f, -0.06f), 0.02f, 0.011f), 0.015f);
-        // Occipital condyles beside the front half of the foramen magnum.
-        d = SMin(d, Ellipsoid(q, new Vector3(0.135f, -0.385f, 0.12f), new Vector3(0.06f, 0.045f, 0.12f)), 0.03f);
-        // Pterygoid plates.
-        d = SMin(d, Box(q, new Vector3(0.105f, -0.4f, -0.39f), new Vector3(0.012f, 0.13f, 0.05f), 0.01f), 0.03f);
-        d = SMin(d, Box(q, new Vector3(0.175f, -0.39f, -0.37f), new Vector3(0.012f, 0.12f, 0.07f), 0.01f), 0.03f);
-        // Tympanic ring around the ear canal.
-        d = SMin(d, Capsule(q, new Vector3(0.5f, -0.235f, 0.01f), new Vector3(0.6f, -0.24f, 0.01f), 0.064f), 0.04f);
-        // Articular eminence in front of the mandibular fossa.
-        d = SMin(d, Capsule(q, new Vector3(0.47f, -0.2f, -0.18f), new Vector3(0.6f, -0.19f, -0.18f), 0.04f), 0.03f);
-        return d;
-    }
-
-    // The arch's course (left side): posterior root over the meatus, above the condyle, the articular tubercle, zygion,
-    // the zygomaticotemporal suture, the zygomatic body; with the half-height and half-width of its section there.
-    private static readonly Vector3[] ArchKnots =
-    {
-        new(0.59f, -0.13f, 0.0f), new(0.625f, -0.15f, -0.1f), new(0.652f, -0.2f, -0.2f), new(0.664f, -0.235f, -0.4f),
-        new(0.655f, -0.235f, -0.52f), new(0.58f, -0.225f, -0.63f),
-    };
-
-    private static readonly Vector2[] ArchSection =
-    {
-        new(0.028f, 0.026f), new(0.03f, 0.028f), new(0.042f, 0.028f), new(0.048f, 0.026f), new(0.055f, 0.028f), new(0.075f, 0.038f),
-    };
-
-    private static readonly (Vector3 p, Vector2 r)[] ArchPath = SampleArch(24);
-
-    private static (Vector3, Vector2)[] SampleArch(int n)
-    {
-        var pts = new (Vector3, Vector2)[n + 1];
-        int segs = ArchKnots.Length - 1;
-        for (int i = 0; i <= n; i++)
-        {
-            float u = i * segs / (float)n;
-            int k = Math.Min((int)u, segs - 1);
-            float t = u - k;
-            Vector3 p0 = ArchKnots[Math.Max(k - 1, 0)], p1 = ArchKnots[k], p2 = ArchKnots[k + 1], p3 = ArchKnots[Math.Min(k + 2, segs)];
-            // Catmull-Rom through the knots; the section eases between its knot values.
-            Vector3 p = 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * (t * t) + (3f * p1 - p0 - 3f * p2 + p3) * (t * t * t));
-            float e = t * t * (3f - 2f * t);
-            pts[i] = (p, Vector2.Lerp(ArchSection[k], ArchSection[k + 1], e));
-        }
-        return pts;
-    }
-
-    /// <summary>Zygomatic arch: one smooth bar of tall oval section from the temporal roots to the zygomatic body.</summary>
-    private static float Arch(Vector3 q)
-    {
-        // Far from the knots' chain the chain itself is bound enough (the curve strays little from it).
-        float coarse = float.MaxValue;
-        for (int i = 0; i + 1 < ArchKnots.Length; i++) coarse = MathF.Min(coarse, Capsule(q, ArchKnots[i], ArchKnots[i + 1], 0.13f));
-        if (coarse > 0f) return coarse + 0.04f;
-        float best = float.MaxValue;
-        for (int i = 0; i + 1 < ArchPath.Length; i++)
-        {
-            var (a, ra) = ArchPath[i];
-            var (b, rb) = ArchPath[i + 1];
-            Vector3 ab = b - a, pa = q - a;
-            float h = Math.Clamp(Vector3.Dot(pa, ab) / ab.LengthSquared(), 0f, 1f);
-            Vector3 o = pa - ab * h;
-            Vector3 t = Vector3.Normalize(ab);
-            Vector3 up = Vector3.Normalize(Vector3.UnitY - t * t.Y);
-            float ou = Vector3.Dot(o, up);
-            float os = (o - up * ou).Length();
-            Vector2 r = Vector2.Lerp(ra, rb, h);
-            float k = MathF.Sqrt(ou * ou / (r.X * r.X) + os * os / (r.Y * r.Y));
-            best = MathF.Min(best, (k - 1f) * MathF.Min(r.X, r.Y));
-        }
-        return best;
-    }
-
-    /// <summary>The orbit: an opening tilted outward narrowing to the apex at the optic canal.</summary>
-    public static float Orbit(Vector3 q)
-    {
-        float d = Ellipsoid(q, new Vector3(0.30f, 0.0f, -0.66f), new Vector3(0.175f, 0.16f, 0.22f));
-        d = SMin(d, Ellipsoid(q, new Vector3(0.325f, -0.008f, -0.84f), new Vector3(0.2f, 0.172f, 0.17f)), 0.05f);
-        d = SMin(d, Cone(q, new Vector3(0.26f, 0.0f, -0.56f), new Vector3(0.13f, 0.01f, -0.37f), 0.1f, 0.028f), 0.05f);
-        return d;
-    }
-
-    /// <summary>Mid-height of the hard palate, arched up toward its middle and back.</summary>
-    public static float PalateHeight(Vector3 q) => -0.47f + 0.05f * MathF.Max(0f, 1f - q.X * q.X / (0.22f * 0.22f)) * Smoothstep(-0.95f, -0.75f, q.Z);
-
-    /// <summary>Piriform aperture and nasal cavity.</summary>
-    private static float Nasal(Vector3 q)
-    {
-        float d = Ellipsoid(q, new Vector3(0f, -0.27f, -0.93f), new Vector3(0.125f, 0.16f, 0.2f));
-        d = SMin(d, Ellipsoid(q, new Vector3(0f, -0.12f, -0.93f), new Vector3(0.07f, 0.12f, 0.2f)), 0.06f);
-        d = SMin(d, Box(q, new Vector3(0f, -0.25f, -0.66f), new Vector3(0.085f, 0.2f, 0.22f), 0.04f), 0.04f);
-        d = MathF.Min(d, Box(q, new Vector3(0f, -0.03f, -0.64f), new Vector3(0.03f, 0.085f, 0.17f), 0.01f));
-        // The nasal floor is the palate's upper face.
-        d = MathF.Max(d, PalateHeight(q) + 0.022f - q.Y);
-        return d;
-    }
-
-    public static float Petrous(Vector3 q) =>
-        Cone(q, new Vector3(0.5f, -0.15f, 0.04f), new Vector3(0.17f, -0.1f, -0.11f), 0.09f, 0.03f);
-
-    public static float CristaGalli(Vector3 q)
-    {
-        float taper = Smoothstep(0.07f, 0.2f, q.Y);
-        float d = Box(q, new Vector3(0, 0.12f, -0.73f - 0.03f * taper), new Vector3(0.011f, 0.06f, 0.055f * (1f - 0.6f * taper)), 0.008f);
-        return d;
-    }
-
-    /// <summary>The paired nasal bones: a narrow arched roof over the upper piriform aperture.</summary>
-    public static float NasalBones(Vector3 q)
-    {
-        float d = Capsule(new Vector3(q.X * 1.5f, q.Y, q.Z), new Vector3(0, 0.1f, -0.9f), new Vector3(0, -0.045f, -0.975f), 0.045f) / 1.5f;
-        // Hollow beneath: the aperture's roof.
-        d = SMax(d, -Capsule(q, new Vector3(0, 0.05f, -0.89f), new Vector3(0, -0.1f, -0.95f), 0.035f), 0.01f);
-        return d;
-    }
-
-    /// <summary>Nasal septum (perpendicular plate, vomer) and the conchae.</summary>
-    public static float NasalInner(Vector3 q)
-    {
-        float septum = Box(q, new Vector3(0f, -0.19f, -0.64f), new Vector3(0.011f, 0.26f, 0.19f), 0.005f);
-        septum = MathF.Max(septum, -(q.Z + 0.8f) * 0.7f - (q.Y + 0.1f) * 0.7f);
-        float conchaInf = Ellipsoid(q, new Vector3(0.09f, -0.335f, -0.64f), new Vector3(0.03f, 0.036f, 0.17f));
-        float conchaMid = Ellipsoid(q, new Vector3(0.085f, -0.18f, -0.6f), new Vector3(0.028f, 0.033f, 0.13f));
-        float conchaSup = Ellipsoid(q, new Vector3(0.08f, -0.06f, -0.56f), new Vector3(0.028f, 0.028f, 0.08f));
-        float d = MathF.Min(septum, MathF.Min(conchaInf, MathF.Min(conchaMid, conchaSup)));
-        // Keep them within the nasal cavity's walls.
-        return MathF.Max(d, Box(q, new Vector3(0, -0.2f, -0.66f), new Vector3(0.115f, 0.26f, 0.26f)));
-    }
-
-    private static float Foramina(Vector3 q)
-    {
-        // Foramen magnum.
-        float d = MathF.Max(Ellipsoid(new Vector3(q.X, 0, q.Z), new Vector3(0, 0, 0.215f), new Vector3(0.155f, 1f, 0.19f)),
-            MathF.Abs(q.Y + 0.4f) - 0.12f);
-        // External acoustic meatus.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.52f, -0.228f, 0.012f), new Vector3(0.72f, -0.228f, 0.015f), 0.042f));
-        // Mandibular fossa.
-        d = MathF.Min(d, Ellipsoid(q, new Vector3(0.55f, -0.235f, -0.105f), new Vector3(0.09f, 0.05f, 0.06f)));
-        // Jugular foramen and carotid canal.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.13f), new Vector3(0.245f, -0.2f, 0.1f), 0.035f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.26f, -0.42f, 0.03f), new Vector3(0.18f, -0.12f, -0.06f), 0.028f));
-        // Foramen ovale, rotundum, lacerum.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.23f, -0.4f, -0.14f), new Vector3(0.23f, -0.1f, -0.14f), 0.025f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, -0.05f, -0.36f), new Vector3(0.15f, -0.05f, -0.5f), 0.02f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.13f, -0.35f, -0.1f), new Vector3(0.13f, -0.1f, -0.1f), 0.026f));
-        // Hypoglossal canal, optic canal.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.1f, -0.33f, 0.1f), new Vector3(0.25f, -0.4f, 0.06f), 0.02f));
-        d = MathF.Min(d, Capsule(q, new Vector3(0.15f, 0.01f, -0.45f), new Vector3(0.08f, 0.03f, -0.3f), 0.022f));
-        // Infraorbital, supraorbital and mental foramina are small: markers carry them; cut the infraorbital one.
-        d = MathF.Min(d, Capsule(q, new Vector3(0.265f, -0.29f, -0.9f), new Vector3(0.27f, -0.25f, -0.75f), 0.02f));
-        return d;
     }
 }

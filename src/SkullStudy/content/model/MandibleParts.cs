@@ -24,7 +24,8 @@ internal static class MandibleParts
         }
         list.Add(new Part("lower_midincisional_line", p => MathF.Max(MathF.Abs(p.X) - 0.01f, MathF.Max(CraniumRegions.Slab(p.Y, -0.81f, -0.745f), p.Z + 0.86f)),
             (new Vector3(-0.05f, -0.86f, -1.0f), new Vector3(0.05f, -0.7f, -0.8f))));
-        list.Add(new Part("mental_foramen", p => Sphere(new Vector3(MathF.Abs(p.X), p.Y, p.Z), new Vector3(0.255f, -0.875f, -0.77f), 0.04f), null));
+        // Round the foramen's mouth on the body's outer face.
+        list.Add(new Part("mental_foramen", p => Sphere(new Vector3(MathF.Abs(p.X), p.Y, p.Z), new Vector3(0.285f, -0.875f, -0.785f), 0.04f), null));
         list.Add(new Part("inferior_alveolar_process", p => MathF.Max(-0.82f - p.Y, p.Z + 0.44f), null));
         return list.ToArray();
     }

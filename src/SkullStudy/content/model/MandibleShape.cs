@@ -6,9 +6,10 @@ namespace SkullStudy;
 /// <summary>The mandible: body along its arch, rami with coronoid processes and condyles, chin, lower teeth.</summary>
 internal static class MandibleShape
 {
+    // The body's course round the arch; in front its alveolar part carries the lower incisors forward, under the upper.
     private static readonly Vector2[] Body =
     {
-        new(0f, -0.875f), new(0.1f, -0.86f), new(0.18f, -0.81f), new(0.235f, -0.74f), new(0.27f, -0.65f),
+        new(0f, -0.893f), new(0.104f, -0.877f), new(0.19f, -0.825f), new(0.238f, -0.752f), new(0.27f, -0.655f),
         new(0.295f, -0.55f), new(0.33f, -0.44f), new(0.39f, -0.33f), new(0.45f, -0.24f), new(0.49f, -0.19f),
     };
 
@@ -36,7 +37,8 @@ internal static class MandibleShape
         var (bd, _) = Polyline2(q.X, q.Z, Body, BodyLen);
         float zc = Math.Clamp(q.Z, -0.9f, -0.2f);
         float bottom = -1.065f + 0.4f * (zc + 0.87f) + 0.05f * Smoothstep(-0.45f, -0.17f, q.Z) - 0.02f * MathF.Exp(-(q.X * q.X) / 0.02f);
-        float top = -0.765f + 0.05f * Smoothstep(-0.9f, -0.45f, q.Z);
+        // The alveolar crest, a millimetre or two under the teeth's necks.
+        float top = -0.748f + 0.033f * Smoothstep(-0.9f, -0.45f, q.Z);
         float halfW = Lerp(0.062f, 0.05f, Smoothstep(-0.85f, -0.3f, q.Z));
         float rise = Math.Clamp((q.Y - bottom) / (top - bottom), 0f, 1f);
         halfW *= 1.12f - 0.35f * rise;

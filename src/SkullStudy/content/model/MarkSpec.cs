@@ -33,6 +33,12 @@ internal sealed record MarkSpec(string path, PieceKind kind, MarkShape shape, st
     /// <summary>Balls and tubes stand exactly at their points instead of being walked onto the surface.</summary>
     public bool fixedPoints { get; init; }
 
+    /// <summary>
+    /// For a suture: the bone across it from <see cref="bone"/> (a side's "_*" resolved as for the host); the tube is
+    /// drawn along the border where the two bones meet, found near the points given.
+    /// </summary>
+    public string? border { get; init; }
+
     /// <summary>A patch's own region (negative inside) instead of balls or capsules round the points.</summary>
     public Func<Vector3, float>? region { get; init; }
 }

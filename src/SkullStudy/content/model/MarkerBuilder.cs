@@ -9,6 +9,9 @@ internal static class MarkerBuilder
     public const float TubeRadius = 0.011f;
     public const float RingRadius = 0.008f;
 
+    // A facing patch keeps the bone that turns at least this much (a cosine) its way.
+    private const float FacingLeast = 0.15f;
+
     public sealed record Instance(ModelMesh mesh, Vector3 centre, int side);
 
     /// <summary>Builds the marker description for one side (+1 left / midline, -1 right).</summary>
@@ -34,7 +37,9 @@ internal static class MarkerBuilder
             }
             case MarkShape.Tube:
             {
-                var path = s.fixedPoints ? s.points.Select(M).ToArray() : SurfacePath(s.points.Select(M).ToArray(), surface, TubeRadius * 0.6f + lift, camera, lift, false);
+                var guides = s.points.Select(M).ToArray();
+                if (s.border != null) guides = OnBorder(guides, s.bone, s.border, surface);
+                var path = s.fixedPoints ? guides : SurfacePath(guides, surface, TubeRadius * 0.6f + lift, camera, lift, false);
                 var mesh = Sweep(path, TubeRadius, false);
                 return new Instance(mesh, PointAt(path, s.centreAt), side);
             }
@@ -78,8 +83,17 @@ internal static class MarkerBuilder
                     if (src.TriangleCount == 0) continue;
                     Vector3 smin = src.Min, smax = src.Max;
                     if (smin.X > hi.X || smax.X < lo.X || smin.Y > hi.Y || smax.Y < lo.Y || smin.Z > hi.Z || smax.Z < lo.Z) continue;
-                    var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero ? null : (p, n) => Vector3.Dot(n, facing) > 0.15f);
-                    if (patch.TriangleCount > 300 && s.kind != PieceKind.Structure) patch = MeshOps.Simplify(patch, 0.022f);
+                    // A landmark's tint ends on its region's smooth border. Structures keep whole triangles: the cut
+                    // view tells which of them rise above the cut by their extent.
+                    // The way it faces is cut smoothly too, where the bone turns away.
+                    bool clip = s.kind != PieceKind.Structure;
+                    var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero || clip ? null : (p, n) => Vector3.Dot(n, facing) > FacingLeast, clip);
+                    if (clip)
+                    {
+                        if (patch.TriangleCount > 300) patch = MeshOps.Simplify(patch, 0.022f);
+                        patch = MeshOps.Clip(patch, facing == Vector3.Zero ? (p, _) => region(p)
+                            : (p, n) => MathF.Max(region(p), (FacingLeast - Vector3.Dot(n, facing)) * 0.05f));
+                    }
                     if (patch.TriangleCount > 0) parts.Add(patch);
                 }
                 var mesh = ModelMesh.Merge(parts);
@@ -171,6 +185,77 @@ internal static class MarkerBuilder
             run += seg;
         }
         return path[^1];
+    }
+
+    /// <summary>
+    /// Points along a suture: each guess, walked onto the surface, is moved across the surface (at right angles to
+    /// the suture's course) to where bone <paramref name="bone"/> gives way to bone <paramref name="other"/>.
+    /// </summary>
+    public static Vector3[] OnBorder(Vector3[] guesses, string bone, string other, Func<Vector3, float> surface)
+    {
+        var dense = Densify(guesses, 0.02f);
+        var result = new List<Vector3>(dense.Count);
+        for (int i = 0; i < dense.Count; i++)
+        {
+            var p = Sdf.Project(surface, dense[i]);
+            var n = Sdf.Normal(surface, p);
+            var t = dense[Math.Min(i + 1, dense.Count - 1)] - dense[Math.Max(i - 1, 0)];
+            var across = Vector3.Cross(n, t);
+            if (across.LengthSquared() < 1e-12f) continue;
+            across = Vector3.Normalize(across);
+            string a = Side(bone, p.X), b = Side(other, p.X);
+            // Just under the surface the bones' regions are what the surface shows.
+            Vector3 Under(float d) => p + across * d - n * 0.008f;
+            if (FindBorder(Under, a, b, out float at)) result.Add(Sdf.Project(surface, Under(at)));
+        }
+        if (result.Count < 2) return guesses;
+        // The tube is swept through these again: keep them about as far apart as its own samples.
+        var thinned = new List<Vector3> { result[0] };
+        for (int i = 1; i < result.Count - 1; i++)
+            if (Vector3.Distance(result[i], thinned[^1]) >= 0.035f) thinned.Add(result[i]);
+        thinned.Add(result[^1]);
+        return thinned.ToArray();
+    }
+
+    private static string Side(string bone, float x) => bone.EndsWith("_*", StringComparison.Ordinal) ? bone[..^1] + (x < 0 ? "r" : "l") : bone;
+
+    // The nearest offset where the bone under the surface changes from one of the two to the other.
+    private static bool FindBorder(Func<float, Vector3> under, string a, string b, out float at)
+    {
+        const float Step = 0.004f, Reach = 0.12f;
+        at = 0f;
+        string here = KeyAt(under(0f));
+        for (float d = Step; d <= Reach; d += Step)
+            foreach (float sign in stackalloc[] { 1f, -1f })
+            {
+                float d0 = sign * (d - Step), d1 = sign * d;
+                string k0 = d0 == 0f ? here : KeyAt(under(d0)), k1 = KeyAt(under(d1));
+                if (!((k0 == a && k1 == b) || (k0 == b && k1 == a))) continue;
+                for (int it = 0; it < 10; it++)
+                {
+                    float mid = (d0 + d1) * 0.5f;
+                    if (KeyAt(under(mid)) == k0) d0 = mid; else d1 = mid;
+                }
+                at = (d0 + d1) * 0.5f;
+                return true;
+            }
+        return false;
+    }
+
+    private static string KeyAt(Vector3 p) => CraniumRegions.Bones[CraniumRegions.Label(p)].key;
+
+    private static List<Vector3> Densify(Vector3[] guesses, float spacing)
+    {
+        var dense = new List<Vector3>();
+        int n = guesses.Length;
+        for (int i = 0; i + 1 < n; i++)
+        {
+            Vector3 p0 = guesses[Math.Max(i - 1, 0)], p1 = guesses[i], p2 = guesses[i + 1], p3 = guesses[Math.Min(i + 2, n - 1)];
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(p1, p2) / spacing));
+            for (int k = 0; k < steps; k++) dense.Add(CatmullRom(p0, p1, p2, p3, k / (float)steps));
+        }
+        dense.Add(guesses[^1]);
+        return dense;
     }
 
     /// <summary>A smooth path through guesses, every sample walked onto the surface and lifted off it.</summary>

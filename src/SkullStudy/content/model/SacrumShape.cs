@@ -6,7 +6,8 @@ namespace SkullStudy;
 /// <summary>
 /// The sacrum, sized to fill the view on its own (its 105 mm shown about 1.75 units tall): five fused vertebrae,
 /// concave in front, with the S1 body and promontory, alae, superior articular processes, four pairs of foramina,
-/// the median crest, the sacral canal and hiatus.
+/// the median, intermediate and lateral crests, the thick lateral parts bearing the ear-shaped auricular surfaces,
+/// the sacral canal, and the hiatus between the cornua.
 /// </summary>
 internal static class SacrumShape
 {
@@ -36,13 +37,33 @@ internal static class SacrumShape
         return d;
     }
 
+    // The auricular surface's course on the lateral face (y, z): its upper limb runs back along S1, its lower limb
+    // down and back over S2 and S3.
+    private static readonly Vector2[] AuricularLimbs = { new(0.62f, -0.08f), new(0.45f, -0.02f), new(0.28f, 0.02f), new(0.1f, 0.1f), new(0.0f, 0.15f) };
+
+    private static float Auricular(Vector3 q, float w)
+    {
+        float band = float.MaxValue;
+        var yz = new Vector2(q.Y, q.Z - Bow(q.Y));
+        for (int i = 0; i + 1 < AuricularLimbs.Length; i++)
+        {
+            Vector2 a = AuricularLimbs[i], ab = AuricularLimbs[i + 1] - a;
+            float h = Math.Clamp(Vector2.Dot(yz - a, ab) / ab.LengthSquared(), 0f, 1f);
+            band = MathF.Min(band, (yz - a - ab * h).Length());
+        }
+        float width = 0.075f + 0.03f * Smoothstep(0.3f, 0.6f, q.Y);
+        return MathF.Max(MathF.Max(q.X - (w + 0.028f), w - 0.05f - q.X), band - width);
+    }
+
     public static float Field(Vector3 p)
     {
         float ax = MathF.Abs(p.X);
         var q = new Vector3(ax, p.Y, p.Z);
         float zc = Bow(p.Y);
         float w = HalfWidth(p.Y);
-        float t = HalfThickness(p.Y) * (1f - 0.45f * MathF.Pow(Math.Clamp(ax / w, 0f, 1f), 2));
+        // Above, the lateral parts are as thick as the bodies, for the joints with the ilia; below they thin out.
+        float thinning = Lerp(0.45f, 0.12f, Smoothstep(-0.2f, 0.3f, p.Y));
+        float t = HalfThickness(p.Y) * (1f - thinning * MathF.Pow(Math.Clamp(ax / w, 0f, 1f), 2));
         float slab = MathF.Max(ax - w, MathF.Abs(p.Z - zc) - t);
         slab = MathF.Max(slab, MathF.Max(p.Y - 0.78f, -0.93f - p.Y));
         float d = slab - 0.02f;
@@ -56,9 +77,20 @@ internal static class SacrumShape
             float y = 0.45f - 0.25f * i;
             d = SMin(d, Ellipsoid(q, new Vector3(0, y, Bow(y) + HalfThickness(y) + 0.01f), new Vector3(0.045f, 0.09f, 0.06f)), 0.04f);
         }
+        // Auricular surfaces: an ear-shaped plateau on each lateral part, from S1 down to S3.
+        if (ax > 0.4f && p.Y > -0.1f) d = SMin(d, Auricular(q, w), 0.015f);
+        // Intermediate and lateral crests: rows of tubercles medial and lateral to the dorsal foramina.
+        for (int i = 0; i < 4; i++)
+        {
+            float y = ForamenY[i], back = Bow(y) + HalfThickness(y);
+            d = SMin(d, Ellipsoid(q, new Vector3(ForamenX[i] + 0.105f, y, back), new Vector3(0.04f, 0.055f, 0.035f)), 0.025f);
+            d = SMin(d, Ellipsoid(q, new Vector3(ForamenX[i] - 0.075f, y + 0.03f, back - 0.005f), new Vector3(0.025f, 0.04f, 0.025f)), 0.02f);
+        }
+        // The sacral cornua: the inferior articular processes of S5, horns reaching down either side of the hiatus.
+        d = SMin(d, Cone(q, new Vector3(0.078f, -0.7f, Bow(-0.7f) + 0.07f), new Vector3(0.072f, -0.87f, Bow(-0.87f) + 0.075f), 0.034f, 0.022f), 0.02f);
         // Sacral canal, open at the top and dorsally at the hiatus.
         d = SMax(d, -Canal(q), 0.02f);
-        d = SMax(d, -Box(q, new Vector3(0, -0.72f, Bow(-0.7f) + 0.1f), new Vector3(0.06f, 0.18f, 0.08f), 0.02f), 0.02f);
+        d = SMax(d, -Box(q, new Vector3(0, -0.72f, Bow(-0.7f) + 0.085f), new Vector3(0.05f, 0.18f, 0.08f), 0.02f), 0.02f);
         // Transverse ridges across the pelvic surface.
         for (int i = 0; i < 4; i++)
         {

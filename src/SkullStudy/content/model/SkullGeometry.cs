@@ -86,7 +86,7 @@ public static class SkullGeometry
             int bi = CraniumRegions.IndexOf(bone);
             jobs.Add(new(bone, name == "skull_cut_occiput_bottom" ? "skull_cutl_occiput_bottom" : name, p => MathF.Max(BonePolygoniser.BoneField(bi, p), p.Y - cut), cutMin, cutMax, 0.03f) { Sutures = bi, Cut = cut });
         }
-        jobs.Add(new("sacrum", "sacrum_bone", SacrumShape.Field, new Vector3(-0.9f, -1f, -0.5f), new Vector3(0.9f, 1f, 0.5f), 0.034f));
+        jobs.Add(new("sacrum", "sacrum_bone", SacrumShape.Field, new Vector3(-0.9f, -1f, -0.5f), new Vector3(0.9f, 1f, 0.5f), 0.028f));
         ModelBuildProgress.BeginBones(jobs.Count);
         var meshes = BonePolygoniser.Run(jobs);
 

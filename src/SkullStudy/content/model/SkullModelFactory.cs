@@ -74,6 +74,9 @@ public static class SkullModelFactory
     /// <summary>Where a piece lies in the exploded view, by its path below the model's root.</summary>
     public static Vector3 ExplodedOffset(string path) => Data.Find(path) is { } p && p.ExplodedMesh == null ? Data.OffsetOf(p.Bone) : Vector3.Zero;
 
+    /// <summary>The mesh that the skull's own renderers draw for a piece, by its path below the model's root; shared, never copied.</summary>
+    public static Mesh MeshOf(ModelPiece piece) => MeshFor(piece.Path, piece.Mesh);
+
     /// <summary>Triangles of every distinct mesh that a built model's renderers draw.</summary>
     public static int TriangleCount(params SceneObject[] roots)
     {
@@ -144,7 +147,7 @@ public static class SkullModelFactory
     {
         int depth = path.Count(c => c == '/');
         bool landmarks = path.StartsWith(Landmarks, StringComparison.Ordinal);
-        float cell = landmarks ? (depth == 0 ? 0.3f : 0.18f) : depth switch { 0 => 0.15f, 1 => 0.1f, _ => 0.065f };
+        float cell = landmarks ? (depth == 0 ? 0.3f : 0.21f) : depth switch { 0 => 0.15f, 1 => 0.1f, _ => 0.075f };
         var parts = new List<ModelMesh>();
         foreach (var p in pieces)
         {

@@ -19,6 +19,12 @@ public sealed partial class PieceLabels : Component
     /// <summary>The pinned piece, or none.</summary>
     public SceneObject? pinned;
 
+    /// <summary>
+    /// Labels stay inside the camera's own view (the quiz scene's model half) instead of between the model scene's
+    /// side columns.
+    /// </summary>
+    public bool areaIsCameraView;
+
     /// <summary>Below this size on screen (pixels) a pinned piece gets a ring round it.</summary>
     public float smallPieceRadius = 28f;
 
@@ -76,14 +82,22 @@ public sealed partial class PieceLabels : Component
 
     private bool pinnedForQuiz;
 
+    /// <summary>The panel the pin belongs to (a quiz review's card): hidden, it takes the pin with it.</summary>
+    private SceneObject? pinnedWhile;
+
+    /// <summary>The point of the pinned piece the pin marks, in the piece's own space; none for its middle.</summary>
+    private Vector3? pinLocal;
+
     /// <summary>
     /// Pins <paramref name="piece"/> with its name; another pinned piece lets go. A quiz hides pins (a question
     /// must not name its answer) unless the pin was asked for while it runs (<paramref name="keepDuringQuiz"/>).
     /// </summary>
-    public void Pin(SceneObject piece, bool keepDuringQuiz = false)
+    public void Pin(SceneObject piece, bool keepDuringQuiz = false, Vector3? pointOnPiece = null, SceneObject? whileShown = null)
     {
         pinned = piece;
         pinnedForQuiz = keepDuringQuiz;
+        pinnedWhile = whileShown;
+        pinLocal = pointOnPiece is { } p ? piece.transform.InverseTransformPoint(p) : null;
         if (labelText != null)
         {
             labelText.text = InfoBoxText.NameOf(piece, registry);
@@ -97,6 +111,7 @@ public sealed partial class PieceLabels : Component
     public void Unpin()
     {
         pinned = null;
+        pinnedWhile = null;
         ShowPin(false);
     }
 
@@ -112,9 +127,19 @@ public sealed partial class PieceLabels : Component
     /// <summary>Layout units per screen pixel on the canvas.</summary>
     private float UnitsPerPixel => canvasRect == null ? 1f : 1f / MathF.Max(0.0001f, UILayout.GetPixelScale(canvasRect));
 
-    /// <summary>The part of the screen between the skull menu and the right-hand column, below the toolbar (layout units).</summary>
+    /// <summary>
+    /// Where labels may stand (layout units): the part of the screen between the skull menu and the right-hand
+    /// column, below the toolbar; or the camera's own view.
+    /// </summary>
     public Rect ModelArea()
     {
+        if (areaIsCameraView && viewCamera != null)
+        {
+            var v = viewCamera.pixelRect;
+            float k = UnitsPerPixel;
+            return Rect.MinMax(v.x * k + GameScenePanels.Margin, v.y * k + 48, MathF.Max(v.x * k + 1, v.xMax * k - GameScenePanels.Margin),
+                MathF.Max(49, v.yMax * k - GameScenePanels.Margin));
+        }
         var c = canvasRect == null ? new Rect(0, 0, 1366, 768) : UILayout.GetLayoutRect(canvasRect);
         float left = SkullMenuBuilder.LeftMargin + SkullMenuBuilder.MenuWidth + GameScenePanels.Margin;
         float right = c.width - GameScenePanels.ColumnWidth - 2 * GameScenePanels.Margin;
@@ -125,7 +150,8 @@ public sealed partial class PieceLabels : Component
     private void PinStep()
     {
         // The pin belongs to the selection; a quiz question must not name its own answer.
-        if (pinned != null && (!SceneObject.Exists(pinned) || selection?.selectedObj != pinned || (QuizManager.quizInProgress && !pinnedForQuiz)))
+        if (pinned != null && (!SceneObject.Exists(pinned) || selection?.selectedObj != pinned || (QuizManager.quizInProgress && !pinnedForQuiz)
+                               || (pinnedWhile != null && !pinnedWhile.activeInHierarchy)))
             Unpin();
         if (pinned == null || viewCamera == null || labelPanel == null || labelText == null) return;
         if (!pinned.activeInHierarchy || !TryAnchor(pinned, out var anchorPx, out float radiusPx, out bool hidden))
@@ -173,7 +199,8 @@ public sealed partial class PieceLabels : Component
         var r = piece.GetComponent<MeshRenderer>();
         if (r == null || viewCamera == null) return false;
         var bounds = r.worldBounds;
-        var p = viewCamera.WorldToScreenPoint(bounds.center);
+        var at = pinLocal is { } local ? piece.transform.TransformPoint(local) : bounds.center;
+        var p = viewCamera.WorldToScreenPoint(at);
         if (p.Z <= viewCamera.nearClipPlane) return false;
         var view = viewCamera.pixelRect;
         point = new Vector2(p.X, p.Y);
@@ -181,7 +208,8 @@ public sealed partial class PieceLabels : Component
         float tan = MathF.Tan(viewCamera.fieldOfView * MathF.PI / 360f);
         radius = MathF.Max(bounds.extents.Length(), pinRadius * 0.2f) / (p.Z * tan) * view.height / 2f;
         if (Physics.Raycast(viewCamera, new Vector3(point, 0), out var hit))
-            hidden = hit.sceneObject != piece && hit.distance < p.Z - bounds.extents.Length();
+            hidden = hit.sceneObject != piece
+                     && hit.distance < Vector3.Distance(viewCamera.transform.position, at) - (pinLocal != null ? 0.01f : bounds.extents.Length());
         return true;
     }
 

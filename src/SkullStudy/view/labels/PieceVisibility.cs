@@ -1,18 +1,24 @@
 using System.Numerics;
 using SkullStudy.Platform;
 
-namespace SkullStudy.Tests.Quiz;
+namespace SkullStudy;
 
 /// <summary>
 /// How much of a model piece a camera shows: points spread evenly over the piece's drawn surface, each counted
-/// visible when it lies inside the camera's viewport and the ray from the camera to it meets nothing opaque
-/// before it. See-through surfaces (tinted regions) do not hide what lies behind them. A closed piece shows at
-/// most about half its surface, its front.
+/// visible when the ray from the eye to it meets nothing opaque before it (and, for a camera, when it lies inside
+/// the camera's view). See-through surfaces (tinted regions) do not hide what lies behind them. A closed piece
+/// shows at most about half its surface, its front; a piece on both sides of the skull about a quarter.
 /// </summary>
-internal static class PieceVisibility
+public static class PieceVisibility
 {
-    /// <summary>Points sampled on each piece.</summary>
+    /// <summary>Points sampled on each piece for a careful measure.</summary>
     public const int Samples = 600;
+
+    /// <summary>
+    /// The least share of its surface a piece must show to count as clearly in view: below it a student sees a
+    /// sliver at best.
+    /// </summary>
+    public const float ClearShare = 0.15f;
 
     /// <summary>How far before the point a hit still counts as the point itself (model units).</summary>
     private const float Tolerance = 0.004f;
@@ -24,7 +30,7 @@ internal static class PieceVisibility
     public static float VisibleShare(Camera camera, SceneObject piece, IReadOnlyList<Vector3> points)
     {
         if (points.Count == 0) return 0f;
-        var engine = camera.Engine;
+        var scene = RaySnapshot.Take(camera.Engine);
         var view = camera.pixelRect;
         Vector3 eye = camera.transform.position;
         int seen = 0;
@@ -32,12 +38,41 @@ internal static class PieceVisibility
         {
             var screen = camera.WorldToScreenPoint(point);
             if (screen.Z <= camera.nearClipPlane || !view.Contains(screen.X, screen.Y)) continue;
-            if (SeenFirst(engine, eye, point, piece)) seen++;
+            if (SeenFirst(scene, eye, point, piece)) seen++;
         }
         return seen / (float)points.Count;
     }
 
-    private static bool SeenFirst(Engine engine, Vector3 eye, Vector3 point, SceneObject piece)
+    /// <summary>
+    /// The points an eye at <paramref name="eye"/> sees on the piece itself: its ray meets the piece there before
+    /// anything opaque, and no other surface lying at the same place is met first. Where a pin can point.
+    /// </summary>
+    public static List<Vector3> PointsOnTop(RaySnapshot scene, Vector3 eye, SceneObject piece, IReadOnlyList<Vector3> points) =>
+        points.Where(p => SeenFirst(scene, eye, p, piece, onPieceItself: true)).ToList();
+
+    /// <summary>
+    /// How much of the samples an eye sees, and how squarely: <c>share</c> counts the seen samples, <c>facing</c>
+    /// counts each by how directly its face turns to the eye (1 face on, 0 edge on). A plate seen face on has a
+    /// facing share of about a half, seen edge on nearly none; a rounded piece seen from one side about a quarter.
+    /// </summary>
+    public static (float share, float facing) SeenFrom(RaySnapshot scene, Vector3 eye, SceneObject piece,
+        IReadOnlyList<SurfaceSample> samples)
+    {
+        if (samples.Count == 0) return (0f, 0f);
+        int seen = 0;
+        float facing = 0f;
+        foreach (var (point, normal) in samples)
+        {
+            if (!SeenFirst(scene, eye, point, piece)) continue;
+            seen++;
+            var toEye = eye - point;
+            float length = toEye.Length();
+            if (length > 0) facing += MathF.Abs(Vector3.Dot(normal, toEye / length));
+        }
+        return (seen / (float)samples.Count, facing / samples.Count);
+    }
+
+    private static bool SeenFirst(RaySnapshot scene, Vector3 eye, Vector3 point, SceneObject piece, bool onPieceItself = false)
     {
         Vector3 dir = Vector3.Normalize(point - eye);
         float target = Vector3.Distance(eye, point);
@@ -45,9 +80,9 @@ internal static class PieceVisibility
         float travelled = 0f;
         for (int layer = 0; layer < 8; layer++)
         {
-            if (!Physics.Raycast(engine, new Ray(origin, dir), out var hit, target - travelled + Tolerance)) return true;
+            if (!scene.Raycast(new Ray(origin, dir), out var hit, target - travelled + Tolerance)) return !onPieceItself;
             float at = travelled + hit.distance;
-            if (at >= target - Tolerance) return true;
+            if (at >= target - Tolerance) return !onPieceItself || IsWithin(hit.sceneObject, piece);
             if (IsWithin(hit.sceneObject, piece) || !SeeThrough(hit.sceneObject)) return false;
             travelled = at + 1e-4f;
             origin = eye + dir * travelled;
@@ -69,10 +104,14 @@ internal static class PieceVisibility
     }
 
     /// <summary>
-    /// Area-weighted points on every drawn, hittable mesh of the piece. Points on its far side are hidden by its
-    /// own near side, so no face orientation is needed.
+    /// Area-weighted points on every drawn, hittable mesh of the piece, the same points for the same piece each
+    /// time. Points on its far side are hidden by its own near side, so no face orientation is needed.
     /// </summary>
-    public static List<Vector3> SurfacePoints(SceneObject piece, int samples = Samples)
+    public static List<Vector3> SurfacePoints(SceneObject piece, int samples = Samples) =>
+        SurfaceSamples(piece, samples).Select(s => s.point).ToList();
+
+    /// <summary>The points of <see cref="SurfacePoints"/> with the unit normals of the faces they lie on.</summary>
+    public static List<SurfaceSample> SurfaceSamples(SceneObject piece, int samples = Samples)
     {
         var triangles = new List<(Vector3 a, Vector3 b, Vector3 c)>();
         foreach (var r in piece.GetComponentsInChildren<MeshRenderer>())
@@ -86,7 +125,7 @@ internal static class PieceVisibility
             for (int i = 0; i + 2 < idx.Length; i += 3)
                 triangles.Add((Vector3.Transform(v[idx[i]], m), Vector3.Transform(v[idx[i + 1]], m), Vector3.Transform(v[idx[i + 2]], m)));
         }
-        var result = new List<Vector3>(samples);
+        var result = new List<SurfaceSample>(samples);
         if (triangles.Count == 0) return result;
         var cumulative = new double[triangles.Count];
         double total = 0;
@@ -107,7 +146,9 @@ internal static class PieceVisibility
             var (a, b, c) = triangles[i];
             float s = (float)random.NextDouble(), t = (float)random.NextDouble();
             if (s + t > 1f) (s, t) = (1f - s, 1f - t);
-            result.Add(a + (b - a) * s + (c - a) * t);
+            var normal = Vector3.Cross(b - a, c - a);
+            float length = normal.Length();
+            result.Add(new SurfaceSample(a + (b - a) * s + (c - a) * t, length > 0 ? normal / length : Vector3.UnitY));
         }
         return result;
     }
