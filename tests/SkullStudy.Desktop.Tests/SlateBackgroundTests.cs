@@ -10,39 +10,52 @@ public class SlateBackgroundTests
     [InlineData(384)] // the window's upper half at 1366 x 768
     [InlineData(540)]
     [InlineData(100)]
-    [InlineData(13)] // fewer rows than levels: one band a row
-    public void TheBandsCoverTheGradientOneLevelApart(int rows)
+    [InlineData(13)] // fewer rows than levels
+    [InlineData(1)]
+    public void TheBandsAreTheGradientsRowsInRunsOfOneColour(int rows)
     {
-        int bands = SlateBackground.Bands(rows, Top, Bottom);
-        Assert.InRange(bands, 1, rows);
-        int next = 0;
+        int next = 0, count = 0;
         Color? before = null;
-        for (int i = 0; i < bands; i++)
+        foreach (var band in SlateBackground.Bands(rows, Top, Bottom))
         {
-            var (from, count) = SlateBackground.Band(i, bands, rows);
-            Assert.Equal(next, from);
-            Assert.True(count >= 1);
-            next = from + count;
-            var c = SlateBackground.BandColour(i, bands, Top, Bottom);
-            if (before is { } b && rows > 28)
+            Assert.Equal(next, band.from);
+            Assert.True(band.rows >= 1);
+            for (int r = band.from; r < band.from + band.rows; r++)
+                Assert.Equal(SlateBackground.RowColour(r, rows, Top, Bottom), band.colour);
+            if (before is { } b)
             {
-                Assert.InRange(b.R - c.R, 0, 1);
-                Assert.InRange(b.G - c.G, 0, 1);
-                Assert.InRange(b.B - c.B, 0, 1);
+                Assert.NotEqual(b, band.colour);
+                // Darker downwards, a level a step where the rows allow it.
+                int most = rows >= 28 ? 1 : 255;
+                Assert.InRange(b.R - band.colour.R, 0, most);
+                Assert.InRange(b.G - band.colour.G, 0, most);
+                Assert.InRange(b.B - band.colour.B, 0, most);
             }
-            before = c;
+            before = band.colour;
+            next = band.from + band.rows;
+            count++;
         }
         Assert.Equal(rows, next);
-        // The ends are the colours the gradient runs between.
-        Assert.Equal(Top, SlateBackground.BandColour(0, bands, Top, Bottom));
-        Assert.Equal(Bottom, SlateBackground.BandColour(bands - 1, bands, Top, Bottom));
+        // No more bands than the levels the channels step through, and every level at a tall enough gradient.
+        Assert.InRange(count, 1, 20 + 23 + 28 + 1);
+        if (rows >= 100) Assert.True(count > 28, $"{count} bands");
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(-5)]
-    public void NoRowsNoBands(int rows) => Assert.Equal(0, SlateBackground.Bands(rows, Top, Bottom));
+    [Fact]
+    public void NoRowsNoBands()
+    {
+        foreach (var _ in SlateBackground.Bands(0, Top, Bottom)) Assert.Fail("a band of no rows");
+    }
 
     [Fact]
-    public void OneColourNeedsNoBands() => Assert.Equal(0, SlateBackground.Bands(384, Bottom, Bottom));
+    public void OneColourIsOneBand()
+    {
+        int count = 0;
+        foreach (var band in SlateBackground.Bands(384, Bottom, Bottom))
+        {
+            Assert.Equal((0, 384), (band.from, band.rows));
+            count++;
+        }
+        Assert.Equal(1, count);
+    }
 }
