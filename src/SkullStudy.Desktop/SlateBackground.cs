@@ -31,13 +31,16 @@ internal static class SlateBackground
         foreach (var band in Bands((int)MathF.Ceiling(height * GradientShare), top, bottom))
         {
             // The last rows already have the lower colour.
-            if (band.colour.Equals(bottom)) continue;
+            if (Same(band.colour, bottom)) continue;
             // Rows count down from the top edge; GL's scissor counts up from the bottom.
             Rlgl.Scissor(x, y + height - band.from - band.rows, width, band.rows);
             Raylib.ClearBackground(band.colour);
         }
         Rlgl.DisableScissorTest();
     }
+
+    // Raylib's colour has no typed equality: Equals would box both colours, every row of every frame.
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     /// <summary>A run of rows of one colour, counted from the top.</summary>
     public readonly record struct Band(int from, int rows, Color colour);
@@ -66,7 +69,7 @@ internal static class SlateBackground
             if (next >= rows) return false;
             int from = next;
             var colour = RowColour(from, rows, top, bottom);
-            while (++next < rows && RowColour(next, rows, top, bottom).Equals(colour)) { }
+            while (++next < rows && Same(RowColour(next, rows, top, bottom), colour)) { }
             Current = new Band(from, next - from, colour);
             return true;
         }

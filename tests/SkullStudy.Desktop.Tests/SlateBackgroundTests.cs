@@ -42,6 +42,25 @@ public class SlateBackgroundTests
     }
 
     [Fact]
+    public void WalkingTheBandsAllocatesNothing()
+    {
+        // Drawn every frame: a boxed comparison per row would be tens of kilobytes a frame.
+        static int Walk()
+        {
+            int n = 0;
+            foreach (var band in SlateBackground.Bands(384, Top, Bottom)) n += band.rows;
+            return n;
+        }
+        Walk();
+        int rows = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) rows += Walk();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(3840, rows);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void NoRowsNoBands()
     {
         foreach (var _ in SlateBackground.Bands(0, Top, Bottom)) Assert.Fail("a band of no rows");
