@@ -472,4 +472,54 @@ public class QuizEditorTests
         Assert.False(status.activeSelf);
         Assert.Equal("", status.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void AnOutcomeSeenInTheEditorIsGoneAtTheNextVisitAndOneThatCameWhileAwayIsShownOnce()
+    {
+        using var server = new SkullStudy.Tests.Bank.BankServer();
+        using var scene = new QuizRunScene(admin: true, serverUrl: server.BaseUrl);
+        var quiz = scene.Quiz;
+        var status = scene.Child(quiz.adminUI!, "Upload Status Txt");
+        string Shown() => status.activeInHierarchy ? status.GetComponent<Text>()!.text : "";
+        void RunUntil(Func<bool> done)
+        {
+            for (int i = 0; i < 3000 && !done(); i++)
+            {
+                scene.Host.Step();
+                Thread.Sleep(2);
+            }
+            Assert.True(done());
+        }
+        // The scene's own download and its retry are over before the edits start.
+        RunUntil(() => scene.Host.Engine.Routines.Count == 0 && WebClient.For(scene.Host.Engine).PendingCount == 0);
+        scene.UseBank([Vault], QuizRunScene.Question("Q1", Vault));
+        quiz.EnterAdminMode();
+
+        // Taken, and seen; the check that reads it back is still waiting when the admin leaves.
+        quiz.uploadCheckDelay = 30f;
+        scene.Click(quiz.adminUI!, "Save Btn");
+        RunUntil(() => Shown().StartsWith("Uploaded as version", StringComparison.Ordinal));
+        Assert.True(quiz.UploadUnderWay);
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.Equal("", Shown());
+
+        // Left while it was still uploading: its outcome comes in meanwhile and is the news of the next visit only.
+        RunUntil(() => !quiz.UploadUnderWay);
+        quiz.uploadCheckDelay = 0f;
+        server.HoldUploads();
+        scene.Click(quiz.adminUI!, "Save Btn");
+        Assert.StartsWith("Uploading version", Shown());
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        server.ReleaseUploads();
+        RunUntil(() => !quiz.UploadUnderWay);
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.StartsWith("Uploaded as version", Shown());
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.Equal("", Shown());
+    }
 }
