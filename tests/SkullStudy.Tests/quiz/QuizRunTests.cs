@@ -114,7 +114,7 @@ public class QuizRunTests
     {
         using var scene = Started([Vault], QuizRunScene.Question("Q1", Vault), QuizRunScene.Question("Q2", Vault));
         var during = scene.Quiz.duringQuizUI!;
-        var prompt = scene.Child(during, "Skip Prompt");
+        var prompt = scene.Quiz.skipPrompt!;
         Assert.Equal("Next", scene.TextOf(scene.Child(during, "Next Btn"), "Text"));
 
         scene.Click(during, "Next Btn");
