@@ -91,6 +91,12 @@ public static partial class QuizSceneBuilder
         var hint = UiKit.Label("Choose Hint Txt", root, "Tick the categories to draw questions from:", Theme.TextSmall,
             TextAnchor.MiddleLeft, FontStyle.Normal, Theme.TextSecondary);
         Box(hint.sceneObject, 0.05f, 0.76f, 0.95f, 0.81f);
+        // In the hint's row, at its far end: the quiz draws from the starter bank because no bank was reached.
+        var starter = UiKit.FittedLabel("Starter Bank Txt", root, QuizManager.StarterBankNoteText, Theme.TextSmall,
+            TextAnchor.MiddleRight, FontStyle.Bold, Theme.SearchHighlight);
+        Box(starter.sceneObject, 0.53f, 0.76f, 0.95f, 0.81f);
+        starter.sceneObject.SetActive(false);
+        quiz.starterBankNote = starter.sceneObject;
 
         // However many categories a group holds, they stay reachable: past three full columns the list scrolls.
         // Below the hint, so a scrolled list slides under the viewport's edge and not over the hint; the rows start

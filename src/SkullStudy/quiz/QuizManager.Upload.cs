@@ -52,6 +52,11 @@ public sealed partial class QuizManager
             ShowUploadStatus("An upload is under way: wait for its outcome before saving again.", uploadFailedColor);
             return;
         }
+        if (onStarterBank)
+        {
+            ShowUploadStatus(StarterBankNotSavedText, uploadFailedColor);
+            return;
+        }
         var record = new QuizQuestions { versionNumber = NextSaveVersion() };
         record.categories = new List<string>(allCategories);
         foreach (var question in allQuestions) record.questions.Add(question.ToString());

@@ -43,6 +43,7 @@ public class QuizEditorTests
         }
 
         using var scene = new QuizRunScene(admin: true);
+        scene.UseBank([]);
         scene.Quiz.helpPanel!.SetActive(false);
         Assert.True(scene.Quiz.adminModeBtn!.activeSelf);
         var mainMenu = scene.Quiz.gameSceneCanvas!.transform.Find("Main Menu")!.sceneObject;

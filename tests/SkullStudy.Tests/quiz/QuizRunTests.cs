@@ -203,7 +203,7 @@ public class QuizRunTests
         for (int i = 0; i < 3; i++)
         {
             scene.Click(scene.Quiz.duringQuizUI!, "Next Btn");
-            scene.Click(scene.Quiz.duringQuizUI!, "Skip Btn");
+            scene.Click(scene.Quiz.skipPrompt!, "Skip Btn");
         }
 
         Assert.All(scene.Quiz.submittedAnswers, a => Assert.Equal("Didn't select an answer.", a));
