@@ -30,10 +30,12 @@ public class StudyLoopWindowTests
         // The first result: the camera turns to it and centres it, its name is pinned beside it, the list folds.
         s.X.Tap((list.x + list.width / 2, list.y + 36));
         string framed = s.ShotWhenChangedFrom("04-framed", listed, (list.x, list.y + 80, list.width, 200), 0.3);
-        s.App.WaitUntil(() => Teal(ImageTool.MeanColour(framed = s.Shot("05-pinned"), 680, 381, 6, 6)), Scenario.Reply,
-            "the pin's dot in the middle of the view");
         var panels = ScreenMap.Of(AppScenes.GameScene, frames: 90, state: "framed", prepare: h =>
             h.Engine.FindComponent<MouseClickManager>()!.SelectAndFrame("/cranium_overview/cranial_landmarks/inferior_cranial_landmarks/foramen_magnum_inf"));
+        // The pin's dot sits on bone the student sees (the rim, for an opening), at its end of the leader line.
+        var dot = panels.Box(panels.Find("Piece Label Layer", "Pin Dot"));
+        s.App.WaitUntil(() => Teal(ImageTool.MeanColour(framed = s.Shot("05-pinned"), dot.x + dot.width / 2 - 3, dot.y + dot.height / 2 - 3, 6, 6)),
+            Scenario.Reply, "the pin's dot on the framed piece");
         var label = panels.Box(panels.Find("Piece Label Layer", "Pin Label"));
         Assert.True(ImageTool.ChangedShare(start, framed, label) > 0.2, "the pinned name stands beside the piece");
 
@@ -69,11 +71,18 @@ public class StudyLoopWindowTests
 
         // Right-click the piece, remove it, then Ctrl+Z: it is back.
         s.X.Tap(at, button: 3);
-        var remove = map.Centre("Canvas/Context Menu/Remove Btn");
-        string selected = s.ShotWhenChangedFrom("06-selected", before, map.Box("Canvas/Info Box"), 0.05);
-        s.X.Tap(remove);
+        // The context menu sits under the info box, whose height follows the description as the real font lays it
+        // out: found on the screenshot, in a column through the button's right part, by the toolbar buttons' colour.
+        var info = map.Box("Canvas/Info Box");
+        string selected = s.ShotWhenChangedFrom("06-selected", before, info, 0.05);
+        var removeBox = map.Box("Canvas/Context Menu/Remove Btn");
+        var help = map.Box("Canvas/Main Menu/Help Btn");
+        int removeX = removeBox.x + removeBox.width - 10;
+        s.X.Tap((removeX, Scenario.FindButtonInColumn(selected, removeX, 90, 600, (help.x + 12, help.y + 12))));
         var around = (at.x - 20, at.y - 20, 40, 40);
-        string removed = s.ShotWhenChangedFrom("07-removed", selected, around, 0.2);
+        // The info box closes with the removal (a flashing piece would change the pixels around it on its own).
+        string removed = s.ShotWhenChangedFrom("07-removed", selected, (info.x, info.y, info.width, 60), 0.05);
+        Assert.True(ImageTool.ChangedShare(selected, removed, around) > 0.2, "the removed piece is gone");
         s.X.TapKey("ctrl+z");
         s.ShotWhenChangedFrom("08-undone", removed, around, 0.2);
     }
