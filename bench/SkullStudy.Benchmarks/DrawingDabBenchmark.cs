@@ -11,8 +11,8 @@ namespace SkullStudy.Benchmarks;
 /// <summary>
 /// One brush dab (radius 10) on a 1920 × 1080 drawing board, painted and uploaded to the GPU texture through the
 /// app's own texture cache, in a hidden window of its own. The baseline paints the same dab into the whole pixel
-/// array and uploads every row; the board paints in place and uploads only the dab's rows. Needs a display
-/// (bench/run provides Xvfb when there is none).
+/// array and uploads every row; the board paints in place and uploads only the dab's rows, and a stroke's segment
+/// between two frames likewise goes up once. Needs a display (bench/run provides Xvfb when there is none).
 /// </summary>
 [MemoryDiagnoser]
 public class DrawingDabBenchmark
@@ -74,6 +74,15 @@ public class DrawingDabBenchmark
     {
         var (cx, cy) = NextPoint();
         TextureDrawManager.Circle(texture, cx, cy, Radius, Color.red);
+        return Upload();
+    }
+
+    /// <summary>A fast drag's frame: the brush run 200 pixels on from the last dab, its rows uploaded once.</summary>
+    [Benchmark]
+    public int StrokeSegment()
+    {
+        var (cx, cy) = NextPoint();
+        TextureDrawManager.Segment(texture, cx, cy, cx + 160, cy + 120, Radius, Color.red);
         return Upload();
     }
 

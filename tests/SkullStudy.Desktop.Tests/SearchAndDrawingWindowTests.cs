@@ -73,4 +73,24 @@ public class SearchAndDrawingWindowTests
         var cleared = ImageTool.MeanColour(again, 640, ScreenHeight - 300 - 5, 120, 10);
         Assert.False(cleared.r > 200 && cleared.g < 60 && cleared.b < 60, $"cleared {cleared}");
     }
+
+    [SkippableFact]
+    public void AFastStrokeIsOneUnbrokenLineAndCtrlZTakesItBack()
+    {
+        Needs.WindowAndImages();
+        // Three pointer samples 150 pixels apart: far more than the brush is wide.
+        var script = new StringBuilder().Append(Click(8, 1205, 724)) // "Draw"
+            .Append("12 move 480 250\n13 move 480 250\n13 down 0\n14 move 630 250\n15 move 780 250\n16 move 930 250\n16 up 0\n");
+        var (png, _) = RunScript("fast-stroke", script.ToString(), 20);
+        foreach (int x in new[] { 500, 555, 610, 705, 760, 855, 910 })
+        {
+            var spot = ImageTool.MeanColour(png, x - 3, ScreenHeight - 250 - 3, 6, 6);
+            Assert.True(spot.r > 200 && spot.g < 60 && spot.b < 60, $"gap at x = {x}: {spot}");
+        }
+
+        script.Append("20 keydown LeftControl\n21 key Z\n23 keyup LeftControl\n");
+        var (undone, _) = RunScript("fast-stroke-undone", script.ToString(), 26);
+        var middle = ImageTool.MeanColour(undone, 700, ScreenHeight - 250 - 3, 10, 6);
+        Assert.False(middle.r > 200 && middle.g < 60 && middle.b < 60, $"after Ctrl+Z {middle}");
+    }
 }

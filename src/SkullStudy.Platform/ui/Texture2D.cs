@@ -63,6 +63,13 @@ public sealed class Texture2D
         pixels[x + y * width] = color;
     }
 
+    /// <summary>Row <paramref name="y"/> of the pixel array itself, for painters that write whole spans at once.</summary>
+    public Span<Color32> Row(int y)
+    {
+        if ((uint)y >= (uint)height) throw new ArgumentOutOfRangeException(nameof(y), $"Row {y} is outside 0..{height - 1}.");
+        return pixels.AsSpan(y * width, width);
+    }
+
     /// <summary>Marks every row for upload.</summary>
     public void Apply() => Apply(0, height - 1);
 

@@ -30,8 +30,13 @@ public static class DrawingBoardBuilder
         manager.drawingBoard = image;
 
         var pointer = board.AddComponent<EventTrigger>();
-        pointer.onPointerDown.AddListener(_ => manager.Draw());
+        pointer.onPointerDown.AddListener(_ =>
+        {
+            manager.BeginStroke();
+            manager.Draw();
+        });
         pointer.onDrag.AddListener(_ => manager.Draw());
+        pointer.onPointerUp.AddListener(_ => manager.EndStroke());
         return manager;
     }
 }

@@ -38,7 +38,7 @@ public static class HelpPageBuilder
             "Esc  closes the panel on top (help, search, videos,\ndrawing board, log out)\nReturn or keypad Enter  searches"),
         ("The toolbar",
             "Explode pulls the bones apart, Videos opens the\nanimations, Reset brings everything back, Save keeps\n" +
-            "a picture of the view, Quiz tests what you know, Draw\nlets you sketch over the screen."),
+            "a picture of the view, Quiz tests what you know, Draw\nlets you sketch over the screen (there Ctrl+Z takes\nback the last stroke)."),
     };
 
     /// <summary>The colour code of the marks, as the model draws them.</summary>

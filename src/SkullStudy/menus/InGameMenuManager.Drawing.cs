@@ -54,11 +54,29 @@ public sealed partial class InGameMenuManager
         tools?.SetActive(open);
         FindBelow(sceneObject, "Hint Txt")?.SetActive(!open);
         if (tools == null) return;
+        LiftStatusOver(tools, open);
         for (int k = 0; k < 3; k++)
         {
             Mark(tools, "Size ", k, board.brushScale == TextureDrawManager.BrushScales[k]);
             Mark(tools, "Colour ", k, board.brushColor == TextureDrawManager.BrushColors[k]);
         }
+    }
+
+    private (System.Numerics.Vector2 min, System.Numerics.Vector2 max)? statusHome;
+
+    /// <summary>
+    /// The status line shares the strip at the bottom with the tools: while they show it stands just above them,
+    /// so what Ctrl+Z took back is read, not hidden under the tools.
+    /// </summary>
+    private void LiftStatusOver(SceneObject tools, bool open)
+    {
+        var bar = statusTxt?.transform.parent;
+        if (bar == null || bar.sceneObject.name != "Status Bar") return;
+        var rect = bar.sceneObject.rectTransform;
+        var home = statusHome ??= (rect.offsetMin, rect.offsetMax);
+        float lift = open ? tools.rectTransform.offsetMax.Y + Theme.SpaceS - home.min.Y : 0f;
+        rect.offsetMin = home.min + new System.Numerics.Vector2(0, lift);
+        rect.offsetMax = home.max + new System.Numerics.Vector2(0, lift);
     }
 
     /// <summary>Lights a toolbar button while what it opens is open (the drawing board, the search bar).</summary>

@@ -6,9 +6,10 @@ namespace SkullStudy;
 /// <summary>
 /// The drawing board on its own canvas: a screen-sized texture shown over the model view, painted with red dabs
 /// at the pointer. Every opening starts from the blank board made when the scene started. A dab writes and uploads
-/// only the rows it touches, so its cost follows the brush, not the screen.
+/// only the rows it touches, so its cost follows the brush, not the screen. A drag paints a continuous stroke
+/// (see the Strokes part), and strokes can be undone.
 /// </summary>
-public sealed class TextureDrawManager : Component
+public sealed partial class TextureDrawManager : Component
 {
     /// <summary>Brush radius in pixels per inch of the screen's longer side.</summary>
     public float brushSize = 2f;
@@ -67,7 +68,10 @@ public sealed class TextureDrawManager : Component
         return (int)MathF.Round(inches * brushSize, MidpointRounding.ToEven);
     }
 
-    /// <summary>Paints one dab at the pointer: the first touch on phones, the mouse elsewhere.</summary>
+    /// <summary>
+    /// Paints at the pointer: the first touch on phones, the mouse elsewhere. Within a stroke the brush runs on from
+    /// where it last painted, so a fast drag leaves a line rather than separate dabs.
+    /// </summary>
     public void Draw()
     {
         var texture = drawingBoard?.sprite?.texture;
@@ -85,7 +89,7 @@ public sealed class TextureDrawManager : Component
         // The board was made at the screen size of the scene's start; a resized window still paints under the pointer.
         if (Screen.width != texture.width || Screen.height != texture.height)
             pointer *= new Vector2(texture.width / (float)Screen.width, texture.height / (float)Screen.height);
-        Circle(texture, (int)pointer.X, (int)pointer.Y, BrushRadiusNow, brushColor);
+        PaintTo(texture, (int)pointer.X, (int)pointer.Y);
     }
 
     /// <summary>
@@ -93,33 +97,7 @@ public sealed class TextureDrawManager : Component
     /// The part of the circle beyond an edge of the board is left out: a dab at the side edge never shows up at
     /// the opposite side.
     /// </summary>
-    public static void Circle(Texture2D tex, int cx, int cy, int r, Color col)
-    {
-        Color32 c = col;
-        int width = tex.width;
-        long count = (long)width * tex.height;
-        int rowMin = int.MaxValue, rowMax = -1;
-        for (int i = 0; i <= r; i++)
-        {
-            int h = (int)MathF.Ceiling(MathF.Sqrt(r * r - i * i));
-            for (int j = 0; j <= h; j++)
-            {
-                Plot(cx + i, cy + j);
-                Plot(cx - i, cy + j);
-                Plot(cx + i, cy - j);
-                Plot(cx - i, cy - j);
-            }
-        }
-        if (rowMax >= rowMin) tex.Apply(rowMin, rowMax);
-
-        void Plot(int x, int y)
-        {
-            if (x < 0 || x >= width || y < 0 || (long)y * width >= count) return;
-            tex.SetPixel(x, y, c);
-            if (y < rowMin) rowMin = y;
-            if (y > rowMax) rowMax = y;
-        }
-    }
+    public static void Circle(Texture2D tex, int cx, int cy, int r, Color col) => Segment(tex, cx, cy, cx, cy, r, col, null);
 
     /// <summary>Opens the board on a fresh copy of the blank board, or closes it.</summary>
     public void ToggleDrawingBoard()
@@ -127,17 +105,30 @@ public sealed class TextureDrawManager : Component
         // A toggle before the first frame sets the board up first, so that the start step cannot close it again.
         if (spriteRef == null) SetUp();
         sceneObject.SetActive(!sceneObject.activeSelf);
-        if (sceneObject.activeSelf) Clear();
+        EndStroke();
+        if (!sceneObject.activeSelf) return;
+        ForgetEdits();
+        Wipe();
     }
 
-    /// <summary>Wipes the open board: a fresh copy of the blank board takes its place.</summary>
+    /// <summary>Wipes the open board: a fresh copy of the blank board takes its place. Undo brings the strokes back.</summary>
     public void Clear()
     {
-        if (spriteRef == null || drawingBoard == null) return;
+        EndStroke();
+        var before = drawingBoard?.sprite;
+        if (!Wipe() || before == null || !HasStrokes) return;
+        Record(BoardEdit.Wiped(before));
+    }
+
+    /// <summary>Shows a fresh copy of the blank board; false when there is no board to show it on.</summary>
+    private bool Wipe()
+    {
+        if (spriteRef == null || drawingBoard == null) return false;
         var blank = spriteRef.texture;
         var fresh = new Texture2D(blank.width, blank.height, TextureFormat.ARGB32, false);
         fresh.SetPixels32(blank.GetPixels32());
         var rect = drawingBoard.sprite?.rect ?? spriteRef.rect;
         drawingBoard.sprite = Sprite.Create(fresh, rect, new Vector2(0.5f, 0.5f));
+        return true;
     }
 }

@@ -101,6 +101,28 @@ public class MarkerPlacementTests
         Assert.True(d < 6f * Mm, $"the parietal eminence lies {d / Mm:F0} mm from euryon");
     }
 
+    [Fact]
+    public void TheParietalEminenceIsARoundedPatchWithASmoothEdge()
+    {
+        // Its rim against its area, as perimeter squared over 4 pi times the area: about 1.07 for its oval, while a
+        // rim that steps along the grid's triangles is a third longer (1.7 and up), and a strip far more.
+        var mesh = SkullModelFactory.Data.Find("cranial_landmarks/superior_cranial_landmarks/parietal_eminence")!.Mesh;
+        var edges = new HashSet<(Vector3, Vector3)>();
+        float area = 0f;
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            Vector3 a = mesh.Positions[mesh.Indices[t]], b = mesh.Positions[mesh.Indices[t + 1]], c = mesh.Positions[mesh.Indices[t + 2]];
+            if (a.X + b.X + c.X < 0f) continue;
+            area += Vector3.Cross(b - a, c - a).Length() / 2f;
+            edges.Add((a, b)); edges.Add((b, c)); edges.Add((c, a));
+        }
+        float rim = edges.Where(e => !edges.Contains((e.Item2, e.Item1))).Sum(e => Vector3.Distance(e.Item1, e.Item2));
+        float ratio = rim * rim / (4f * MathF.PI * area);
+        Assert.True(ratio < 1.25f, $"rim {rim / Mm:F0} mm round {area / (Mm * Mm):F0} mm², ratio {ratio:F2}");
+        // A boss, not a dot nor a whole bone: between about 25 and 60 mm across.
+        Assert.InRange(MathF.Sqrt(4f * area / MathF.PI) / Mm, 25f, 60f);
+    }
+
     public static TheoryData<string> Foramina()
     {
         var rows = new TheoryData<string>();

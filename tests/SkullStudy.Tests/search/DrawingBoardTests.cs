@@ -72,6 +72,45 @@ public class DrawingBoardTests
         Assert.Equal((Math.Max(0, y - 1), y + 1), tex.pendingRows);
     }
 
+    /// <summary>Distance from the centre of pixel (x, y) to the segment (x0, y0)–(x1, y1).</summary>
+    private static double DistanceToSegment(int x, int y, int x0, int y0, int x1, int y1)
+    {
+        double dx = x1 - x0, dy = y1 - y0, len2 = dx * dx + dy * dy;
+        double t = len2 == 0 ? 0 : Math.Clamp(((x - x0) * dx + (y - y0) * dy) / len2, 0, 1);
+        double px = x0 + t * dx - x, py = y0 + t * dy - y;
+        return Math.Sqrt(px * px + py * py);
+    }
+
+    [Theory]
+    [InlineData(10, 30, 110, 30)]  // a fast horizontal sweep
+    [InlineData(10, 10, 110, 50)]  // a diagonal
+    [InlineData(60, 2, 60, 58)]    // a vertical one, touching the bottom and top rows
+    [InlineData(20, 20, 23, 45)]   // steep and short
+    [InlineData(-30, 30, 30, 40)]  // entering over the left edge
+    public void ASegmentIsOneUnbrokenLineEndingInTheBrushDiscAndUploadedOnce(int x0, int y0, int x1, int y1)
+    {
+        const int r = 4, w = 120, h = 60;
+        var tex = Blank(w, h);
+        int version = tex.version;
+        TextureDrawManager.Segment(tex, x0, y0, x1, y1, r, Color.red);
+        var painted = Painted(tex).ToHashSet();
+
+        var ends = Blank(w, h);
+        TextureDrawManager.Circle(ends, x0, y0, r, Color.red);
+        TextureDrawManager.Circle(ends, x1, y1, r, Color.red);
+        Assert.Subset(painted, Painted(ends).ToHashSet());
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            double d = DistanceToSegment(x, y, x0, y0, x1, y1);
+            if (d <= r - 1) Assert.True(painted.Contains((x, y)), $"gap at ({x}, {y})");
+            // The brush's pixel disc reaches a little past r, and stamps sit on whole pixels.
+            if (d > r + 1.5) Assert.False(painted.Contains((x, y)), $"paint beside the line at ({x}, {y})");
+        }
+        Assert.Equal(version + 1, tex.version);
+        Assert.Equal((painted.Min(p => p.Item2), painted.Max(p => p.Item2)), tex.pendingRows);
+    }
+
     private static (HeadlessHost host, TextureDrawManager board) Board()
     {
         var host = new HeadlessHost(200, 100, dpi: 100f);
@@ -80,6 +119,15 @@ public class DrawingBoardTests
         host.Load("Board");
         host.Step();
         return (host, board);
+    }
+
+    /// <summary>The board opened, with the texture it paints on.</summary>
+    private static (HeadlessHost host, TextureDrawManager board, Texture2D tex) OpenBoard()
+    {
+        var (host, board) = Board();
+        board.ToggleDrawingBoard();
+        host.Step();
+        return (host, board, board.drawingBoard!.sprite!.texture);
     }
 
     [Fact]
@@ -119,6 +167,59 @@ public class DrawingBoardTests
         Assert.NotSame(first, second);
         Assert.Empty(Painted(second));
         Assert.Empty(Painted(board.spriteRef.texture));
+    }
+
+    [Fact]
+    public void AFastDragLeavesAnUnbrokenLineAndANewPressStartsANewStroke()
+    {
+        var (host, board, tex) = OpenBoard();
+        using var _ = host;
+
+        // 160 pixels in three frames: each frame moves the pointer many brush widths.
+        host.Drag(new(20, 30), new(180, 30), frames: 3);
+        for (int x = 20; x <= 180; x++) Assert.True(tex.GetPixel(x, 30) == Red, $"gap at x = {x}");
+
+        // The next press, far from where the last stroke ended, is not joined to it.
+        host.Drag(new(20, 80), new(40, 80), frames: 2);
+        Assert.Equal(Red, tex.GetPixel(20, 80));
+        Assert.NotEqual(Red, tex.GetPixel(100, 55));
+        Assert.Equal(2, board.UndoCount);
+    }
+
+    [Fact]
+    public void StrokesAndAClearAreUndoneAndRedoneOneAtATimeAndReopeningForgetsThem()
+    {
+        var (host, board, tex) = OpenBoard();
+        using var _ = host;
+        host.Drag(new(20, 30), new(80, 30), frames: 2);
+        var afterFirst = tex.GetPixels32();
+        host.Drag(new(50, 10), new(50, 90), frames: 2);
+        var afterSecond = tex.GetPixels32();
+
+        Assert.Equal("Stroke", board.UndoStroke());
+        Assert.Equal(afterFirst, tex.GetPixels32());
+        Assert.Equal("Stroke", board.RedoStroke());
+        Assert.Equal(afterSecond, tex.GetPixels32());
+
+        board.Clear();
+        Assert.Empty(Painted(board.drawingBoard!.sprite!.texture));
+        board.Clear(); // nothing left to wipe: not a step of its own
+        Assert.Equal("Clear", board.UndoStroke());
+        Assert.Same(tex, board.drawingBoard.sprite!.texture);
+        Assert.Equal(afterSecond, tex.GetPixels32());
+
+        Assert.Equal("Stroke", board.UndoStroke());
+        Assert.Equal("Stroke", board.UndoStroke());
+        Assert.Empty(Painted(tex));
+        Assert.Null(board.UndoStroke());
+
+        // Painting after an undo drops what could be redone.
+        host.Drag(new(150, 50), new(160, 50), frames: 1);
+        Assert.Null(board.RedoStroke());
+
+        board.ToggleDrawingBoard();
+        board.ToggleDrawingBoard();
+        Assert.Equal((0, 0), (board.UndoCount, board.RedoCount));
     }
 
     [Fact]

@@ -198,15 +198,28 @@ internal static class BonePolygoniser
         float near = h * SnapReach;
         Span<int> on = stackalloc int[3];
         int count = 0;
+        bool beside = false;
         for (int i = 0; i < faces.Length && count < 3; i++)
         {
             float d = faces[i](v);
-            if (d < -near || d > near) { if (i == 0) return false; continue; }
+            if (d < -near || d > near)
+            {
+                if (i == 0) return false;
+                beside |= d > -near * BesideReach && d < near * BesideReach;
+                continue;
+            }
             on[count++] = i;
+        }
+        float e = h * 0.1f;
+        if (count == 1 && beside)
+        {
+            // On the skull's surface just beside a crease: the grid's normal there leans across the crease and
+            // shades a dark seam along it; the surface's own normal does not.
+            normal = Sdf.Normal(faces[0], v, e);
+            return true;
         }
         if (count < 2) return false;
         Vector3 p = v;
-        float e = h * 0.1f;
         for (int it = 0; it < 3; it++)
             for (int k = 0; k < count; k++) p = Step(faces[on[k]], p, e);
         float tol = h * 0.05f;
@@ -221,6 +234,9 @@ internal static class BonePolygoniser
     }
 
     private const float SnapReach = 1f;
+
+    // How far beside a crease (in cells) a vertex on the skull's surface takes the surface's normal.
+    private const float BesideReach = 2.5f;
 
     // One Newton step onto the zero set of f, by forward differences.
     private static Vector3 Step(Func<Vector3, float> f, Vector3 p, float e)

@@ -132,9 +132,14 @@ internal static class LandmarkTable
         .Select(i => Hit(new Vector3(1f, 0.2f + i / 16 * 0.03f, -0.15f + i % 16 * 0.035f), -Vector3.UnitX))
         .Where(p => CraniumRegions.Bones[CraniumRegions.Label(p - new Vector3(0.01f, 0f, 0f))].key == "parietal_l").MaxBy(p => p.X);
 
-    // The parietal eminence: the bulge of the parietal from euryon up to where the view from above meets it.
+    // The parietal eminence: the rounded bulge of the parietal round euryon, up to where the view from above meets it.
     private static readonly Vector3 EminenceLow = Hit(new Vector3(1f, EuryonPoint.Y + 0.04f, EuryonPoint.Z), -Vector3.UnitX);
     private static readonly Vector3 EminenceHigh = Hit(new Vector3(1f, EuryonPoint.Y + 0.3f, EuryonPoint.Z), -Vector3.UnitX);
+    private static readonly Vector3 EminenceMiddle = Hit(new Vector3(1f, EuryonPoint.Y + 0.17f, EuryonPoint.Z), -Vector3.UnitX);
+
+    // An oval on the bone, taller than wide (about 46 by 30 mm), with euryon in its lower part.
+    private static float Eminence(Vector3 q) =>
+        (((q - EminenceMiddle) / new Vector3(0.2f, 0.22f, 0.14f)).Length() - 1f) * 0.14f;
 
     // Basion and opisthion: the foramen magnum's margin in the midline, in front and behind, seen from below and above.
     private static Vector3 MagnumMargin(float z, bool below) =>
@@ -226,7 +231,7 @@ internal static class LandmarkTable
         Suture(Sup, "lambdoidal_suture_sup", "occiput", "parietal_*", false, 0.42f, Lambdoid(0.4f)),
         Ball(Sup, "bregma", "frontal", false, BregmaPoint),
         Ball(Sup, "lambda_sup", "occiput", false, LambdaPoint),
-        Patch(Sup, "parietal_eminence", "parietal_*", true, 0.09f, default, EminenceLow, EminenceHigh) with { centreNear = EminenceHigh },
+        Patch(Sup, "parietal_eminence", "parietal_*", true, 0.14f, V(1f, 0.5f, 0f), EminenceLow, EminenceHigh) with { region = Eminence, centreNear = EminenceHigh },
 
         // Inferior view.
         Tube(Inf, "premaxillary_maxillary_suture", "maxilla_l", false, 0.5f, Palate(-0.105f, -0.885f), Palate(-0.05f, -0.863f), Palate(0f, -0.85f), Palate(0.05f, -0.863f), Palate(0.105f, -0.885f)),

@@ -9,6 +9,9 @@ internal static class MarkerBuilder
     public const float TubeRadius = 0.011f;
     public const float RingRadius = 0.008f;
 
+    // A facing patch keeps the bone that turns at least this much (a cosine) its way.
+    private const float FacingLeast = 0.15f;
+
     public sealed record Instance(ModelMesh mesh, Vector3 centre, int side);
 
     /// <summary>Builds the marker description for one side (+1 left / midline, -1 right).</summary>
@@ -80,8 +83,17 @@ internal static class MarkerBuilder
                     if (src.TriangleCount == 0) continue;
                     Vector3 smin = src.Min, smax = src.Max;
                     if (smin.X > hi.X || smax.X < lo.X || smin.Y > hi.Y || smax.Y < lo.Y || smin.Z > hi.Z || smax.Z < lo.Z) continue;
-                    var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero ? null : (p, n) => Vector3.Dot(n, facing) > 0.15f);
-                    if (patch.TriangleCount > 300 && s.kind != PieceKind.Structure) patch = MeshOps.Simplify(patch, 0.022f);
+                    // A landmark's tint ends on its region's smooth border. Structures keep whole triangles: the cut
+                    // view tells which of them rise above the cut by their extent.
+                    // The way it faces is cut smoothly too, where the bone turns away.
+                    bool clip = s.kind != PieceKind.Structure;
+                    var patch = MeshOps.Patch(src, region, lift, facing == Vector3.Zero || clip ? null : (p, n) => Vector3.Dot(n, facing) > FacingLeast, clip);
+                    if (clip)
+                    {
+                        if (patch.TriangleCount > 300) patch = MeshOps.Simplify(patch, 0.022f);
+                        patch = MeshOps.Clip(patch, facing == Vector3.Zero ? (p, _) => region(p)
+                            : (p, n) => MathF.Max(region(p), (FacingLeast - Vector3.Dot(n, facing)) * 0.05f));
+                    }
                     if (patch.TriangleCount > 0) parts.Add(patch);
                 }
                 var mesh = ModelMesh.Merge(parts);

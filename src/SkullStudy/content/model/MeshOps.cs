@@ -105,16 +105,25 @@ internal static class MeshOps
         return Compact(pos, FaceNormals(pos, idx), idx);
     }
 
-    /// <summary>The triangles whose centre lies inside a region (negative), lifted along the normals.</summary>
-    public static ModelMesh Patch(ModelMesh source, Func<Vector3, float> region, float lift, Func<Vector3, Vector3, bool>? keep = null)
+    /// <summary>
+    /// The triangles whose centre lies inside a region (negative), lifted along the normals; with
+    /// <paramref name="touching"/>, every triangle with a corner inside, for <see cref="Clip"/> to cut along the border.
+    /// </summary>
+    public static ModelMesh Patch(ModelMesh source, Func<Vector3, float> region, float lift, Func<Vector3, Vector3, bool>? keep = null, bool touching = false)
     {
         var tris = new List<int>();
         var idx = source.Indices;
+        var inside = new sbyte[touching ? source.Positions.Length : 0];
+        bool In(int v)
+        {
+            if (inside[v] == 0) inside[v] = region(source.Positions[v]) < 0 ? (sbyte)1 : (sbyte)-1;
+            return inside[v] > 0;
+        }
         for (int t = 0; t < idx.Length; t += 3)
         {
             int a = idx[t], b = idx[t + 1], c = idx[t + 2];
             Vector3 centre = (source.Positions[a] + source.Positions[b] + source.Positions[c]) / 3f;
-            if (region(centre) >= 0) continue;
+            if (touching ? !In(a) && !In(b) && !In(c) : region(centre) >= 0) continue;
             if (keep != null)
             {
                 Vector3 n = Vector3.Normalize(source.Normals[a] + source.Normals[b] + source.Normals[c] + new Vector3(1e-9f));
@@ -125,6 +134,50 @@ internal static class MeshOps
         var pos = new Vector3[source.Positions.Length];
         for (int i = 0; i < pos.Length; i++) pos[i] = source.Positions[i] + source.Normals[i] * lift;
         return Compact(pos, source.Normals, tris.ToArray());
+    }
+
+    /// <summary>
+    /// Cuts a mesh along the zero set of a region and keeps what lies inside (negative), so that a patch's edge
+    /// follows the region's smooth border instead of the grid's triangles.
+    /// </summary>
+    public static ModelMesh Clip(ModelMesh m, Func<Vector3, float> region) => Clip(m, (p, _) => region(p));
+
+    /// <summary>As <see cref="Clip(ModelMesh, Func{Vector3, float})"/>, by a value of each vertex's position and normal.</summary>
+    public static ModelMesh Clip(ModelMesh m, Func<Vector3, Vector3, float> region)
+    {
+        var d = new float[m.Positions.Length];
+        for (int i = 0; i < d.Length; i++) d[i] = region(m.Positions[i], m.Normals[i]);
+        var pos = new List<Vector3>(m.Positions);
+        var nor = new List<Vector3>(m.Normals);
+        var cuts = new Dictionary<(int, int), int>();
+        var idx = new List<int>(m.Indices.Length);
+        var poly = new int[4];
+        for (int t = 0; t < m.Indices.Length; t += 3)
+        {
+            int n = 0;
+            for (int e = 0; e < 3; e++)
+            {
+                int i = m.Indices[t + e], j = m.Indices[t + (e + 1) % 3];
+                if (d[i] < 0) poly[n++] = i;
+                if (d[i] < 0 != d[j] < 0) poly[n++] = Cut(i, j);
+            }
+            // One corner inside leaves a triangle, two a quad: fanned from its first corner, winding kept.
+            for (int k = 1; k + 1 < n; k++) { idx.Add(poly[0]); idx.Add(poly[k]); idx.Add(poly[k + 1]); }
+        }
+        return Compact(pos.ToArray(), nor.ToArray(), idx.ToArray());
+
+        // Neighbouring triangles share the point where their common edge crosses the border.
+        int Cut(int i, int j)
+        {
+            var key = i < j ? (i, j) : (j, i);
+            if (cuts.TryGetValue(key, out int id)) return id;
+            var (a, b) = key;
+            float s = d[a] / (d[a] - d[b]);
+            pos.Add(Vector3.Lerp(m.Positions[a], m.Positions[b], s));
+            nor.Add(Vector3.Normalize(Vector3.Lerp(m.Normals[a], m.Normals[b], s) + new Vector3(1e-9f)));
+            cuts[key] = pos.Count - 1;
+            return pos.Count - 1;
+        }
     }
 
     /// <summary>Drops vertices that no triangle uses.</summary>

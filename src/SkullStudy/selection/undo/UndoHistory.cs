@@ -6,7 +6,8 @@ namespace SkullStudy;
 /// Undo and redo of what the student does to the model: isolate, remove, highlight and the changes of view, step by
 /// step (Ctrl+Z, and Ctrl+Shift+Z or Ctrl+Y). Before each such change the model's state is kept; undoing puts the
 /// model back in that state, whatever the change was, and keeps the state it left for redo. Everything one press
-/// of a button or key changes is one step. Lives beside the selection component in the model scene.
+/// of a button or key changes is one step. While the drawing board is open the same keys step through its strokes
+/// instead. Lives beside the selection component in the model scene.
 /// </summary>
 public sealed class UndoHistory : Component
 {
@@ -35,8 +36,12 @@ public sealed class UndoHistory : Component
         bool ctrl = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl);
         if (!ctrl || EventSystem.For(Engine).focusedInputField != null || QuizManager.quizInProgress) return;
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
-        if (input.GetKeyDown(KeyCode.Z)) Report(shift ? Redo() : Undo(), shift ? "Redo" : "Undo");
-        else if (input.GetKeyDown(KeyCode.Y)) Report(Redo(), "Redo");
+        bool redoKey = input.GetKeyDown(KeyCode.Y) || (shift && input.GetKeyDown(KeyCode.Z));
+        if (!redoKey && !input.GetKeyDown(KeyCode.Z)) return;
+        // While the board is open the keys take back strokes, not the model changes under the painting.
+        var board = Engine.FindAllComponents<TextureDrawManager>().FirstOrDefault(b => b.isOpen);
+        if (board != null) Report(redoKey ? board.RedoStroke() : board.UndoStroke(), redoKey ? "Redo" : "Undo");
+        else Report(redoKey ? Redo() : Undo(), redoKey ? "Redo" : "Undo");
     }
 
     private void Report(string? action, string verb)

@@ -118,4 +118,41 @@ public class UndoHistoryTests
         Chord(s, KeyCode.Z);
         Assert.Equal(steps, undo.UndoCount);
     }
+
+    [Fact]
+    public void WhileTheBoardIsOpenTheKeysTakeBackStrokesAndLeaveTheModelAsItIs()
+    {
+        using var s = new GameSceneHarness();
+        var undo = s.Camera.GetComponent<UndoHistory>()!;
+        var board = s.Engine.FindAllComponents<TextureDrawManager>(includeHidden: true).Single();
+        s.Selection.SelectObj(s.Engine.FindByPath(Frontal)!, false, true, false);
+        s.Selection.RemoveSelectedObj();
+        s.Host.Step();
+        var p = s.EmptySpace();
+        var statusBar = s.Ui("Status Bar").rectTransform;
+        var home = UILayout.GetScreenRect(statusBar);
+        s.ClickUi("Draw Btn");
+        s.Host.Drag(p, p + new System.Numerics.Vector2(60, 0), frames: 2);
+        var tex = board.drawingBoard!.sprite!.texture;
+        Assert.Equal(new Color32(255, 0, 0, 255), tex.GetPixel((int)p.X + 30, (int)p.Y));
+
+        Chord(s, KeyCode.Z);
+        Assert.Equal(default, tex.GetPixel((int)p.X + 30, (int)p.Y));
+        Assert.Equal("Undo: Stroke", s.Ui("Status Txt").GetComponent<Text>()!.text);
+        // The message stands above the tools, which would otherwise cover it.
+        Assert.True(statusBar.sceneObject.activeInHierarchy);
+        Assert.True(UILayout.GetScreenRect(statusBar).yMin >= UILayout.GetScreenRect(s.Ui("Drawing Tools").rectTransform).yMax);
+        Assert.Contains(s.Selection.removedObjs, o => o.name == "frontal_bone");
+        Chord(s, KeyCode.Z);
+        Assert.Equal("Nothing to undo", s.Ui("Status Txt").GetComponent<Text>()!.text);
+        Chord(s, KeyCode.Y);
+        Assert.Equal(new Color32(255, 0, 0, 255), tex.GetPixel((int)p.X + 30, (int)p.Y));
+        Assert.Equal(1, undo.UndoCount);
+
+        // Closed, the board is out of the way and the keys are the model's again.
+        s.ClickUi("Draw Btn");
+        Chord(s, KeyCode.Z);
+        Assert.Empty(s.Selection.removedObjs);
+        Assert.Equal(home, UILayout.GetScreenRect(statusBar));
+    }
 }
