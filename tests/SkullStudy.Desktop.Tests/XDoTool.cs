@@ -92,7 +92,23 @@ internal sealed class XDoTool
     /// <summary>A key pressed and released at once ("Escape", "ctrl+z", "plus").</summary>
     public void TapKey(string key)
     {
-        Must("key", "--window", Window, key);
+        // A modifier is held around the key, as fingers hold it: sent all at once, X can hand the app the
+        // modifier's release before the key it modifies, and the combination is then not one. The key itself
+        // is still pressed and released at once.
+        int plus = key.LastIndexOf('+');
+        if (plus <= 0)
+        {
+            Must("key", "--window", Window, key);
+        }
+        else
+        {
+            string modifiers = key[..plus];
+            Must("keydown", "--window", Window, modifiers);
+            Thread.Sleep(Settle);
+            Must("key", "--window", Window, key[(plus + 1)..]);
+            Thread.Sleep(Settle);
+            Must("keyup", "--window", Window, modifiers);
+        }
         Thread.Sleep(Settle);
     }
 

@@ -78,6 +78,27 @@ public sealed partial class TeacherEndpointTests
         Assert.Contains(",bob,<b>Bobby</b>,", rows[2]);
     }
 
+    [Theory]
+    [InlineData(0, 0, "2026-03-14 09:26 UTC", "2026-03-14 09:31 UTC")]
+    [InlineData(1, 0, "2026-03-14 10:26 UTC+01:00", "2026-03-14 10:31 UTC+01:00")]
+    [InlineData(-5, -30, "2026-03-14 03:56 UTC-05:30", "2026-03-14 04:01 UTC-05:30")]
+    public async Task EveryTimeOnThePageIsInTheServicesZoneAndSaysItsOffset(int hours, int minutes, string adasRun, string bobsRun)
+    {
+        var (service, teacher, _) = await ClassAsync();
+        await using var _service = service;
+        var offset = new TimeSpan(hours, minutes, 0);
+        service.Clock.zone = offset == TimeSpan.Zero ? TimeZoneInfo.Utc : TimeZoneInfo.CreateCustomTimeZone("Test", offset, "Test", "Test");
+
+        string html = await teacher.GetStringAsync(service.Service.BaseUrl + "teacher");
+        Assert.Contains("<time datetime=\"2026-03-14T09:26:53Z\">" + adasRun + "</time>", html);
+        Assert.Contains("<time datetime=\"2026-03-14T09:31:53Z\">" + bobsRun + "</time>", html);
+        // Every time shown carries its zone: none is left bare.
+        var shown = Regex.Matches(html, "<time datetime=\"[^\"]+\">([^<]+)</time>").Select(m => m.Groups[1].Value).ToList();
+        Assert.True(shown.Count >= 5, "Expected the page's clock, each student's last activity and each quiz's time");
+        Assert.All(shown, t => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d UTC([+-]\d\d:\d\d)?$", t));
+        Assert.DoesNotMatch(@"\d\d:\d\d(?! UTC)(?!:)[^<]*</td>", html);
+    }
+
     [Fact]
     public async Task AStudentsSessionGetsForbiddenAndNoSessionGetsTheLogInForm()
     {

@@ -34,7 +34,7 @@ internal static class TeacherEndpoints
         if (account is null) return Html(TeacherPage.LogIn(csrf, null, null));
         if (!IsTeacher(account, settings)) return Html(TeacherPage.LogIn(csrf, null, account.userName), StatusCodes.Status403Forbidden);
         var report = ClassReport.Build(await store.ListAccountsAsync(), await store.ListQuizRunsAsync(null), m => m.isAdmin || settings.IsAdminName(m.userName));
-        return Html(TeacherPage.Class(report, account.userName, csrf, settings.Time.GetUtcNow()));
+        return Html(TeacherPage.Class(report, account.userName, csrf, settings.Time.GetUtcNow(), settings.Time.LocalTimeZone));
     }
 
     public static async Task<IResult> LogIn(HttpContext http, Sessions sessions, LoginCheck check, ServiceSettings settings, ILoggerFactory loggers)

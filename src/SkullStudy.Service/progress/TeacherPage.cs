@@ -58,11 +58,17 @@ internal static class TeacherPage
         Document("SkullStudy class view", "<main class=\"login\"><section><h1>SkullStudy · Class view</h1><p class=\"msg\" role=\"alert\">" + H(message) +
             "</p><p><a class=\"button quiet\" href=\"/" + TeacherEndpoints.BasePath + "\">Back to the class view</a></p></section></main>");
 
-    public static string Class(ClassReport report, string teacher, string csrf, DateTimeOffset now)
+    /// <summary>
+    /// The class view. Times are shown in <paramref name="zone"/> (the service's own, which for the app's embedded
+    /// service is the teacher's computer and for a school's service the school's) and each says its offset from UTC,
+    /// so none can be read in the wrong zone.
+    /// </summary>
+    public static string Class(ClassReport report, string teacher, string csrf, DateTimeOffset now, TimeZoneInfo zone)
     {
+        string Time(DateTimeOffset t) => TimeIn(t, zone);
         var b = new StringBuilder();
         b.Append("<main><header><div><h1>SkullStudy · Class view</h1><div class=\"dim small\">Logged in as ").Append(H(teacher))
-            .Append(" · ").Append(H(Time(now))).Append("</div></div><div style=\"display:flex;gap:8px;flex-wrap:wrap\">")
+            .Append(" · ").Append(Time(now)).Append("</div></div><div style=\"display:flex;gap:8px;flex-wrap:wrap\">")
             .Append("<a class=\"button quiet\" href=\"/").Append(TeacherEndpoints.CsvPath).Append("\" download>Download CSV</a>")
             .Append("<form method=\"post\" action=\"/").Append(TeacherEndpoints.LogOutPath).Append("\">");
         Csrf(b, csrf);
@@ -87,7 +93,7 @@ internal static class TeacherPage
                 b.Append("<tr><td><b>").Append(H(s.userName)).Append("</b>");
                 string also = string.Join(" · ", new[] { s.nickname ?? "", s.fullName }.Where(t => t.Length > 0));
                 if (also.Length > 0) b.Append("<br><span class=\"dim small\">").Append(H(also)).Append("</span>");
-                b.Append("</td><td>").Append(s.lastActivity is { } t ? H(Time(t)) : "<span class=\"dim\">never</span>").Append("</td>")
+                b.Append("</td><td>").Append(s.lastActivity is { } t ? Time(t) : "<span class=\"dim\">never</span>").Append("</td>")
                     .Append("<td class=\"n\">").Append(s.runs).Append("</td><td class=\"n\">").Append(s.answers).Append("</td>");
                 foreach (var score in s.scores) b.Append("<td class=\"n\">").Append(Percent(score)).Append("</td>");
                 b.Append("</tr>");
@@ -105,12 +111,12 @@ internal static class TeacherPage
         {
             b.Append("<div class=\"scroll\"><table><thead><tr><th>When</th><th>Student</th><th>Kind</th><th>Main categories</th><th class=\"n\">Score</th></tr></thead><tbody>");
             foreach (var r in report.recentRuns)
-                b.Append("<tr><td>").Append(H(Time(r.at))).Append("</td><td>").Append(H(r.userName)).Append("</td><td>")
+                b.Append("<tr><td>").Append(Time(r.at)).Append("</td><td>").Append(H(r.userName)).Append("</td><td>")
                     .Append(r.kind == "review" ? "Review" : "Quiz").Append("</td><td>").Append(H(string.Join(", ", r.categories))).Append("</td><td class=\"n\">")
                     .Append(r.correct).Append(" / ").Append(r.asked).Append(" (").Append(Percent(new CategoryScore(r.correct, r.asked))).Append(")</td></tr>");
             b.Append("</tbody></table></div>");
         }
-        b.Append("</section><p class=\"dim small\">Times are UTC. The CSV holds every answer of every quiz.</p></main>");
+        b.Append("</section><p class=\"dim small\">Times are the service's local time, each with its offset from UTC. The CSV holds every answer of every quiz, timed in UTC.</p></main>");
         return Document("SkullStudy class view", b.ToString());
     }
 
@@ -143,7 +149,18 @@ internal static class TeacherPage
 
     private static string Percent(CategoryScore score) => score.Percent is { } p ? p.ToString(CultureInfo.InvariantCulture) + " %" : "–";
 
-    private static string Time(DateTimeOffset t) => t.UtcDateTime.ToString("yyyy'-'MM'-'dd' 'HH':'mm", CultureInfo.InvariantCulture);
+    /// <summary>"2026-03-14 10:26 UTC+01:00" (or "... UTC" at no offset) as a time element that carries the instant.</summary>
+    public static string TimeIn(DateTimeOffset t, TimeZoneInfo zone)
+    {
+        var local = TimeZoneInfo.ConvertTime(t, zone);
+        var offset = local.Offset;
+        string label = offset == TimeSpan.Zero ? "UTC"
+            : "UTC" + (offset < TimeSpan.Zero ? "-" : "+") + offset.Duration().ToString("hh':'mm", CultureInfo.InvariantCulture);
+        string iso = t.UtcDateTime.ToString("yyyy'-'MM'-'dd'T'HH':'mm':'ss'Z'", CultureInfo.InvariantCulture);
+        string shown = local.ToString("yyyy'-'MM'-'dd' 'HH':'mm", CultureInfo.InvariantCulture) + " " + label;
+        // Digits, spaces, colons, signs and "UTC" only: nothing to encode (the encoder would spell out the "+").
+        return "<time datetime=\"" + iso + "\">" + shown + "</time>";
+    }
 
     private static string H(string text) => HtmlEncoder.Default.Encode(text);
 

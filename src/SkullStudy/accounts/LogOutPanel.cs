@@ -15,7 +15,8 @@ public sealed class LogOutPanel : Component
         "The application will attempt to save your progress, and you will be asked if you still want to log out if it fails.";
     public const string SavingText = "Attempting to save your progress...";
     public const string SendingSessionText = "Attempting to send session information...";
-    public const string OfflineDescription = "You are studying offline, so there is nothing to save.";
+    public const string OfflineDescription =
+        "You are studying offline, so nothing is sent now: quizzes taken under your user name wait on this computer until you next log in.";
 
     /// <summary>Single-instance mode: the first panel lives across scene loads and later ones remove themselves.</summary>
     public static bool singleton;

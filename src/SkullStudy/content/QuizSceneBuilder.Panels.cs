@@ -57,6 +57,8 @@ public static partial class QuizSceneBuilder
             FontStyle.Normal, Theme.TextSecondary);
         UiKit.Place(version.sceneObject, new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(-Theme.SpaceL, Theme.SpaceM));
         quiz.versionTxt = version.sceneObject;
+        // Last, so that it covers the whole quiz screen while it asks.
+        BuildSkipPrompt(quizUI.transform, quiz);
     }
 
     private static void BuildSetupPanel(Transform parent, QuizManager quiz)
@@ -89,6 +91,12 @@ public static partial class QuizSceneBuilder
         var hint = UiKit.Label("Choose Hint Txt", root, "Tick the categories to draw questions from:", Theme.TextSmall,
             TextAnchor.MiddleLeft, FontStyle.Normal, Theme.TextSecondary);
         Box(hint.sceneObject, 0.05f, 0.76f, 0.95f, 0.81f);
+        // In the hint's row, at its far end: the quiz draws from the starter bank because no bank was reached.
+        var starter = UiKit.FittedLabel("Starter Bank Txt", root, QuizManager.StarterBankNoteText, Theme.TextSmall,
+            TextAnchor.MiddleRight, FontStyle.Bold, Theme.SearchHighlight);
+        Box(starter.sceneObject, 0.53f, 0.76f, 0.95f, 0.81f);
+        starter.sceneObject.SetActive(false);
+        quiz.starterBankNote = starter.sceneObject;
 
         // However many categories a group holds, they stay reachable: past three full columns the list scrolls.
         // Below the hint, so a scrolled list slides under the viewport's edge and not over the hint; the rows start
@@ -159,28 +167,25 @@ public static partial class QuizSceneBuilder
 
         var next = Btn("Next Btn", root, "Next", quiz.NextQuestion, UiButtonKind.Primary);
         NextPlace(next.sceneObject);
-        BuildSkipPrompt(root, quiz);
         panel.SetActive(false);
     }
 
     /// <summary>The quiz's and the review's Next stand in the same place, bottom right, so a habit never misleads.</summary>
     private static void NextPlace(SceneObject button) => Box(button, 0.6f, 0.04f, 0.96f, 0.115f);
 
-    /// <summary>"Skip this question?" over the question panel, asked by Next while no answer is ticked.</summary>
+    /// <summary>"Skip this question?" over the question panel and the model, asked by Next while no answer is ticked.</summary>
     private static void BuildSkipPrompt(Transform root, QuizManager quiz)
     {
-        var scrim = UiKit.Scrim("Skip Prompt", root);
-        var dialog = UiKit.Dialog("Skip Dialog", scrim.transform, 440, 176);
-        var title = UiKit.Label("Skip Title Txt", dialog.transform, "Skip this question?", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var (scrim, dialog) = ModalDialog("Skip Prompt", root, 440, 176, "Skip Dialog");
+        var title = UiKit.Label("Skip Title Txt", dialog, "Skip this question?", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.TopStrip(title.sceneObject, Theme.SpaceM, 30, Theme.SpaceL, Theme.SpaceL);
-        var body = UiKit.FittedLabel("Skip Body Txt", dialog.transform, "No answer is ticked. A skipped question counts as wrong.",
+        var body = UiKit.FittedLabel("Skip Body Txt", dialog, "No answer is ticked. A skipped question counts as wrong.",
             Theme.TextBody, TextAnchor.UpperLeft, FontStyle.Normal, Theme.TextSecondary);
         UiKit.TopStrip(body.sceneObject, 54, 44, Theme.SpaceL, Theme.SpaceL);
-        var back = Btn("Back To Question Btn", dialog.transform, "Choose an answer", quiz.CancelSkip);
+        var back = Btn("Back To Question Btn", dialog, "Choose an answer", quiz.CancelSkip);
         UiKit.PlaceBox(back.sceneObject, new Vector2(0, 0), new Vector2(0, 0), new Vector2(Theme.SpaceL, Theme.SpaceM), new Vector2(200, Theme.ButtonHeight));
-        var skip = Btn("Skip Btn", dialog.transform, "Skip", quiz.SkipQuestion, UiButtonKind.Primary);
+        var skip = Btn("Skip Btn", dialog, "Skip", quiz.SkipQuestion, UiButtonKind.Primary);
         UiKit.PlaceBox(skip.sceneObject, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Theme.SpaceL, Theme.SpaceM), new Vector2(150, Theme.ButtonHeight));
-        scrim.sceneObject.SetActive(false);
         quiz.skipPrompt = scrim.sceneObject;
     }
 
@@ -342,8 +347,9 @@ public static partial class QuizSceneBuilder
         BuildAnswerSection(root, quiz);
         BuildSetupSection(root, quiz);
         BuildQuestionCategoriesView(root, quiz);
-        BuildRemoveCategoryPrompt(root, quiz);
-        BuildNewerBankPrompt(root, quiz);
+        // The prompts last, over the whole screen: the model's side is not clickable while they ask.
+        BuildRemoveCategoryPrompt(adminUI.transform, quiz);
+        BuildNewerBankPrompt(adminUI.transform, quiz);
     }
 
     /// <summary>The reason an edit was refused, in the caption row of the field's own section.</summary>
@@ -363,16 +369,28 @@ public static partial class QuizSceneBuilder
         return field;
     }
 
-    /// <summary>A dialog over the editor panel, hidden until it asks.</summary>
-    private static (SceneObject scrim, Transform dialog) EditorDialog(string name, Transform root, string title, float width, float height)
+    /// <summary>
+    /// A modal dialog, hidden until it asks: its dim layer covers the whole screen and takes every press, so nothing
+    /// behind it (the model, its tools, the panel that asked) acts while it waits for an answer. The dialog stands in
+    /// the middle of the right half, where the panel that asked is. Built after everything it must cover.
+    /// </summary>
+    private static (Image scrim, Transform dialog) ModalDialog(string name, Transform screen, float width, float height, string? dialogName = null)
     {
-        var scrim = UiKit.Scrim(name, root);
-        scrim.cornerRadius = Theme.CornerRadius;
-        var dialog = UiKit.Dialog(name + " Dialog", scrim.transform, width, height);
-        var caption = UiKit.Label(name + " Title", dialog.transform, title, Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
-        UiKit.TopStrip(caption.sceneObject, Theme.SpaceM, 30, Theme.SpaceL, Theme.SpaceL);
+        var scrim = UiKit.Scrim(name, screen);
+        var area = Plain(name + " Area", scrim.transform);
+        UiKit.Place(area, new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(Gap, Theme.SpaceM), new Vector2(-Theme.SpaceM, -Theme.SpaceM));
+        var dialog = UiKit.Dialog(dialogName ?? name + " Dialog", area.transform, width, height);
         scrim.sceneObject.SetActive(false);
-        return (scrim.sceneObject, dialog.transform);
+        return (scrim, dialog.transform);
+    }
+
+    /// <summary>A modal dialog of the editor with its title.</summary>
+    private static (SceneObject scrim, Transform dialog) EditorDialog(string name, Transform screen, string title, float width, float height)
+    {
+        var (scrim, dialog) = ModalDialog(name, screen, width, height);
+        var caption = UiKit.Label(name + " Title", dialog, title, Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UiKit.TopStrip(caption.sceneObject, Theme.SpaceM, 30, Theme.SpaceL, Theme.SpaceL);
+        return (scrim.sceneObject, dialog);
     }
 
     private static void BuildRemoveCategoryPrompt(Transform root, QuizManager quiz)

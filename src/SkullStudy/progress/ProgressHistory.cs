@@ -32,6 +32,20 @@ public sealed class ProgressHistory
         return current;
     }
 
+    /// <summary>
+    /// The runs taken while studying offline in this run of the app, under the name typed before the service proved
+    /// unreachable. No password confirmed that name, so this holds those runs only, never the account's own history.
+    /// </summary>
+    public static ProgressHistory? offline;
+
+    /// <summary>The offline runs of this name: the ones kept for the run when the name is the same, else none yet.</summary>
+    public static ProgressHistory Offline(string username)
+    {
+        if (offline == null || ResultsOutbox.UserKey(offline.username) != ResultsOutbox.UserKey(username))
+            offline = new ProgressHistory(username);
+        return offline;
+    }
+
     /// <summary>Takes the service's runs in place of what it had, keeping the runs still waiting to be sent.</summary>
     public void Replace(IEnumerable<QuizRunRecord> stored, IEnumerable<QuizRunRecord> waiting)
     {

@@ -57,6 +57,7 @@ public sealed partial class QuizProgress
         missed = history?.MostMissed(MissedShown) ?? [];
 
         string summary = history == null ? NotLoggedInText
+            : !WebHelper.LoggedIn ? OfflineSummary(history)
             : runs.Count == 0 ? "No quizzes yet. Your scores and the structures you miss will show here after your first quiz."
             : $"{Plural(history.Runs.Count, "quiz", "quizzes")} so far · {ReviewOutlook(history)}";
         SetText(panel, "Progress Summary Txt", summary);
@@ -95,6 +96,16 @@ public sealed partial class QuizProgress
             if (UiKit.ButtonText(button) is { } label) label.text = $"{m.structure}  ×{m.misses}";
         }
         QuizManager.FindDeep(panel, "No Missed Txt")?.SetActive(history != null && missed.Count == 0);
+    }
+
+    /// <summary>Studying offline: what is kept and where it goes.</summary>
+    public static string OfflineSummary(ProgressHistory history)
+    {
+        string name = history.username.Trim();
+        string taken = history.Runs.Count == 0 ? "No quizzes taken offline yet." : Plural(history.Runs.Count, "quiz", "quizzes") + " taken offline.";
+        return name.Length == 0
+            ? taken + " Log in to keep your progress: quizzes taken offline without a name are shown until the app closes."
+            : taken + " They are kept on this computer and sent when you next log in as " + name + ".";
     }
 
     /// <summary>What spaced review asks today, or when it next brings questions back.</summary>

@@ -34,8 +34,11 @@ public sealed partial class QuizProgress : Component
     /// <summary>The questions of the bank due today, most overdue first (what "Review due" asks).</summary>
     public IReadOnlyList<(MultiChoiceQuestion question, FsrsCard card)> Due => due;
 
-    /// <summary>The history of the student logged in, or none.</summary>
-    public ProgressHistory? History => WebHelper.LoggedIn ? ProgressHistory.For(WebHelper.username) : null;
+    /// <summary>The history of the student logged in; studying offline, the runs taken offline; else none.</summary>
+    public ProgressHistory? History =>
+        WebHelper.LoggedIn ? ProgressHistory.For(WebHelper.username)
+        : WebHelper.StudyingOffline ? ProgressHistory.Offline(WebHelper.username)
+        : null;
 
     protected override void Start()
     {
@@ -70,17 +73,28 @@ public sealed partial class QuizProgress : Component
     {
         var quiz = quizRef;
         if (quiz == null) return;
-        if (!WebHelper.LoggedIn)
+        var history = History;
+        if (history == null)
         {
             Debug.Log("QuizProgress : RunEnded : Not logged in; the run is not kept");
             ShowComesBack([]);
             return;
         }
-        var run = RecordOf(quiz, WebHelper.username, ProgressClock.Now(Engine), Time.time);
-        ResultsCourier.For(Engine).Deliver(run);
+        var run = RecordOf(quiz, history.username, ProgressClock.Now(Engine), Time.time);
+        if (WebHelper.LoggedIn)
+        {
+            ResultsCourier.For(Engine).Deliver(run);
+        }
+        else
+        {
+            // Offline: on this computer until its student logs in (a run without a name stays for this run of the app).
+            bool kept = ResultsCourier.For(Engine).KeepForLogIn(run);
+            history.Add(run);
+            Debug.Log("QuizProgress : RunEnded : Studying offline; the run " + (kept ? "waits in the data folder for the next log-in" : "is shown until the app closes"));
+        }
         Refresh(force: true);
 
-        var cards = ProgressHistory.For(run.username).ReviewCards(scheduler);
+        var cards = history.ReviewCards(scheduler);
         var lines = new List<(string question, DateTimeOffset due)>();
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var answer in run.answers)

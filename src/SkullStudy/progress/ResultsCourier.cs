@@ -35,6 +35,8 @@ public sealed class ResultsCourier : Component
     public void AfterLogIn()
     {
         if (!WebHelper.LoggedIn) return;
+        // Runs taken offline are in the data folder, so they come in below with the rest.
+        ProgressHistory.offline = null;
         var history = ProgressHistory.For(WebHelper.username);
         // What waits in the data folder is part of the history even before the service answers.
         foreach (var run in Outbox.Pending(WebHelper.username)) history.Add(run);
@@ -44,16 +46,29 @@ public sealed class ResultsCourier : Component
     /// <summary>Keeps a finished run in the data folder and in the history, and starts sending it.</summary>
     public void Deliver(QuizRunRecord run)
     {
+        Keep(run);
+        ProgressHistory.For(run.username).Add(run);
+        SendPending(fetchAfter: false);
+    }
+
+    /// <summary>
+    /// Keeps a run taken offline in the data folder only, with nothing sent: it goes at the next log-in under its
+    /// user name, in that student's own session (the service stores a run only for the account it names).
+    /// </summary>
+    public bool KeepForLogIn(QuizRunRecord run) => run.username.Trim().Length > 0 && Keep(run);
+
+    private bool Keep(QuizRunRecord run)
+    {
         try
         {
             Outbox.Add(run);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.Log($"ResultsCourier : Deliver : The run could not be kept in the data folder : {e.Message}");
+            Debug.Log($"ResultsCourier : Keep : The run could not be kept in the data folder : {e.Message}");
+            return false;
         }
-        ProgressHistory.For(run.username).Add(run);
-        SendPending(fetchAfter: false);
     }
 
     /// <summary>Sends every waiting run of the student logged in, one after the other.</summary>

@@ -111,13 +111,7 @@ public sealed partial class QuizManager
         {
             // Nothing is sent while offline and no retry follows: the bank saved on this computer, or else the
             // starter bank the app ships with, so a student who never reached the service still has a quiz.
-            if (ReadCacheIntoBank() is { } none)
-            {
-                Debug.Log("LoadQuestionsOnline : Studying offline, no questions on this computer : " + none + " : taking the starter bank");
-                if (questionsVersion == 0f && allQuestions.Count == 0) TakeBank(StarterBank.Build().ToBankContents());
-                if (!adminMode && adminUI != null) OnBankReloaded();
-                SetVersionText("Quiz Vers. " + QuestionNumbers.Format(questionsVersion));
-            }
+            if (ReadCacheIntoBank() is { } none) TakeStarterBankIfNone("studying offline, none on this computer: " + none);
             yield break;
         }
         if (IsMacDesktop)
@@ -138,6 +132,8 @@ public sealed partial class QuizManager
         Debug.Log("LoadQuestionsOnline : Exception Caught : " + failure);
         Debug.Log("Try downloading the questions again!");
         SetVersionText("Quiz Vers. x.x");
+        // Meanwhile a student with nothing cached has the starter bank rather than an empty quiz.
+        TakeStarterBankIfNone(failure);
         StartRoutine(StartRegularDownload());
     }
 
@@ -172,7 +168,7 @@ public sealed partial class QuizManager
         try
         {
             if (!BankFiles.TryRead(BankFiles.CachePath(Engine), out var bank, out string error)) return error;
-            if (questionsVersion >= bank!.versionNumber)
+            if (questionsVersion >= bank!.versionNumber && !onStarterBank)
                 Debug.Log("LoadQuestionsOnline : Already have latest version of questions.");
             else if (adminMode && !NothingToLose())
                 OfferNewerBank(bank.versionNumber);
@@ -190,6 +186,7 @@ public sealed partial class QuizManager
 
     private void ReplaceBank(BankContents bank)
     {
+        LeaveStarterBank();
         questionsVersion = bank.versionNumber;
         allCategories = new List<string>(bank.categories);
         var questions = new List<MultiChoiceQuestion>(bank.questions.Count);

@@ -81,6 +81,7 @@ public sealed partial class QuizManager
         MainMenuOfCanvas()?.SetActive(true);
         zrmRef?.EnterAdminMode();
         CloseInputsForEntry();
+        ShowUploadStatusForEntry();
         AddCategoryUIToggle();
         EditAnswerUIToggle();
         UpdateQuestionsDropdown();

@@ -52,6 +52,11 @@ public sealed partial class QuizManager
             ShowUploadStatus("An upload is under way: wait for its outcome before saving again.", uploadFailedColor);
             return;
         }
+        if (onStarterBank)
+        {
+            ShowUploadStatus(StarterBankNotSavedText, uploadFailedColor);
+            return;
+        }
         var record = new QuizQuestions { versionNumber = NextSaveVersion() };
         record.categories = new List<string>(allCategories);
         foreach (var question in allQuestions) record.questions.Add(question.ToString());
@@ -136,7 +141,7 @@ public sealed partial class QuizManager
         form.AddField("file", "file");
         form.AddBinaryData("file", bytes, QuestionServer.FileName, QuestionServer.UploadContentType);
 
-        ShowUploadStatus("Uploading version " + versionText + "...", uploadBusyColor);
+        ShowUploadStatus("Uploading version " + versionText + "...", uploadBusyColor, busy: true);
         var web = WebClient.For(Engine);
         var upload = web.PostMultipart(QuestionServer.Url(ServerBaseUrl, QuestionServer.UploadPath), form);
         yield return upload;
@@ -206,21 +211,46 @@ public sealed partial class QuizManager
         return flat.Length <= 300 ? flat : flat[..300] + "...";
     }
 
-    /// <summary>Leaving the editor puts the last outcome away; one still under way is shown at the next visit.</summary>
+    /// <summary>The upload line says an upload is going on (not how one went).</summary>
+    private bool uploadStatusBusy;
+
+    /// <summary>The upload line holds an outcome that came in while the editor was closed: the next visit shows it once.</summary>
+    private bool uploadStatusUnseen;
+
+    /// <summary>
+    /// Leaving the editor puts an outcome the admin has seen away; "Uploading..." stays, and so does an outcome that
+    /// comes in while the editor is closed, for the next visit to show.
+    /// </summary>
     private void PutUploadStatusAway()
     {
-        if (UploadUnderWay || uploadStatusTxt == null) return;
+        if (uploadStatusBusy || uploadStatusUnseen) return;
+        ClearUploadStatus();
+    }
+
+    /// <summary>Entering the editor: the line starts empty unless an upload is still going or its outcome is news.</summary>
+    private void ShowUploadStatusForEntry()
+    {
+        bool keep = uploadStatusBusy || uploadStatusUnseen;
+        uploadStatusUnseen = false;
+        if (!keep) ClearUploadStatus();
+    }
+
+    private void ClearUploadStatus()
+    {
+        if (uploadStatusTxt == null) return;
         var label = uploadStatusTxt.GetComponent<Text>();
         if (label != null) label.text = "";
         uploadStatusTxt.SetActive(false);
     }
 
-    private void ShowUploadStatus(string text, Color color)
+    private void ShowUploadStatus(string text, Color color, bool busy = false)
     {
         var label = uploadStatusTxt?.GetComponent<Text>();
         if (label == null) return;
         label.text = text;
         label.color = color;
+        uploadStatusBusy = busy;
+        uploadStatusUnseen = !adminMode;
         uploadStatusTxt!.SetActive(true);
     }
 }

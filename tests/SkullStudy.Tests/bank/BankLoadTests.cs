@@ -75,7 +75,9 @@ public class BankLoadTests
         Assert.Equal(31, visit.Manager.downloadSafteyCounter);
         Assert.Equal(31, visit.CountStarting("LoadQuestionsOnline : Exception Caught : "));
         Assert.Equal(31, visit.Count("Try downloading the questions again!"));
-        Assert.Equal("Quiz Vers. x.x", visit.VersionText);
+        // Meanwhile the starter bank stands in for the bank that never came.
+        Assert.True(visit.Manager.onStarterBank);
+        Assert.Equal("Quiz Vers. " + QuestionNumbers.Format(StarterBank.Version), visit.VersionText);
         for (int i = 1; i < retryTimes.Count; i++) Assert.True(retryTimes[i] - retryTimes[i - 1] >= 1.0 - 1e-6);
 
         int lines = visit.Host.LogLines.Count;

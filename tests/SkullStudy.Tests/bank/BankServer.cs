@@ -43,6 +43,14 @@ internal sealed class BankServer : IDisposable
     public bool holdDownloads;
     private readonly ManualResetEventSlim released = new();
 
+    /// <summary>Uploads wait until <see cref="ReleaseUploads"/> (or the end of the server) while this is reset.</summary>
+    private readonly ManualResetEventSlim uploadsOpen = new(initialState: true);
+
+    /// <summary>Keeps uploads waiting for an answer until <see cref="ReleaseUploads"/>.</summary>
+    public void HoldUploads() => uploadsOpen.Reset();
+
+    public void ReleaseUploads() => uploadsOpen.Set();
+
     public int bankRequests;
     public byte[]? uploadedFile;
     public string uploadedBody = "";
@@ -95,6 +103,7 @@ internal sealed class BankServer : IDisposable
         int status = 404;
         byte[] body = [];
         if (holdDownloads && request.HttpMethod == "GET") released.Wait();
+        if (request.HttpMethod == "POST") uploadsOpen.Wait();
         lock (gate)
         {
             if (request.HttpMethod == "GET" && path == QuestionServer.BankPath)
@@ -139,6 +148,7 @@ internal sealed class BankServer : IDisposable
     public void Dispose()
     {
         released.Set();
+        uploadsOpen.Set();
         listener.Stop();
         listener.Close();
         try

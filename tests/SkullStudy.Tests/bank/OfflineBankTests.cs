@@ -1,3 +1,5 @@
+using SkullStudy.Platform;
+
 namespace SkullStudy.Tests.Bank;
 
 [Collection(QuestionServerCollection.Name)]
@@ -39,5 +41,36 @@ public class OfflineBankTests
         Assert.Equal(0, server.bankRequests);
         // The cache stays the server's copy: the starter bank is not written over it.
         Assert.Equal([1, 2, 3], File.ReadAllBytes(visit.CachePath));
+    }
+
+    [Fact]
+    public void WithTheServerDownAndNothingCachedTheStarterBankStandsInUntilAnyBankOfTheServerArrives()
+    {
+        using var server = new BankServer { bankStatus = 503 };
+        using var visit = new BankVisit(server.BaseUrl);
+        var m = visit.Manager;
+        var note = SceneObject.CreateUI("Starter Bank Txt", m.sceneObject.transform);
+        note.SetActive(false);
+        m.starterBankNote = note;
+        var status = m.uploadStatusTxt!.GetComponent<Text>()!;
+
+        m.LoadQuestionsOnline();
+        visit.RunUntil(() => m.onStarterBank);
+        Assert.Equal(StarterBank.Build().questions, m.allQuestions.Select(q => q.ToString()));
+        Assert.True(note.activeSelf);
+        // The editor does not publish it: the server's own bank was never read.
+        m.SaveAllInformation();
+        Assert.Equal(QuizManager.StarterBankNotSavedText, status.text);
+        Assert.False(File.Exists(visit.SavePath));
+
+        // The server comes back with a bank of a lower version than the starter bank's: it is the one taken.
+        server.bank = BankVisit.Bank(1.5f, "The school's");
+        server.bankStatus = 200;
+        visit.RunUntil(() => !m.onStarterBank);
+        visit.RunUntilIdle();
+        Assert.Equal(["The school's"], m.allQuestions.Select(q => q.question));
+        Assert.Equal(1.5f, m.questionsVersion);
+        Assert.Equal("Quiz Vers. 1.5", visit.VersionText);
+        Assert.False(note.activeSelf);
     }
 }

@@ -25,7 +25,11 @@ public sealed class ProgressFlowTests : ServiceTestBase
     private QuizProgress Progress => quiz.progressRef!;
 
     // Each test is a new run of the app: no history of the same student left over from the test before.
-    public ProgressFlowTests() => ProgressHistory.current = null;
+    public ProgressFlowTests()
+    {
+        ProgressHistory.current = null;
+        ProgressHistory.offline = null;
+    }
 
     private void OpenQuiz()
     {
@@ -189,5 +193,43 @@ public sealed class ProgressFlowTests : ServiceTestBase
         var answers = stored.GetProperty("answers").EnumerateArray().ToList();
         Assert.Equal(4, answers.Count);
         Assert.Equal(["Frontal Bone"], answers.Where(a => a.GetProperty("piece").GetString() != "").Select(a => a.GetProperty("structure").GetString()));
+    }
+
+    [Fact]
+    public void AQuizTakenOfflineIsKeptAndShownAndGoesOnlyWithItsStudentsNextLogIn()
+    {
+        // The service could not be reached after "ada" was typed: she studies offline.
+        WebHelper.Username = "ada";
+        WebHelper.StudyOffline();
+        OpenQuiz();
+        TakeQuiz("Q1", "Q2");
+        string runId = Assert.Single(Waiting("ada"));
+        Assert.Null(ProgressHistory.current);
+        Assert.Single(ProgressHistory.offline!.Runs);
+        Assert.Contains("The 2 questions you missed come back for review",
+            Progress.comesBackView!.GetComponentsInChildren<Text>(true).Select(t => t.text));
+        Progress.ToggleMyProgress();
+        Assert.Equal("1 quiz taken offline. They are kept on this computer and sent when you next log in as ada.",
+            QuizManager.FindDeep(Progress.progressPanel!, "Progress Summary Txt")!.GetComponent<Text>()!.text);
+        Assert.Equal("50%", QuizManager.FindDeep(QuizManager.FindDeep(Progress.progressPanel!, "Chart Row 1")!, "Latest Txt")!.GetComponent<Text>()!.text);
+
+        // Another student's log-in leaves it where it is; ada's sends it, and it is part of her history.
+        LogInAgain("bob");
+        Assert.Empty(StoredRuns("bob"));
+        Assert.Equal([runId], Waiting("ada"));
+        LogInAgain("ada");
+        Assert.Empty(Waiting("ada"));
+        Assert.Equal(runId, Assert.Single(StoredRuns("ada")).GetProperty("run_id").GetString());
+        Assert.Equal([runId], ProgressHistory.current!.Runs.Select(r => r.run_id));
+        Assert.Null(ProgressHistory.offline);
+
+        // Offline with no name typed, a quiz is shown for this run of the app only: nobody's run waits for it.
+        WebHelper.LogOut();
+        WebHelper.StudyOffline();
+        OpenQuiz();
+        TakeQuiz("Q1");
+        Assert.Single(ProgressHistory.offline!.Runs);
+        Assert.Empty(Directory.EnumerateFiles(DataFolder.For(host.Engine).Combine(ResultsOutbox.FolderName)));
+        Assert.StartsWith("1 quiz taken offline. Log in to keep your progress", QuizProgress.OfflineSummary(ProgressHistory.offline));
     }
 }

@@ -43,6 +43,7 @@ public class QuizEditorTests
         }
 
         using var scene = new QuizRunScene(admin: true);
+        scene.UseBank([]);
         scene.Quiz.helpPanel!.SetActive(false);
         Assert.True(scene.Quiz.adminModeBtn!.activeSelf);
         var mainMenu = scene.Quiz.gameSceneCanvas!.transform.Find("Main Menu")!.sceneObject;
@@ -471,5 +472,108 @@ public class QuizEditorTests
         scene.Host.Step();
         Assert.False(status.activeSelf);
         Assert.Equal("", status.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void AnOutcomeSeenInTheEditorIsGoneAtTheNextVisitAndOneThatCameWhileAwayIsShownOnce()
+    {
+        using var server = new SkullStudy.Tests.Bank.BankServer();
+        using var scene = new QuizRunScene(admin: true, serverUrl: server.BaseUrl);
+        var quiz = scene.Quiz;
+        var status = scene.Child(quiz.adminUI!, "Upload Status Txt");
+        string Shown() => status.activeInHierarchy ? status.GetComponent<Text>()!.text : "";
+        void RunUntil(Func<bool> done)
+        {
+            for (int i = 0; i < 3000 && !done(); i++)
+            {
+                scene.Host.Step();
+                Thread.Sleep(2);
+            }
+            Assert.True(done());
+        }
+        // The scene's own download and its retry are over before the edits start.
+        RunUntil(() => scene.Host.Engine.Routines.Count == 0 && WebClient.For(scene.Host.Engine).PendingCount == 0);
+        scene.UseBank([Vault], QuizRunScene.Question("Q1", Vault));
+        quiz.EnterAdminMode();
+
+        // Taken, and seen; the check that reads it back is still waiting when the admin leaves.
+        quiz.uploadCheckDelay = 30f;
+        scene.Click(quiz.adminUI!, "Save Btn");
+        RunUntil(() => Shown().StartsWith("Uploaded as version", StringComparison.Ordinal));
+        Assert.True(quiz.UploadUnderWay);
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.Equal("", Shown());
+
+        // Left while it was still uploading: its outcome comes in meanwhile and is the news of the next visit only.
+        RunUntil(() => !quiz.UploadUnderWay);
+        quiz.uploadCheckDelay = 0f;
+        server.HoldUploads();
+        scene.Click(quiz.adminUI!, "Save Btn");
+        Assert.StartsWith("Uploading version", Shown());
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        server.ReleaseUploads();
+        RunUntil(() => !quiz.UploadUnderWay);
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.StartsWith("Uploaded as version", Shown());
+        scene.Click(quiz.adminUI!, "Exit Admin Btn");
+        quiz.EnterAdminMode();
+        scene.Host.Step();
+        Assert.Equal("", Shown());
+    }
+
+    public static TheoryData<string> ModalPrompts => new() { "Skip Prompt", "Remove Category Prompt", "Newer Bank Prompt" };
+
+    [Theory]
+    [MemberData(nameof(ModalPrompts))]
+    public void WhileAModalPromptAsksNothingElseOnScreenTakesAPress(string name)
+    {
+        using var scene = new QuizRunScene(admin: true);
+        var quiz = scene.Quiz;
+        scene.UseBank([Vault], QuizRunScene.Question("Q1", Vault));
+        quiz.helpPanel!.SetActive(false);
+        if (name == "Skip Prompt")
+        {
+            quiz.UpdateQuizContentSelection(true, Vault);
+            scene.Click(quiz.setupQuizUI!, "Start Btn");
+            scene.Click(quiz.duringQuizUI!, "Next Btn");
+        }
+        else
+        {
+            quiz.EnterAdminMode();
+            scene.Host.Step();
+            (name == "Remove Category Prompt" ? quiz.removeCategoryPrompt : quiz.newerBankPrompt)!.SetActive(true);
+        }
+        var prompt = scene.Host.Engine.Find(name)!;
+        Assert.True(prompt.activeInHierarchy);
+        var mode = quiz.CurrentModelMode(out _, out _);
+
+        // The model's half, its tools, the zoom slider and the panel that asked: every press lands on the dim layer.
+        var events = EventSystem.For(scene.Host.Engine);
+        var screen = UILayout.GetScreenRect(prompt.rectTransform);
+        var points = new List<System.Numerics.Vector2>
+        {
+            new(screen.x + screen.width * 0.25f, screen.y + screen.height * 0.5f),
+            new(screen.x + screen.width * 0.75f, screen.y + screen.height * 0.97f),
+            Centre(quiz.zrmRef!.zoomSlider!.sceneObject),
+        };
+        if (quiz.adminMode) points.Add(Centre(scene.Child(quiz.gameSceneCanvas!, "Sacrum Btn")));
+        foreach (var point in points) Assert.Same(prompt, events.TopmostAt(point));
+
+        foreach (var point in points) scene.Host.Click(point.X, point.Y);
+        scene.Host.Step();
+        Assert.True(prompt.activeInHierarchy);
+        Assert.Null(scene.Selection.selectedObj);
+        Assert.Equal(mode, quiz.CurrentModelMode(out _, out _));
+        Assert.Equal(name == "Skip Prompt", quiz.duringQuizUI!.activeInHierarchy);
+        Assert.Equal(name != "Skip Prompt", quiz.adminMode);
+    }
+
+    private static System.Numerics.Vector2 Centre(SceneObject control)
+    {
+        var r = UILayout.GetScreenRect(control.rectTransform);
+        return new(r.x + r.width / 2, r.y + r.height / 2);
     }
 }

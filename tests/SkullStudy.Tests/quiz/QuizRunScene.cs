@@ -45,6 +45,10 @@ internal sealed class QuizRunScene : IDisposable
     /// <summary>Replaces the bank in memory and rebuilds the groups, as a load does.</summary>
     public void UseBank(IEnumerable<string> categories, params MultiChoiceQuestion[] questions)
     {
+        // In place of the starter bank that stood in for the missing server, as a bank of the server's would be.
+        if (Quiz.onStarterBank) Quiz.questionsVersion = 0f;
+        Quiz.onStarterBank = false;
+        Quiz.starterBankNote?.SetActive(false);
         Quiz.allCategories = categories.ToList();
         Quiz.allQuestions = questions.ToList();
         Quiz.ArrangeCategoriesUnderMainCategories();

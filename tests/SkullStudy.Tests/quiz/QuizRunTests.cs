@@ -114,7 +114,7 @@ public class QuizRunTests
     {
         using var scene = Started([Vault], QuizRunScene.Question("Q1", Vault), QuizRunScene.Question("Q2", Vault));
         var during = scene.Quiz.duringQuizUI!;
-        var prompt = scene.Child(during, "Skip Prompt");
+        var prompt = scene.Quiz.skipPrompt!;
         Assert.Equal("Next", scene.TextOf(scene.Child(during, "Next Btn"), "Text"));
 
         scene.Click(during, "Next Btn");
@@ -203,7 +203,7 @@ public class QuizRunTests
         for (int i = 0; i < 3; i++)
         {
             scene.Click(scene.Quiz.duringQuizUI!, "Next Btn");
-            scene.Click(scene.Quiz.duringQuizUI!, "Skip Btn");
+            scene.Click(scene.Quiz.skipPrompt!, "Skip Btn");
         }
 
         Assert.All(scene.Quiz.submittedAnswers, a => Assert.Equal("Didn't select an answer.", a));
