@@ -16,7 +16,7 @@ public sealed class LogOutPanel : Component
     public const string SavingText = "Attempting to save your progress...";
     public const string SendingSessionText = "Attempting to send session information...";
     public const string OfflineDescription =
-        "You are studying offline, so nothing is sent now: quizzes taken under your user name wait on this computer until you next log in.";
+        "You are studying offline, so nothing is sent now: quizzes taken under your user name wait on this computer until you next log in with the same password.";
 
     /// <summary>Single-instance mode: the first panel lives across scene loads and later ones remove themselves.</summary>
     public static bool singleton;

@@ -103,9 +103,11 @@ public sealed partial class QuizProgress
     {
         string name = history.username.Trim();
         string taken = history.Runs.Count == 0 ? "No quizzes taken offline yet." : Plural(history.Runs.Count, "quiz", "quizzes") + " taken offline.";
-        return name.Length == 0
-            ? taken + " Log in to keep your progress: quizzes taken offline without a name are shown until the app closes."
-            : taken + " They are kept on this computer and sent when you next log in as " + name + ".";
+        if (name.Length == 0)
+            return taken + " Log in to keep your progress: quizzes taken offline without a name are shown until the app closes.";
+        if (!ResultsCourier.CanKeepForLogIn(name, WebHelper.password))
+            return taken + " Log in to keep your progress: quizzes taken offline without a password are shown until the app closes.";
+        return taken + " They are kept on this computer and sent when you next log in as " + name + " with the same password.";
     }
 
     /// <summary>What spaced review asks today, or when it next brings questions back.</summary>

@@ -87,8 +87,9 @@ public sealed partial class QuizProgress : Component
         }
         else
         {
-            // Offline: on this computer until its student logs in (a run without a name stays for this run of the app).
-            bool kept = ResultsCourier.For(Engine).KeepForLogIn(run);
+            // Offline: on this computer until its student logs in with the same password (a run without a name or a
+            // password stays for this run of the app).
+            bool kept = ResultsCourier.For(Engine).KeepForLogIn(run, WebHelper.password);
             history.Add(run);
             Debug.Log("QuizProgress : RunEnded : Studying offline; the run " + (kept ? "waits in the data folder for the next log-in" : "is shown until the app closes"));
         }

@@ -15,9 +15,10 @@ public sealed class ResultsCourier : Component
     private bool sending;
     private bool sendAgain;
     private bool fetching;
+    private bool opening;
 
-    /// <summary>A send or fetch is under way.</summary>
-    public bool Busy => sending || fetching;
+    /// <summary>A send or fetch, or the matching of offline runs at log-in, is under way.</summary>
+    public bool Busy => sending || fetching || opening;
 
     /// <summary>The courier of this engine, made (and kept across scenes) on first use.</summary>
     public static ResultsCourier For(Engine engine)
@@ -31,44 +32,87 @@ public sealed class ResultsCourier : Component
         return courier;
     }
 
-    /// <summary>The student logged in: send what waits from earlier, then read the history.</summary>
+    /// <summary>
+    /// The student logged in: runs taken offline under this name with the password just typed join the waiting
+    /// runs, then what waits is sent and the history read. Matching the seals is slow work by design, so it runs
+    /// off the frame loop; nothing waits for it.
+    /// </summary>
     public void AfterLogIn()
     {
         if (!WebHelper.LoggedIn) return;
         // Runs taken offline are in the data folder, so they come in below with the rest.
         ProgressHistory.offline = null;
-        var history = ProgressHistory.For(WebHelper.username);
-        // What waits in the data folder is part of the history even before the service answers.
-        foreach (var run in Outbox.Pending(WebHelper.username)) history.Add(run);
-        SendPending(fetchAfter: true);
+        opening = true;
+        StartRoutine(OpenSealsThenSend(WebHelper.username, WebHelper.password));
     }
 
     /// <summary>Keeps a finished run in the data folder and in the history, and starts sending it.</summary>
     public void Deliver(QuizRunRecord run)
     {
-        Keep(run);
+        Keep(run, () => Outbox.Add(run));
         ProgressHistory.For(run.username).Add(run);
         SendPending(fetchAfter: false);
     }
 
-    /// <summary>
-    /// Keeps a run taken offline in the data folder only, with nothing sent: it goes at the next log-in under its
-    /// user name, in that student's own session (the service stores a run only for the account it names).
-    /// </summary>
-    public bool KeepForLogIn(QuizRunRecord run) => run.username.Trim().Length > 0 && Keep(run);
+    /// <summary>A run taken offline can wait for a log-in only with a name and the password typed with it.</summary>
+    public static bool CanKeepForLogIn(string username, string password) => username.Trim().Length > 0 && password.Length > 0;
 
-    private bool Keep(QuizRunRecord run)
+    /// <summary>
+    /// Keeps a run taken offline in the data folder only, with nothing sent, sealed with the password typed at the
+    /// login form: it goes at the next log-in under its user name with that password, in that student's own session
+    /// (the service stores a run only for the account it names).
+    /// </summary>
+    public bool KeepForLogIn(QuizRunRecord run, string password) =>
+        CanKeepForLogIn(run.username, password) && Keep(run, () => Outbox.AddSealed(run, OfflineSeal.Of(password)));
+
+    private bool Keep(QuizRunRecord run, Action write)
     {
         try
         {
-            Outbox.Add(run);
+            write();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.Log($"ResultsCourier : Keep : The run could not be kept in the data folder : {e.Message}");
+            Debug.Log($"ResultsCourier : Keep : Quiz run {run.run_id} could not be kept in the data folder : {e.Message}");
             return false;
         }
+    }
+
+    private IEnumerator OpenSealsThenSend(string username, string password)
+    {
+        try
+        {
+            var outbox = Outbox;
+            var now = ProgressClock.Now(Engine);
+            string key = ResultsOutbox.UserKey(username);
+            var sealedRuns = outbox.Sealed();
+            var candidates = sealedRuns.Where(s => ResultsOutbox.UserKey(s.run.username) == key).ToList();
+            var matching = Task.Run(() => candidates.Where(s => s.seal.Matches(password)).Select(s => s.run).ToList());
+            while (!matching.IsCompleted) yield return WaitForEndOfFrame.Instance;
+            var opened = matching.Status == TaskStatus.RanToCompletion ? matching.Result : [];
+            foreach (var run in opened) Keep(run, () => outbox.Unseal(run));
+            if (opened.Count > 0) Debug.Log($"ResultsCourier : {opened.Count} quiz run(s) taken offline under this name join the waiting runs");
+
+            // Runs never claimed with their password in a month (taken under a name that was not the student's, or a
+            // forgotten password) are dropped, whoever's name they bear.
+            var claimed = opened.Select(r => r.run_id).ToHashSet(StringComparer.Ordinal);
+            foreach (var (run, _) in sealedRuns)
+            {
+                if (claimed.Contains(run.run_id) || now - run.Time <= ResultsOutbox.SealedLifetime) continue;
+                outbox.Remove(run.run_id);
+                Debug.Log($"ResultsCourier : Quiz run {run.run_id} taken offline was never claimed with its password and is dropped");
+            }
+        }
+        finally
+        {
+            opening = false;
+        }
+        if (!StillLoggedInAs(username)) yield break;
+        var history = ProgressHistory.For(username);
+        // What waits in the data folder is part of the history even before the service answers.
+        foreach (var run in Outbox.Pending(username)) history.Add(run);
+        SendPending(fetchAfter: true);
     }
 
     /// <summary>Sends every waiting run of the student logged in, one after the other.</summary>

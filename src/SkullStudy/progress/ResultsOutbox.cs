@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SkullStudy.Platform;
 
 namespace SkullStudy;
@@ -10,6 +11,10 @@ namespace SkullStudy;
 public sealed class ResultsOutbox
 {
     public const string FolderName = "Progress/Outbox";
+    public const string SealMember = "offline_seal";
+
+    /// <summary>How long a sealed run waits for a log-in with its password before it is dropped.</summary>
+    public static readonly TimeSpan SealedLifetime = TimeSpan.FromDays(30);
 
     private readonly string folder;
 
@@ -18,22 +23,50 @@ public sealed class ResultsOutbox
     public static ResultsOutbox For(Engine engine) => new(DataFolder.For(engine));
 
     /// <summary>Keeps a run (written whole or not at all: a half-written file never stands in its place).</summary>
-    public void Add(QuizRunRecord run)
+    public void Add(QuizRunRecord run) => Write(run, JsonRecords.ToJson(run));
+
+    /// <summary>
+    /// Keeps a run taken offline under the seal of the password typed with its name: it is not among the
+    /// <see cref="Pending"/> runs until <see cref="Unseal"/> (a log-in with that password) makes it an ordinary one.
+    /// The seal sits beside the run's own members, so what the service receives is the same.
+    /// </summary>
+    public void AddSealed(QuizRunRecord run, OfflineSeal seal)
+    {
+        var node = JsonNode.Parse(JsonRecords.ToJson(run))!.AsObject();
+        node[SealMember] = JsonNode.Parse(JsonRecords.ToJson(seal));
+        Write(run, node.ToJsonString());
+    }
+
+    /// <summary>The sealed run, kept again as an ordinary waiting run of its student.</summary>
+    public void Unseal(QuizRunRecord run) => Add(run);
+
+    /// <summary>The waiting runs of this student (user names compared ignoring case), oldest first; sealed ones are not among them.</summary>
+    public List<QuizRunRecord> Pending(string username)
+    {
+        if (string.IsNullOrWhiteSpace(username)) return [];
+        string key = UserKey(username);
+        return Read().Where(w => w.seal == null && UserKey(w.run.username) == key).Select(w => w.run)
+            .OrderBy(r => r.Time).ThenBy(r => r.run_id, StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>Every run still waiting under a seal, whoever's name it bears.</summary>
+    public List<(QuizRunRecord run, OfflineSeal seal)> Sealed() =>
+        Read().Where(w => w.seal != null).Select(w => (w.run, w.seal!)).ToList();
+
+    private void Write(QuizRunRecord run, string text)
     {
         if (!IsRunId(run.run_id)) throw new ArgumentException("A run needs an id of 32 hex digits.", nameof(run));
         Directory.CreateDirectory(folder);
         string path = PathOf(run.run_id);
         string temp = path + ".tmp";
-        File.WriteAllText(temp, JsonRecords.ToJson(run));
+        File.WriteAllText(temp, text);
         File.Move(temp, path, overwrite: true);
     }
 
-    /// <summary>The waiting runs of this student (user names compared ignoring case), oldest first.</summary>
-    public List<QuizRunRecord> Pending(string username)
+    private List<(QuizRunRecord run, OfflineSeal? seal)> Read()
     {
-        var runs = new List<QuizRunRecord>();
-        if (!Directory.Exists(folder) || string.IsNullOrWhiteSpace(username)) return runs;
-        string key = UserKey(username);
+        var runs = new List<(QuizRunRecord, OfflineSeal?)>();
+        if (!Directory.Exists(folder)) return runs;
         foreach (string file in Directory.EnumerateFiles(folder, "*.json"))
         {
             string text;
@@ -47,12 +80,16 @@ public sealed class ResultsOutbox
             }
             if (!JsonRecords.TryFromJson(text, out QuizRunRecord? run, out string why) || run == null || !IsRunId(run.run_id))
             {
-                Debug.Log($"ResultsOutbox : Pending : {Path.GetFileName(file)} is not a quiz run and stays where it is : {why}");
+                Debug.Log($"ResultsOutbox : Read : {Path.GetFileName(file)} is not a quiz run and stays where it is : {why}");
                 continue;
             }
-            if (UserKey(run.username) == key) runs.Add(run);
+            // A seal member that cannot be read still marks the run as sealed: it then never matches, rather than go unchecked.
+            OfflineSeal? seal = null;
+            if (text.Contains('"' + SealMember + '"', StringComparison.Ordinal))
+                seal = JsonRecords.TryFromJson(text, out SealHolder? holder, out _) && holder?.offline_seal != null ? holder.offline_seal : new OfflineSeal();
+            runs.Add((run, seal));
         }
-        return runs.OrderBy(r => r.Time).ThenBy(r => r.run_id, StringComparer.Ordinal).ToList();
+        return runs;
     }
 
     public void Remove(string runId)
@@ -77,4 +114,9 @@ public sealed class ResultsOutbox
         (username ?? "").Trim().Normalize(System.Text.NormalizationForm.FormC).ToLowerInvariant();
 
     private string PathOf(string runId) => Path.Combine(folder, runId + ".json");
+
+    private sealed class SealHolder
+    {
+        public OfflineSeal? offline_seal = null;
+    }
 }

@@ -90,15 +90,27 @@ public sealed class ProgressFlowTests : ServiceTestBase
     }
 
     /// <summary>The runs the service keeps for a student, as a second install of the app would read them.</summary>
-    private List<System.Text.Json.JsonElement> StoredRuns(string user)
+    private List<System.Text.Json.JsonElement> StoredRuns(string user, string? password = null)
     {
         using var client = new HttpClient(new HttpClientHandler { CookieContainer = new System.Net.CookieContainer() });
         string Url(string label) => service.Endpoints.Single(e => e.label == label).url;
-        var login = client.PostAsync(Url("Log In"), new FormUrlEncodedContent([new("username", user), new("password", "pass-" + user)])).Result;
+        var login = client.PostAsync(Url("Log In"), new FormUrlEncodedContent([new("username", user), new("password", password ?? "pass-" + user)])).Result;
         Assert.True(login.IsSuccessStatusCode);
         using var reply = System.Text.Json.JsonDocument.Parse(client.GetStringAsync(Url(ResultsLabels.MyResults)).Result);
         return reply.RootElement.GetProperty("runs").EnumerateArray().Select(r => r.Clone()).ToList();
     }
+
+    private void StudyOfflineAs(string user, string password)
+    {
+        WebHelper.LogOut();
+        WebHelper.Username = user;
+        WebHelper.Password = password;
+        WebHelper.StudyOffline();
+    }
+
+    private List<string> SealedRuns() => ResultsOutbox.For(host.Engine).Sealed().Select(s => s.run.run_id).ToList();
+
+    private string OutboxFolder => DataFolder.For(host.Engine).Combine(ResultsOutbox.FolderName);
 
     private string ButtonLabel(SceneObject parent, string name) => UiKit.ButtonText(QuizManager.FindDeep(parent, name)!)!.text;
 
@@ -198,27 +210,29 @@ public sealed class ProgressFlowTests : ServiceTestBase
     [Fact]
     public void AQuizTakenOfflineIsKeptAndShownAndGoesOnlyWithItsStudentsNextLogIn()
     {
-        // The service could not be reached after "ada" was typed: she studies offline.
-        WebHelper.Username = "ada";
-        WebHelper.StudyOffline();
+        // The service could not be reached after "ada" and her password were typed: she studies offline.
+        StudyOfflineAs("ada", "pass-ada");
         OpenQuiz();
         TakeQuiz("Q1", "Q2");
-        string runId = Assert.Single(Waiting("ada"));
+        // Sealed with her password until she logs in: not yet among the runs any log-in sends.
+        Assert.Empty(Waiting("ada"));
+        string runId = Assert.Single(SealedRuns());
         Assert.Null(ProgressHistory.current);
         Assert.Single(ProgressHistory.offline!.Runs);
         Assert.Contains("The 2 questions you missed come back for review",
             Progress.comesBackView!.GetComponentsInChildren<Text>(true).Select(t => t.text));
         Progress.ToggleMyProgress();
-        Assert.Equal("1 quiz taken offline. They are kept on this computer and sent when you next log in as ada.",
+        Assert.Equal("1 quiz taken offline. They are kept on this computer and sent when you next log in as ada with the same password.",
             QuizManager.FindDeep(Progress.progressPanel!, "Progress Summary Txt")!.GetComponent<Text>()!.text);
         Assert.Equal("50%", QuizManager.FindDeep(QuizManager.FindDeep(Progress.progressPanel!, "Chart Row 1")!, "Latest Txt")!.GetComponent<Text>()!.text);
 
         // Another student's log-in leaves it where it is; ada's sends it, and it is part of her history.
         LogInAgain("bob");
         Assert.Empty(StoredRuns("bob"));
-        Assert.Equal([runId], Waiting("ada"));
+        Assert.Equal([runId], SealedRuns());
         LogInAgain("ada");
         Assert.Empty(Waiting("ada"));
+        Assert.Empty(SealedRuns());
         Assert.Equal(runId, Assert.Single(StoredRuns("ada")).GetProperty("run_id").GetString());
         Assert.Equal([runId], ProgressHistory.current!.Runs.Select(r => r.run_id));
         Assert.Null(ProgressHistory.offline);
@@ -229,7 +243,68 @@ public sealed class ProgressFlowTests : ServiceTestBase
         OpenQuiz();
         TakeQuiz("Q1");
         Assert.Single(ProgressHistory.offline!.Runs);
-        Assert.Empty(Directory.EnumerateFiles(DataFolder.For(host.Engine).Combine(ResultsOutbox.FolderName)));
+        Assert.Empty(Directory.EnumerateFiles(OutboxFolder));
         Assert.StartsWith("1 quiz taken offline. Log in to keep your progress", QuizProgress.OfflineSummary(ProgressHistory.offline));
+    }
+
+    [Fact]
+    public void AQuizTakenOfflineUnderAnotherPasswordOrNoneNeverJoinsThatStudentsResults()
+    {
+        // A classmate types ada's name with a password of his own: the service is out of reach, so nothing checks it.
+        StudyOfflineAs("ada", "bobs-guess");
+        OpenQuiz();
+        TakeQuiz("Q1");
+        string forged = Assert.Single(SealedRuns());
+        var file = File.ReadAllText(Path.Combine(OutboxFolder, forged + ".json"));
+        Assert.DoesNotContain("bobs-guess", file, StringComparison.Ordinal);
+
+        // ada logs in with her own password: the run is neither sent nor shown, and it keeps waiting.
+        LogInAgain("ada");
+        Assert.Empty(StoredRuns("ada"));
+        Assert.Empty(ProgressHistory.current!.Runs);
+        Assert.Equal([forged], SealedRuns());
+        OpenQuiz();
+        Progress.ToggleMyProgress();
+        Assert.StartsWith("No quizzes yet.", QuizManager.FindDeep(Progress.progressPanel!, "Progress Summary Txt")!.GetComponent<Text>()!.text);
+
+        // With a name and no password nothing is kept for a log-in, and the student is told so.
+        StudyOfflineAs("ada", "");
+        OpenQuiz();
+        TakeQuiz("Q2");
+        Assert.Equal([forged], SealedRuns());
+        Assert.Single(ProgressHistory.offline!.Runs);
+        Assert.EndsWith("quizzes taken offline without a password are shown until the app closes.", QuizProgress.OfflineSummary(ProgressHistory.offline));
+
+        // A month on, a run that no log-in claimed with its password is dropped; ada's results never saw either.
+        clock.shift += ResultsOutbox.SealedLifetime + TimeSpan.FromDays(1);
+        LogInAgain("ada");
+        Assert.Empty(SealedRuns());
+        Assert.Empty(Directory.EnumerateFiles(OutboxFolder));
+        Assert.Empty(StoredRuns("ada"));
+    }
+
+    [Fact]
+    public void ThePasswordTypedOfflineIsInNoFileNorLogLine()
+    {
+        const string password = "Ossa-Cranii-7";
+        Assert.True(LogInAs("ada", password));
+        StudyOfflineAs("ada", password);
+        OpenQuiz();
+        TakeQuiz("Q1");
+        TakeQuiz("Q3");
+        Assert.Equal(2, SealedRuns().Count);
+        foreach (string path in Directory.EnumerateFiles(DataFolder.For(host.Engine).path, "*", SearchOption.AllDirectories))
+            Assert.DoesNotContain(password, File.ReadAllText(path), StringComparison.Ordinal);
+        // Each run has its own salt, so two runs under one password do not even share a hash.
+        var seals = ResultsOutbox.For(host.Engine).Sealed().Select(s => s.seal).ToList();
+        Assert.NotEqual(seals[0].salt, seals[1].salt);
+        Assert.NotEqual(seals[0].hash, seals[1].hash);
+
+        WebHelper.LogOut();
+        Assert.True(LogInAs("ada", password, create: false));
+        ResultsCourier.For(host.Engine).AfterLogIn();
+        StepUntil(() => !ResultsCourier.For(host.Engine).Busy, "the offline runs to be sent");
+        Assert.Equal(2, StoredRuns("ada", password).Count);
+        Assert.DoesNotContain(serviceLog.Concat(host.LogLines), l => l.Contains(password, StringComparison.Ordinal));
     }
 }
