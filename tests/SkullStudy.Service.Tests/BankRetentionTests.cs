@@ -44,6 +44,23 @@ public sealed class BankRetentionTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(3.1f, 3.2f)]
+    [InlineData(2.3f, 2.4f)]
+    public async Task ARestoreTakesTheNextTenthSoTheEditorsNextSaveIsRefused(float uploaded, float restoredAs)
+    {
+        // Float sums fall short of a tenth (3.1f + 0.1f is 3.1999998): the editor's next save, the tenth itself,
+        // would then overtake the restore although both read the same.
+        var admin = await service.LoggedInClientAsync("teacher");
+        Assert.Equal(HttpStatusCode.OK, (await UploadAsync(admin, Bank(uploaded))).StatusCode);
+        long id = (await service.Store.ListBanksAsync())[0].id;
+
+        var (code, _, error) = await RunAsync("bank", "restore", id.ToString(), "--data", service.DataDirectory);
+        Assert.True(code == 0, error);
+        Assert.Equal(restoredAs, (await service.Store.ListBanksAsync())[0].versionNumber);
+        Assert.Equal(HttpStatusCode.Conflict, (await UploadAsync(admin, Bank(restoredAs))).StatusCode);
+    }
+
+    [Theory]
     [InlineData("bank restore 999 --data DIR", 1, "no kept upload number 999")]
     [InlineData("bank restore latest --data DIR", 2, "the number that bank list shows")]
     [InlineData("bank restore 1 --keep-banks 0 --data DIR", 2, "--keep-banks needs a whole number")]

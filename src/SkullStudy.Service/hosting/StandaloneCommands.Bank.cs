@@ -46,7 +46,7 @@ internal static partial class StandaloneCommands
         if (!BankStream.TryRead(chosen.content, out var bank, out string error) || bank is null)
             throw new InvalidOperationException($"Upload number {id} does not read as a question bank: {error}");
 
-        float version = bank.versionNumber > latest.versionNumber ? bank.versionNumber : latest.versionNumber + 0.1f;
+        float version = bank.versionNumber > latest.versionNumber ? bank.versionNumber : BankVersion.Next(latest.versionNumber);
         byte[] bytes = BankStream.Write(bank with { versionNumber = version });
         // Through the same check as an upload, so an upload that arrived meanwhile through any instance is not overtaken.
         var (restored, served) = await store.AddBankIfNewerAsync(version, latest.versionNumber, $"restore of {id}", DateTimeOffset.UtcNow,

@@ -100,13 +100,7 @@ public sealed partial class QuizManager
         NextVersion(MathF.Max(MathF.Max(questionsVersion, lastSavedVersion), MathF.Max(versionToPassOver, refusedBelowVersion)));
 
     /// <summary>1 for a bank never loaded, else the next tenth above it (1 gives 1.1, 1.15 gives 1.2).</summary>
-    public static float NextVersion(float current)
-    {
-        if (current <= 0f) return 1f;
-        // The small slack keeps 1.1, which floats hold as 1.0999999, at its own tenth.
-        float tenths = MathF.Floor(current * 10f + 1e-3f);
-        return (tenths + 1f) / 10f;
-    }
+    public static float NextVersion(float current) => BankVersion.Next(current);
 
     // ---- Upload ----
 
