@@ -13,6 +13,7 @@ public sealed partial class PieceLabels
     private Vector2 restingAt;
     private double restingSince;
     private bool hoverLooked;
+    private Matrix4x4 lastView, hoveredPose;
 
     /// <summary>The piece the pointer rests on, whose name shows beside the pointer; none while nothing shows.</summary>
     public SceneObject? hovered { get; private set; }
@@ -36,7 +37,10 @@ public sealed partial class PieceLabels
         bool busy = input.touchCount > 0 || !input.mousePresent || input.platform is PlatformKind.IPhonePlayer or PlatformKind.Android
                     || input.GetMouseButton(0) || input.GetMouseButton(1) || input.GetMouseButton(2)
                     || input.GetAxis("Mouse ScrollWheel") != 0 || QuizManager.quizInProgress;
-        if (!still || busy)
+        // A still pointer over a moving view (a preset, an orbit, an explosion) is over another piece by now:
+        // the rest starts again once the view stops, so the name never outlives what it named.
+        bool viewMoved = ViewMoved();
+        if (!still || busy || viewMoved)
         {
             restingAt = pointer;
             restingSince = Time.time;
@@ -51,6 +55,17 @@ public sealed partial class PieceLabels
         ShowHover(piece, pointer);
     }
 
+    /// <summary>Whether the camera or the named piece moved since the last frame.</summary>
+    private bool ViewMoved()
+    {
+        var view = viewCamera == null ? Matrix4x4.Identity : viewCamera.viewMatrix * viewCamera.projectionMatrix;
+        bool moved = view != lastView;
+        lastView = view;
+        if (hovered != null)
+            moved |= !hovered.activeInHierarchy || hovered.transform.localToWorldMatrix != hoveredPose;
+        return moved;
+    }
+
     /// <summary>The model piece under a screen point that no control covers.</summary>
     private SceneObject? PieceUnder(Vector2 point)
     {
@@ -63,6 +78,7 @@ public sealed partial class PieceLabels
     {
         if (hoverPanel == null || hoverText == null) return;
         hovered = piece;
+        hoveredPose = piece.transform.localToWorldMatrix;
         hoverText.text = InfoBoxText.NameOf(piece, registry);
         float k = UnitsPerPixel;
         var size = new Vector2(hoverText.preferredWidth + 2 * Theme.SpaceS + 4, 28);

@@ -121,6 +121,39 @@ public class PieceLabelsTests
         Assert.False(hover.activeSelf);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Alpha3, 0f)]   // a preset view, flown to
+    [InlineData(KeyCode.Alpha8, 0f)]
+    [InlineData(KeyCode.LeftArrow, 1f)] // the model turned steadily under the pointer
+    public void AViewChangeUnderAStillPointerHidesTheHoverNameUntilThePointerHasRestedOnWhatIsNowUnderIt(KeyCode key, float held)
+    {
+        using var s = new GameSceneHarness();
+        var piece = s.VisiblePiece();
+        var at = s.ScreenPointOf(piece);
+        var hover = s.Ui("Hover Name");
+        s.Host.MoveMouse(at.X, at.Y);
+        s.Host.StepSeconds(0.6f);
+        Assert.Same(piece, Labels(s).hovered);
+
+        s.Host.SetKey(key, true);
+        s.Host.Step();
+        Assert.False(hover.activeSelf, "hidden as soon as the view moves");
+        s.Host.StepSeconds(held);
+        s.Host.SetKey(key, false);
+        s.Host.Step();
+        Assert.False(hover.activeSelf, "still hidden while the view moves");
+        Assert.Null(Labels(s).hovered);
+
+        // Once the view has come to rest and the pointer has rested again, the name is that of the piece under it.
+        s.Host.StepSeconds(4f);
+        var under = Physics.Raycast(s.Camera, new Vector3(at, 0), out var hit) ? hit.sceneObject : null;
+        Assert.NotNull(under);
+        Assert.NotSame(piece, under);
+        Assert.True(hover.activeSelf);
+        Assert.Same(under, Labels(s).hovered);
+        Assert.Equal(InfoBoxText.NameOf(under!, s.Registry), hover.transform.GetChild(0).sceneObject.GetComponent<Text>()!.text);
+    }
+
     [Fact]
     public void AnIsolatedPieceIsCentredInItsOwnMaterialAndDeisolatingPutsTheCameraBack()
     {
