@@ -67,6 +67,18 @@ public static partial class QuizSceneBuilder
         labels.viewCamera = camera;
         labels.areaIsCameraView = true;
 
+        // After the camera's components, so that it lays out what this frame's selection put in the info box.
+        var corner = quiz.gameSceneCanvas;
+        var layout = new SceneObject("Panel Layout").AddComponent<RightColumnLayout>();
+        layout.infoBox = InGameMenuManager.FindBelow(corner, "Info Box")?.rectTransform;
+        layout.infoText = InGameMenuManager.FindBelow(corner, "Info Txt")?.GetComponent<Text>();
+        layout.contextMenu = InGameMenuManager.FindBelow(corner, "Context Menu")?.rectTransform;
+        layout.contextMenu2 = InGameMenuManager.FindBelow(corner, "Context Menu 2")?.rectTransform;
+        (layout.infoChrome, layout.minInfoHeight, layout.maxInfoHeight) = (44 + Theme.SpaceS, 90, 300);
+        layout.under = InGameMenuManager.FindBelow(canvas, "Quiz Title")?.rectTransform;
+        foreach (var panel in new[] { layout.infoBox, layout.contextMenu, layout.contextMenu2 })
+            if (panel != null) labels.overTheView.Add(panel);
+
         Debug.Log($"Scene \"{AppScenes.QuizScene}\" built");
     }
 
@@ -135,24 +147,24 @@ public static partial class QuizSceneBuilder
             Span(b.sceneObject, i, tools.Length, 0.1f, 0.9f, Theme.SpaceXS);
         }
 
-        // The selected piece's name and its buttons lie over the view's top corner, kept short so that the model
-        // below them stays in sight.
+        // The selected piece's name and its buttons lie over the view's top corner, below the title strip (and the
+        // editor's tools), the box as tall as its description needs: see the column layout added with the camera.
         var info = UiKit.Panel("Info Box", root, Theme.PanelRaised);
-        Box(info.sceneObject, 0.015f, 0.77f, 0.55f, 0.915f);
+        TopBand(info.sceneObject, CornerLeft, CornerRight, CornerTop, 120);
         var name = UiKit.FittedLabel("Name Txt", info.transform, "", Theme.TextTitle, TextAnchor.MiddleLeft, FontStyle.Bold);
         UiKit.TopStrip(name.sceneObject, Theme.SpaceS, 30, Theme.SpaceM, Theme.SpaceM);
         var text = UiKit.FittedLabel("Info Txt", info.transform, "", Theme.TextSmall, TextAnchor.UpperLeft);
         UiKit.Place(text.sceneObject, Vector2.Zero, Vector2.One, new Vector2(Theme.SpaceM, Theme.SpaceS), new Vector2(-Theme.SpaceM, -44));
 
         var context = UiKit.Panel("Context Menu", root);
-        Box(context.sceneObject, 0.015f, 0.71f, 0.55f, 0.765f);
+        TopBand(context.sceneObject, CornerLeft, CornerRight, CornerTop + 120 + Theme.SpaceS, 42);
         var isolate = UiKit.Button("Isolate Btn", context.transform, "Isolate", () => menu.mouseManRef?.IsolateSelectedObj());
         Span(isolate.sceneObject, 0, 2, 0.12f, 0.88f, Theme.SpaceS);
         var remove = UiKit.Button("Remove Btn", context.transform, "Remove", () => menu.mouseManRef?.RemoveSelectedObj());
         Span(remove.sceneObject, 1, 2, 0.12f, 0.88f, Theme.SpaceS);
 
         var context2 = SceneObject.CreateUI("Context Menu 2", root);
-        Box(context2, 0.015f, 0.66f, 0.55f, 0.705f);
+        TopBand(context2, CornerLeft, CornerRight, CornerTop + 120 + 42 + 2 * Theme.SpaceS, 36);
         var removeReset = UiKit.Button("Remove Reset Btn", context2.transform, "Show removed", () => menu.mouseManRef?.ReturnRemovedObjs());
         Span(removeReset.sceneObject, 0, 2, 0f, 1f, Theme.SpaceS);
         var highlightReset = UiKit.Button("Highlight Reset Btn", context2.transform, "Clear highlights", () => menu.mouseManRef?.ResetAllPermHighlight());
@@ -219,6 +231,18 @@ public static partial class QuizSceneBuilder
     }
 
     // ---- Layout helpers ----
+
+    /// <summary>The set-up corner's panels: from <see cref="CornerLeft"/> to <see cref="CornerRight"/> of the half,
+    /// below the title strip, which fills the top tenth of the screen.</summary>
+    private const float CornerLeft = 0.015f, CornerRight = 0.55f, CornerTop = 0.1f * 768f + Gap;
+
+    /// <summary>A band across part of the parent's width, <paramref name="top"/> units from its top.</summary>
+    private static RectTransform TopBand(SceneObject obj, float xMin, float xMax, float top, float height)
+    {
+        var r = UiKit.PlaceBox(obj, new Vector2(xMin, 1), new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(0, height));
+        r.anchorMax = new Vector2(xMax, 1);
+        return r;
+    }
 
     /// <summary>Fills a fraction of the parent, inset by half a gap on each side.</summary>
     private static RectTransform Box(SceneObject obj, float xMin, float yMin, float xMax, float yMax, float inset = 0f) =>

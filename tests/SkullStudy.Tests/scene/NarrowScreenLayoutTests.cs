@@ -105,4 +105,33 @@ public class NarrowScreenLayoutTests
             Assert.True(r.xMin >= panel.xMin && r.xMax <= panel.xMax, $"{toggle.name} spans {r.xMin}..{r.xMax}, the panel {panel.xMin}..{panel.xMax}");
         }
     }
+
+    [Theory]
+    [InlineData(1366, 768, "/cranium_overview/sacrum/sacral_hiatus")]
+    [InlineData(1024, 768, "/cranium_overview/sacrum/sacral_hiatus")]
+    [InlineData(1024, 768, "/cranium_overview/sacrum/sacrum_bone")]
+    [InlineData(1280, 800, "/cranium_overview/individual_bones/vault/frontal/frontal_bone")]
+    public void AStructureShownFromTheQuizSetUpHasItsWholeDescriptionBelowTheTitleAndItsNameBelowTheCard(int width, int height, string path)
+    {
+        using var host = Open(AppScenes.QuizScene, width, height);
+        var quiz = host.Engine.FindComponent<QuizManager>()!;
+        Assert.True(quiz.mouseManRef!.SelectAndFrame(path));
+        host.Step(3);
+        SceneObject Ui(string name) => InGameMenuManager.FindBelow(quiz.gameSceneCanvas, name)!;
+        Rect ScreenRect(SceneObject o) => UILayout.GetScreenRect(o.rectTransform);
+
+        var card = ScreenRect(Ui("Info Box"));
+        var title = ScreenRect(InGameMenuManager.FindBelow(host.Engine.Find("Canvas"), "Quiz Title")!);
+        Assert.True(card.yMax <= title.yMin, $"the card reaches up to {card.yMax}, the title strip starts at {title.yMin}");
+
+        var text = Ui("Info Txt").GetComponent<Text>()!;
+        Assert.True(text.preferredHeight <= UILayout.GetLayoutRect(text.rectTransform).height + 0.5f,
+            $"the description needs {text.preferredHeight}, its box holds {UILayout.GetLayoutRect(text.rectTransform).height}");
+        Assert.Equal(text.fontSize, text.resizeTextMaxSize);
+
+        var buttons = ScreenRect(Ui("Context Menu"));
+        Assert.True(buttons.yMax <= card.yMin, "the buttons lie below the card");
+        var name = ScreenRect(host.Engine.Find("Pin Label")!);
+        Assert.True(name.yMax <= buttons.yMin, $"the pinned name at {name.yMin}..{name.yMax} stays below the buttons from {buttons.yMin}");
+    }
 }

@@ -25,6 +25,9 @@ public sealed partial class PieceLabels : Component
     /// </summary>
     public bool areaIsCameraView;
 
+    /// <summary>Panels that lie over the top of the camera's view: labels stand below those shown.</summary>
+    public List<RectTransform> overTheView = new();
+
     /// <summary>Below this size on screen (pixels) a pinned piece gets a ring round it.</summary>
     public float smallPieceRadius = 28f;
 
@@ -137,8 +140,11 @@ public sealed partial class PieceLabels : Component
         {
             var v = viewCamera.pixelRect;
             float k = UnitsPerPixel;
+            float yMax = v.yMax * k - GameScenePanels.Margin;
+            foreach (var panel in overTheView)
+                if (panel.sceneObject.activeInHierarchy) yMax = MathF.Min(yMax, UILayout.GetScreenRect(panel).y * k - Theme.SpaceS);
             return Rect.MinMax(v.x * k + GameScenePanels.Margin, v.y * k + 48, MathF.Max(v.x * k + 1, v.xMax * k - GameScenePanels.Margin),
-                MathF.Max(49, v.yMax * k - GameScenePanels.Margin));
+                MathF.Max(49, yMax));
         }
         var c = canvasRect == null ? new Rect(0, 0, 1366, 768) : UILayout.GetLayoutRect(canvasRect);
         float left = SkullMenuBuilder.LeftMargin + SkullMenuBuilder.MenuWidth + GameScenePanels.Margin;
