@@ -214,8 +214,24 @@ public sealed partial class QuizManager
 
     // ---- Status texts ----
 
+    private SkullMode? linesMode;
+    private int linesAnimation = -1;
+
+    /// <summary>
+    /// Without live status the lines stand still while the camera moves, but a new display mode or animation (a
+    /// tool, opening or closing the animations, a reset) changes what the model is: the lines follow it at once.
+    /// </summary>
+    private void RefreshSetupLinesOnModeChange()
+    {
+        var mode = CurrentModelMode(out int animIndex, out _);
+        if (mode == linesMode && animIndex == linesAnimation) return;
+        UpdateCurrentModelSetupTxt();
+        (linesMode, linesAnimation) = (mode, animIndex);
+    }
+
     public void UpdateCurrentModelSetupTxt()
     {
+        linesMode = CurrentModelMode(out linesAnimation, out _);
         if (allQuestions.Count == 0)
         {
             Debug.Log("QuizManager : SaveModelSetup : No Question To Save To!");

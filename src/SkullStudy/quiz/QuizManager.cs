@@ -117,6 +117,7 @@ public sealed partial class QuizManager : Component
     protected override void Update()
     {
         if (updateModelInfoRealTime) UpdateCurrentModelSetupTxt();
+        else if (adminMode) RefreshSetupLinesOnModeChange();
     }
 
     /// <summary>A quiz ends with its scene: selection in the next scene must not stay switched off.</summary>

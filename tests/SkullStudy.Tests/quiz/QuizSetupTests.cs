@@ -217,6 +217,35 @@ public class QuizSetupTests
         Assert.Equal("SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
     }
 
+    [Theory]
+    [InlineData(false)] // the Skull tool
+    [InlineData(true)]  // the animations opened and closed again: the plain skull stays
+    public void WithoutLiveStatusTheLinesStillFollowANewDisplayMode(bool throughTheAnimations)
+    {
+        var q = StarterSetup(SkullMode.Transcross);
+        using var scene = Admin(q);
+        Assert.False(scene.Quiz.updateModelInfoRealTime);
+        Assert.Equal("Current Mode: Transcross", Status(scene, "Current Mode Txt"));
+        Assert.Equal("SETUP SAVED!!!!!!", Status(scene, "Unsaved Txt"));
+
+        if (throughTheAnimations)
+        {
+            scene.Quiz.ToggleAnimationsForSetup();
+            scene.Host.Step();
+            Assert.StartsWith("Current Mode: Animation", Status(scene, "Current Mode Txt"));
+            scene.Quiz.menuManRef!.ToggleSkullAnimations();
+        }
+        else
+        {
+            scene.Zoom.SetSkullMode(ModelPieceInformation.ModelMode.Normal);
+        }
+        scene.Host.Step();
+
+        Assert.Equal(SkullMode.Normal, scene.Quiz.CurrentModelMode(out _, out _));
+        Assert.Equal("Current Mode: Normal", Status(scene, "Current Mode Txt"));
+        Assert.Equal("SETUP NOT SAVED!!!", Status(scene, "Unsaved Txt"));
+    }
+
     /// <summary>
     /// Stored setups the camera shows with its own clamping (a pitch beyond 90, a zoom beyond the slider) or with
     /// float drift read as saved once applied; a real turn or zoom does not.
