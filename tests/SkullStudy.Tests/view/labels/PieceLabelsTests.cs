@@ -13,6 +13,16 @@ public class PieceLabelsTests
 
     private static Text Named(GameSceneHarness s) => s.Ui("Name Txt").GetComponent<Text>()!;
 
+    /// <summary>Puts the pointer on the piece; the point and the hover name.</summary>
+    private static (Vector2 at, SceneObject hover) PointAt(GameSceneHarness s, SceneObject piece)
+    {
+        var at = s.ScreenPointOf(piece);
+        s.Host.MoveMouse(at.X, at.Y);
+        return (at, s.Ui("Hover Name"));
+    }
+
+    private static string HoverText(SceneObject hover) => hover.transform.GetChild(0).sceneObject.GetComponent<Text>()!.text;
+
     [Theory]
     [InlineData("/cranium_overview/individual_bones/vault/frontal/frontal_bone")]
     [InlineData("/cranium_overview/individual_bones/occiput/occiput_bone")]
@@ -97,15 +107,13 @@ public class PieceLabelsTests
     {
         using var s = new GameSceneHarness();
         var piece = s.VisiblePiece();
-        var at = s.ScreenPointOf(piece);
-        var hover = s.Ui("Hover Name");
-        s.Host.MoveMouse(at.X, at.Y);
+        var (at, hover) = PointAt(s, piece);
         s.Host.StepSeconds(0.2f);
         Assert.False(hover.activeSelf, "not at once");
         s.Host.StepSeconds(0.4f);
         Assert.True(hover.activeSelf);
         Assert.Same(piece, Labels(s).hovered);
-        Assert.Equal(InfoBoxText.NameOf(piece, s.Registry), hover.transform.GetChild(0).sceneObject.GetComponent<Text>()!.text);
+        Assert.Equal(InfoBoxText.NameOf(piece, s.Registry), HoverText(hover));
 
         s.Host.MoveMouse(at.X + 40, at.Y);
         s.Host.Step();
@@ -129,9 +137,7 @@ public class PieceLabelsTests
     {
         using var s = new GameSceneHarness();
         var piece = s.VisiblePiece();
-        var at = s.ScreenPointOf(piece);
-        var hover = s.Ui("Hover Name");
-        s.Host.MoveMouse(at.X, at.Y);
+        var (at, hover) = PointAt(s, piece);
         s.Host.StepSeconds(0.6f);
         Assert.Same(piece, Labels(s).hovered);
 
@@ -151,7 +157,7 @@ public class PieceLabelsTests
         Assert.NotSame(piece, under);
         Assert.True(hover.activeSelf);
         Assert.Same(under, Labels(s).hovered);
-        Assert.Equal(InfoBoxText.NameOf(under!, s.Registry), hover.transform.GetChild(0).sceneObject.GetComponent<Text>()!.text);
+        Assert.Equal(InfoBoxText.NameOf(under!, s.Registry), HoverText(hover));
     }
 
     [Fact]
