@@ -32,9 +32,10 @@ public class DesktopProgramTests
         Needs.Window();
         Skip.IfNot(OperatingSystem.IsLinux(), "Signals are sent with kill.");
         using var app = RunningApp.Start(AppProcess.TempDir(), null, "--scene", "Game Scene");
-        app.WaitForLine("Scene \"Game Scene\" built", Scenario.Start);
+        // The signal comes once the frame loop runs the scene, not while its first, heaviest frame is being drawn.
+        app.WaitForLine("First frame of scene \"Game Scene\" drawn", Scenario.Start);
         using (var kill = Process.Start("kill", ["-" + signal, app.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(30)), "The app is still running after SIG" + signal + ".\n" + app.Tail());
+        Assert.True(app.WaitForExit(Scenario.Start), "The app is still running after SIG" + signal + ".\n" + app.Tail());
         Assert.Equal(0, app.ExitCode);
         app.WaitForLine("Closed on a signal", TimeSpan.FromSeconds(5));
     }

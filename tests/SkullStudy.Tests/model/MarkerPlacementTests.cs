@@ -25,7 +25,7 @@ public class MarkerPlacementTests
 
     private static string Sided(string bone, float x) => bone.EndsWith("_*", StringComparison.Ordinal) ? bone[..^1] + (x < 0 ? "r" : "l") : bone;
 
-    private static ModelPiece Marker(MarkSpec s) => SkullModelFactory.Data.Find(s.path)!;
+    private static ModelPiece Marker(MarkDefinition s) => SkullModelFactory.Data.Find(s.path)!;
 
     public static TheoryData<string> Sutures()
     {
@@ -40,8 +40,8 @@ public class MarkerPlacementTests
     {
         // All along, the tube's centre line lies within a few millimetres of both bones it parts: its lift off the
         // bone, and most of the spacing of the bone's own vertices.
-        var spec = LandmarkTable.All.Single(s => s.path == path);
-        var mesh = Marker(spec).Mesh;
+        var landmark = LandmarkTable.All.Single(s => s.path == path);
+        var mesh = Marker(landmark).Mesh;
         int checkedPoints = 0;
         // A tube is a ring of six vertices round each point of its centre line.
         for (int i = 0; i + 6 <= mesh.Positions.Length; i += 6)
@@ -50,10 +50,10 @@ public class MarkerPlacementTests
             var p = ring.Aggregate(Vector3.Zero, (a, v) => a + v) / 6f;
             if (ring.Any(v => Vector3.Distance(v, p) > MarkerBuilder.TubeRadius * 1.5f)) continue;
             checkedPoints++;
-            foreach (string bone in new[] { Sided(spec.bone, p.X), Sided(spec.border!, p.X) })
+            foreach (string bone in new[] { Sided(landmark.bone, p.X), Sided(landmark.border!, p.X) })
             {
                 float d = Distance(p, bone);
-                Assert.True(d < 2.3f * Mm + 0.85f * Grid(bone), $"{spec.path} at {p} is {d / Mm:F1} mm from {bone}");
+                Assert.True(d < 2.3f * Mm + 0.85f * Grid(bone), $"{landmark.path} at {p} is {d / Mm:F1} mm from {bone}");
             }
         }
         Assert.True(checkedPoints > 3);
@@ -137,14 +137,14 @@ public class MarkerPlacementTests
     {
         // Down the ring's axis through its middle a ray passes the ring's level and runs on into the opening, well
         // past where painted bone would stop it.
-        var spec = LandmarkTable.All.Single(s => s.path == path);
-        var probe = spec.onMandible ? new BoneProbe(p => p.Path.StartsWith("individual_bones/facial_bones/mandible/", StringComparison.Ordinal) && p.Kind == PieceKind.Bone) : BoneProbe.Skull;
-        var mesh = Marker(spec).Mesh;
-        foreach (float side in spec.pair ? new[] { 1f, -1f } : new[] { 1f })
+        var landmark = LandmarkTable.All.Single(s => s.path == path);
+        var probe = landmark.onMandible ? new BoneProbe(p => p.Path.StartsWith("individual_bones/facial_bones/mandible/", StringComparison.Ordinal) && p.Kind == PieceKind.Bone) : BoneProbe.Skull;
+        var mesh = Marker(landmark).Mesh;
+        foreach (float side in landmark.pair ? new[] { 1f, -1f } : new[] { 1f })
         {
-            var ring = mesh.Positions.Where(v => !spec.pair || MathF.Sign(v.X) == side).ToList();
+            var ring = mesh.Positions.Where(v => !landmark.pair || MathF.Sign(v.X) == side).ToList();
             var centre = ring.Aggregate(Vector3.Zero, (a, v) => a + v) / ring.Count;
-            var axis = Vector3.Normalize(spec.axis * new Vector3(side, 1f, 1f));
+            var axis = Vector3.Normalize(landmark.axis * new Vector3(side, 1f, 1f));
             var hit = probe.Cast(centre + axis * 0.05f, -axis, 1f);
             float depth = (hit?.distance ?? 1f) - 0.05f;
             Assert.True(depth > 1.5f * Mm, $"{path} ({(side > 0 ? "left" : "right")}): bone {depth / Mm:F1} mm under the ring's middle");

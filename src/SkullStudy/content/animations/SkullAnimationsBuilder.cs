@@ -119,18 +119,18 @@ public static class SkullAnimationsBuilder
                 (stage.area, stage.anchor, stage.topMargin) = (root.rectTransform, skull.transform, 84f);
             }
             // Turned so that the default camera sees the side that shows the motion best, sized to the area.
-            var stageSpec = Stages[k];
-            model.transform.rotation = AnimationStage.Facing(stageSpec.yaw, stageSpec.elevation);
-            model.transform.localScale = new Vector3(stageSpec.scale);
+            var staging = Stages[k];
+            model.transform.rotation = AnimationStage.Facing(staging.yaw, staging.elevation);
+            model.transform.localScale = new Vector3(staging.scale);
             var pieces = new SceneObject("pieces", model.transform).transform;
-            pieces.localPosition = -stageSpec.centre;
+            pieces.localPosition = -staging.centre;
             var loop = root.AddComponent<LoopAnimation>();
             loop.title = Titles[k];
             var step = UiKit.FittedLabel("Step Txt", root.transform, "", Theme.TextBody, TextAnchor.LowerLeft,
                 FontStyle.Bold, Theme.Accent);
             UiKit.Place(step.sceneObject, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 28));
             loop.caption = step;
-            stageSpec.make(pieces, loop);
+            staging.make(pieces, loop);
             loop.Apply(0);
             root.SetActive(false);
             video.animations[k] = root;

@@ -30,16 +30,16 @@ internal static class LandmarkTable
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    private static MarkSpec Ball(string g, string k, string bone, bool pair, Vector3 p, PieceKind kind = PieceKind.Point) =>
+    private static MarkDefinition Ball(string g, string k, string bone, bool pair, Vector3 p, PieceKind kind = PieceKind.Point) =>
         new($"cranial_landmarks/{g}/{k}", kind, MarkShape.Ball, bone, pair, new[] { p });
 
-    private static MarkSpec Tube(string g, string k, string bone, bool pair, float centreAt, params Vector3[] pts) =>
+    private static MarkDefinition Tube(string g, string k, string bone, bool pair, float centreAt, params Vector3[] pts) =>
         new($"cranial_landmarks/{g}/{k}", PieceKind.Suture, MarkShape.Tube, bone, pair, pts) { centreAt = centreAt };
 
-    private static MarkSpec Ring(string g, string k, string bone, bool pair, Vector3 c, Vector3 axis, float r, float r2 = 0f) =>
+    private static MarkDefinition Ring(string g, string k, string bone, bool pair, Vector3 c, Vector3 axis, float r, float r2 = 0f) =>
         new($"cranial_landmarks/{g}/{k}", PieceKind.Foramen, MarkShape.Ring, bone, pair, new[] { c }, r) { axis = Vector3.Normalize(axis), size2 = r2 };
 
-    private static MarkSpec Patch(string g, string k, string bone, bool pair, float r, Vector3 facing, params Vector3[] pts) =>
+    private static MarkDefinition Patch(string g, string k, string bone, bool pair, float r, Vector3 facing, params Vector3[] pts) =>
         new($"cranial_landmarks/{g}/{k}", PieceKind.Region, MarkShape.Patch, bone, pair, pts, r) { facing = facing };
 
     /// <summary>Where a line first meets the outer surface, walking in from outside (t from 0 to 1).</summary>
@@ -148,13 +148,13 @@ internal static class LandmarkTable
     // The palate's oral surface straight above (x, z).
     private static Vector3 Palate(float x, float z) => Hit(new Vector3(x, -0.9f, z), Vector3.UnitY);
 
-    private static MarkSpec Opening(string g, string k, string bone, bool pair, Openings.Canal canal, bool atEnd = false)
+    private static MarkDefinition Opening(string g, string k, string bone, bool pair, Openings.Canal canal, bool atEnd = false)
     {
         var (c, axis) = Openings.Mouth(canal, atEnd);
         return Ring(g, k, bone, pair, c, axis, canal.radius * 1.15f + MarkerBuilder.RingRadius);
     }
 
-    private static MarkSpec Suture(string g, string k, string bone, string border, bool pair, float centreAt, params Vector3[] pts) =>
+    private static MarkDefinition Suture(string g, string k, string bone, string border, bool pair, float centreAt, params Vector3[] pts) =>
         Tube(g, k, bone, pair, centreAt, pts) with { border = border };
 
     // Down the side the coronal suture ends at pterion, where the frontal meets the greater wing instead.
@@ -180,7 +180,7 @@ internal static class LandmarkTable
         return pts.ToArray();
     }
 
-    public static readonly MarkSpec[] All =
+    public static readonly MarkDefinition[] All =
     {
         // Anterior view.
         Ball(Ant, "glabella_ant", "frontal", false, GlabellaPoint),

@@ -15,7 +15,7 @@ internal static class MarkerBuilder
     public sealed record Instance(ModelMesh mesh, Vector3 centre, int side);
 
     /// <summary>Builds the marker description for one side (+1 left / midline, -1 right).</summary>
-    public static Instance Build(MarkSpec s, int side, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)
+    public static Instance Build(MarkDefinition s, int side, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)
     {
         Vector3 M(Vector3 p) => side < 0 ? new Vector3(-p.X, p.Y, p.Z) : p;
         switch (s.shape)

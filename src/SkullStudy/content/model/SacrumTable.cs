@@ -5,7 +5,7 @@ namespace SkullStudy;
 /// <summary>The seven named structures of the sacrum, as patches of its surface.</summary>
 internal static class SacrumTable
 {
-    private static MarkSpec S(string key, float r, Vector3 facing, params Vector3[] pts) =>
+    private static MarkDefinition S(string key, float r, Vector3 facing, params Vector3[] pts) =>
         new($"sacrum/{key}", PieceKind.Structure, MarkShape.Patch, "sacrum", false, pts, r) { facing = facing };
 
     private static Vector3[] Foramina(bool front)
@@ -30,7 +30,7 @@ internal static class SacrumTable
 
     private static readonly float[] Radii = SacrumShape.ForamenR;
 
-    public static readonly MarkSpec[] All =
+    public static readonly MarkDefinition[] All =
     {
         S("sacral_hiatus", 0.12f, new Vector3(0, 0, 1), new Vector3(0, -0.72f, SacrumShape.Bow(-0.72f) + 0.08f)),
         S("inferior_lateral_angle", 0.09f, default, new Vector3(0.2f, -0.66f, SacrumShape.Bow(-0.66f)), new Vector3(-0.2f, -0.66f, SacrumShape.Bow(-0.66f))),

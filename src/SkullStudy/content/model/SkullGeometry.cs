@@ -116,7 +116,7 @@ public static class SkullGeometry
         var sacrum = meshes[boneJobs + 4];
         pieces.Add(new ModelPiece("sacrum/sacrum_bone", sacrum, "sacrum", PieceKind.Bone, sacrum.Centroid));
 
-        var marks = new List<(MarkSpec mark, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)>();
+        var marks = new List<(MarkDefinition mark, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)>();
         foreach (var s in StructureTable.All())
         {
             string main = CraniumRegions.MainPart(s.bone);
@@ -144,7 +144,7 @@ public static class SkullGeometry
 
     private static string Host(string bone, int side) => bone.EndsWith("_*", StringComparison.Ordinal) ? bone[..^1] + (side < 0 ? "r" : "l") : bone;
 
-    private static ModelPiece Mark(MarkSpec s, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)
+    private static ModelPiece Mark(MarkDefinition s, Func<Vector3, float> surface, IReadOnlyList<ModelMesh> sources, Vector3 camera, float lift)
     {
         var left = MarkerBuilder.Build(s, 1, surface, sources, camera, lift);
         if (!s.pair)

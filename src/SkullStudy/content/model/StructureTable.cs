@@ -10,15 +10,15 @@ internal static class StructureTable
 {
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    private static MarkSpec S(string group, string key, string bone, float r, Vector3 facing, params Vector3[] pts) =>
+    private static MarkDefinition S(string group, string key, string bone, float r, Vector3 facing, params Vector3[] pts) =>
         new($"individual_bones/{group}/{key}", PieceKind.Structure, MarkShape.Patch, bone, false, pts, r) { facing = facing };
 
-    private static IEnumerable<MarkSpec> Temporal(string s)
+    private static IEnumerable<MarkDefinition> Temporal(string s)
     {
         float m = s == "l" ? 1f : -1f;
         string g = "temporal_" + s;
         Vector3 M(float x, float y, float z) => new(x * m, y, z);
-        MarkSpec T(string key, float r, Vector3 facing, params Vector3[] pts) =>
+        MarkDefinition T(string key, float r, Vector3 facing, params Vector3[] pts) =>
             new($"individual_bones/{g}/{key}_{s}", PieceKind.Structure, MarkShape.Patch, g, false, pts, r) { facing = facing };
         Vector3 Mouth(Openings.Canal c) { var p = Openings.Mouth(c).centre; return M(p.X, p.Y, p.Z); }
         yield return T("carotid_canal", 0.045f, default, Mouth(Openings.CarotidCanal));
@@ -51,7 +51,7 @@ internal static class StructureTable
         return from;
     }
 
-    public static IEnumerable<MarkSpec> All()
+    public static IEnumerable<MarkDefinition> All()
     {
         const string O = "occiput";
         yield return S(O, "attachment_for_falx_cerebelli", O, 0.03f, V(0, 0.5f, -1), V(0, -0.2f, 0.65f), V(0, -0.3f, 0.5f));

@@ -7,7 +7,7 @@ namespace SkullStudy;
 /// drawn, and which bone carries it. Points are given for the left side (+x) or the midline; a pair is mirrored.
 /// A host bone written as "maxilla_*" takes the side's suffix.
 /// </summary>
-internal sealed record MarkSpec(string path, PieceKind kind, MarkShape shape, string bone, bool pair, Vector3[] points, float size = 0f)
+internal sealed record MarkDefinition(string path, PieceKind kind, MarkShape shape, string bone, bool pair, Vector3[] points, float size = 0f)
 {
     /// <summary>The opening's axis, for rings (outward).</summary>
     public Vector3 axis { get; init; } = Vector3.UnitY;
