@@ -1,13 +1,16 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace SkullStudy.Desktop;
 
 /// <summary>
-/// The slate behind everything, drawn cheaply: the whole rectangle is cleared to the lower colour, and its upper part
-/// gets the soft gradient from the top colour down to it as horizontal bands, each a scissored clear of one colour.
-/// The bands are the runs of rows an 8-bit gradient gives the same colour anyway, so the picture is that of a shaded
-/// rectangle, which costs a software rasterizer a blended fragment program per pixel.
-/// Call it inside BeginDrawing; it leaves the scissor test off.
+/// The slate behind everything, drawn cheaply: the rectangle is cleared to the lower colour, and its upper part gets
+/// the soft gradient from the top colour down to it as one unblended rectangle with a colour at each corner. A software
+/// rasterizer shades that in one call, reading nothing back; the interpolated colour steps one level at a time, so the
+/// picture shows no bands. (A shaded, blended rectangle over the whole height, or a scissored clear per run of rows,
+/// each cost about a tenth of the 3D pass's frame.)
+/// Call it inside BeginDrawing; it leaves the scissor test off, the viewport on the whole framebuffer, blending on and
+/// the matrices as it found them.
 /// </summary>
 internal static class SlateBackground
 {
@@ -20,30 +23,39 @@ internal static class SlateBackground
         if (width <= 0 || height <= 0) return;
         // What was batched before is drawn first: a clear takes effect at once.
         Rlgl.DrawRenderBatchActive();
-        bool whole = x <= 0 && y <= 0 && width >= Raylib.GetRenderWidth() && height >= Raylib.GetRenderHeight();
+        int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
+        bool whole = x <= 0 && y <= 0 && width >= renderW && height >= renderH;
         if (!whole)
         {
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, width, height);
         }
         Raylib.ClearBackground(bottom);
-        Rlgl.EnableScissorTest();
-        foreach (var band in Bands((int)MathF.Ceiling(height * GradientShare), top, bottom))
+        int rows = GradientRows(height);
+        if (rows > 0 && !Same(top, bottom))
         {
-            // The last rows already have the lower colour.
-            if (Same(band.colour, bottom)) continue;
-            // Rows count down from the top edge; GL's scissor counts up from the bottom.
-            Rlgl.Scissor(x, y + height - band.from - band.rows, width, band.rows);
-            Raylib.ClearBackground(band.colour);
+            Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
+            Rlgl.Viewport(x, y, width, height);
+            // The rectangle's own pixels, origin top left.
+            Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, -1, 1));
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+            Rlgl.DisableDepthTest();
+            Rlgl.DisableColorBlend();
+            Raylib.DrawRectangleGradientV(0, 0, width, rows, top, bottom);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(modelView);
+            Rlgl.Viewport(0, 0, renderW, renderH);
         }
         Rlgl.DisableScissorTest();
     }
 
-    // Raylib's colour has no typed equality: Equals would box both colours, every row of every frame.
-    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+    /// <summary>The rows, from the top, that the gradient covers in a rectangle of this height.</summary>
+    public static int GradientRows(int height) => (int)MathF.Ceiling(height * GradientShare);
 
-    /// <summary>A run of rows of one colour, counted from the top.</summary>
-    public readonly record struct Band(int from, int rows, Color colour);
+    // Raylib's colour has no typed equality: Equals would box both colours.
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     /// <summary>The colour of a row of a vertical gradient over <paramref name="rows"/> rows, at the row's middle, rounded.</summary>
     public static Color RowColour(int row, int rows, Color top, Color bottom)
@@ -51,27 +63,5 @@ internal static class SlateBackground
         float t = (row + 0.5f) / rows;
         static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
         return new Color(Mix(top.R, bottom.R, t), Mix(top.G, bottom.G, t), Mix(top.B, bottom.B, t), (byte)255);
-    }
-
-    /// <summary>The gradient's rows, top first, grouped into runs of the same colour (nothing is allocated).</summary>
-    public static BandEnumerator Bands(int rows, Color top, Color bottom) => new(rows, top, bottom);
-
-    public struct BandEnumerator(int rows, Color top, Color bottom)
-    {
-        private int next;
-
-        public Band Current { get; private set; }
-
-        public readonly BandEnumerator GetEnumerator() => this;
-
-        public bool MoveNext()
-        {
-            if (next >= rows) return false;
-            int from = next;
-            var colour = RowColour(from, rows, top, bottom);
-            while (++next < rows && Same(RowColour(next, rows, top, bottom), colour)) { }
-            Current = new Band(from, next - from, colour);
-            return true;
-        }
     }
 }

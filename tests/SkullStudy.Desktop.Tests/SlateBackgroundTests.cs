@@ -6,75 +6,35 @@ public class SlateBackgroundTests
 {
     private static readonly Color Top = new(38, 44, 56, 255), Bottom = new(18, 21, 28, 255);
 
-    [Theory]
-    [InlineData(384)] // the window's upper half at 1366 x 768
-    [InlineData(540)]
-    [InlineData(100)]
-    [InlineData(13)] // fewer rows than levels
-    [InlineData(1)]
-    public void TheBandsAreTheGradientsRowsInRunsOfOneColour(int rows)
+    // A column clear of panels and of the model: the login screen's slate is the interface's, the Game Scene's the camera's.
+    [SkippableTheory]
+    [InlineData(null, 100, 0, 768)]
+    [InlineData("Game Scene", 1100, 80, 690)]
+    public void TheSlateIsASmoothGradientDownToTheLowerColour(string? scene, int x, int fromY, int toY)
     {
-        int next = 0, count = 0;
-        Color? before = null;
-        foreach (var band in SlateBackground.Bands(rows, Top, Bottom))
+        Needs.WindowAndImages();
+        string dir = AppProcess.TempDir();
+        string png = Path.Combine(dir, "slate.png");
+        string[] args = scene == null
+            ? ["--screenshot", png, "--frames", "10", "--data-dir", dir]
+            : ["--scene", scene, "--screenshot", png, "--frames", "10", "--data-dir", dir];
+        var (code, _, stderr) = AppProcess.Run(TimeSpan.FromSeconds(90), args);
+        Assert.True(code == 0, stderr);
+        var column = ImageTool.Column(png, x, fromY, toY);
+        int rows = SlateBackground.GradientRows(768);
+        for (int i = 0; i < column.Length; i++)
         {
-            Assert.Equal(next, band.from);
-            Assert.True(band.rows >= 1);
-            for (int r = band.from; r < band.from + band.rows; r++)
-                Assert.Equal(SlateBackground.RowColour(r, rows, Top, Bottom), band.colour);
-            if (before is { } b)
-            {
-                Assert.NotEqual(b, band.colour);
-                // Darker downwards, a level a step where the rows allow it.
-                int most = rows >= 28 ? 1 : 255;
-                Assert.InRange(b.R - band.colour.R, 0, most);
-                Assert.InRange(b.G - band.colour.G, 0, most);
-                Assert.InRange(b.B - band.colour.B, 0, most);
-            }
-            before = band.colour;
-            next = band.from + band.rows;
-            count++;
+            int row = fromY + i;
+            var want = row < rows ? SlateBackground.RowColour(row, rows, Top, Bottom) : Bottom;
+            var got = column[i];
+            Assert.True(Math.Abs(got.r - want.R) <= 1 && Math.Abs(got.g - want.G) <= 1 && Math.Abs(got.b - want.B) <= 1,
+                $"row {row}: {got} where the gradient has ({want.R}, {want.G}, {want.B})");
+            if (i == 0) continue;
+            // Darker downwards, never by more than a level a row: no band shows.
+            var above = column[i - 1];
+            Assert.InRange(above.r - got.r, 0, 1);
+            Assert.InRange(above.g - got.g, 0, 1);
+            Assert.InRange(above.b - got.b, 0, 1);
         }
-        Assert.Equal(rows, next);
-        // No more bands than the levels the channels step through, and every level at a tall enough gradient.
-        Assert.InRange(count, 1, 20 + 23 + 28 + 1);
-        if (rows >= 100) Assert.True(count > 28, $"{count} bands");
-    }
-
-    [Fact]
-    public void WalkingTheBandsAllocatesNothing()
-    {
-        // Drawn every frame: a boxed comparison per row would be tens of kilobytes a frame.
-        static int Walk()
-        {
-            int n = 0;
-            foreach (var band in SlateBackground.Bands(384, Top, Bottom)) n += band.rows;
-            return n;
-        }
-        Walk();
-        int rows = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) rows += Walk();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(3840, rows);
-        Assert.Equal(0, allocated);
-    }
-
-    [Fact]
-    public void NoRowsNoBands()
-    {
-        foreach (var _ in SlateBackground.Bands(0, Top, Bottom)) Assert.Fail("a band of no rows");
-    }
-
-    [Fact]
-    public void OneColourIsOneBand()
-    {
-        int count = 0;
-        foreach (var band in SlateBackground.Bands(384, Bottom, Bottom))
-        {
-            Assert.Equal((0, 384), (band.from, band.rows));
-            count++;
-        }
-        Assert.Equal(1, count);
     }
 }
