@@ -202,8 +202,15 @@ internal sealed class Renderer3D : IDrawPass
             // Uploaded (and reduced) when first shown, in view or not, so that turning brings no uploads.
             var entry = meshes.Get(r.mesh!);
             if (entry == null) continue;
+            // Highlight shells at rest show nothing: most renderers of a model are such, and need no more work.
+            if (!merged && !seeThrough && !ShowsAnOverlay(r.materials)) continue;
+            // The piece's place is worked out once: every step up its parents costs a few matrix products, and a
+            // model has hundreds of pieces a few levels deep.
+            var root = r.transform.root;
+            var placement = Renderer3DBatches.Placement(r.transform, root);
+            var world = placement * root.localToWorldMatrix;
             // Out of view costs nothing: a software rasterizer would shade every vertex of it first.
-            var bounds = r.worldBounds;
+            var bounds = Geometry.TransformBounds(r.mesh!.bounds, world);
             bool inView = frustum.MayContain(bounds);
             if (!inView && !merged && !seeThrough) continue;
             int level = 0;
@@ -211,22 +218,22 @@ internal sealed class Renderer3D : IDrawPass
             {
                 // The sphere around the mesh, not the world box around it: the box grows and shifts as the piece
                 // turns, and merged groups would creep to finer levels (and be rebuilt) while the model turns.
-                var (centre, diameter) = MeshLevels.Sphere(r.mesh!.bounds, r.transform.localToWorldMatrix);
+                var (centre, diameter) = MeshLevels.Sphere(r.mesh!.bounds, world);
                 float distance = Vector3.Distance(centre, camPos);
                 if (merged || seeThrough)
                 {
                     // The nearest the piece can come as its model turns about its root: the level then holds while
                     // the model or the camera turns, and is never coarser than the true distance asks for.
-                    var rootAt = r.transform.root.position;
+                    var rootAt = root.position;
                     distance = Vector3.Distance(rootAt, camPos) - Vector3.Distance(centre, rootAt);
                 }
                 float drawn = MeshLevels.DiagonalPixels(diameter, distance, viewportHeight, cam.fieldOfView);
                 level = MeshLevels.Pick(entry.Errors, drawn);
             }
-            if (merged) batches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);
-            else if (seeThrough) seeThroughBatches.Add(r, entry, level, Colour(first!), first!.glossiness, i, bounds);
+            if (merged) batches.Add(r, root, placement, entry, level, Colour(first!), first!.glossiness, i, bounds);
+            else if (seeThrough) seeThroughBatches.Add(r, root, placement, entry, level, Colour(first!), first!.glossiness, i, bounds);
             if (!inView || ((merged || seeThrough) && r.materials.Length == 1)) continue;
-            Matrix4x4 model = ModelMatrix(r.transform);
+            Matrix4x4 model = ModelMatrix(world);
             var mats = r.materials;
             float depth = float.NaN;
             for (int m = 0; m < mats.Length; m++)
@@ -398,6 +405,14 @@ internal sealed class Renderer3D : IDrawPass
     /// </summary>
     private static bool DrawsOpaque(Material mat, int index) => !mat.isTransparent || (index == 0 && mat.color.a >= 1f);
 
+    /// <summary>Whether a material after the first shows anything over the mesh (an opaque one tints nothing).</summary>
+    private static bool ShowsAnOverlay(Material?[] mats)
+    {
+        for (int m = 1; m < mats.Length; m++)
+            if (mats[m] is { } mat && !DrawsOpaque(mat, m) && mat.color.a > 1f / 512f) return true;
+        return false;
+    }
+
     private static Vector4 Colour(Material mat)
     {
         var c = mat.color;
@@ -405,7 +420,9 @@ internal sealed class Renderer3D : IDrawPass
     }
 
     /// <summary>The engine model matrix carried into the mirrored space: S * L * S (row vectors), in raylib's layout.</summary>
-    private static Matrix4x4 ModelMatrix(Transform t) => Matrix4x4.Transpose(MirrorZ * t.localToWorldMatrix * MirrorZ);
+    private static Matrix4x4 ModelMatrix(Transform t) => ModelMatrix(t.localToWorldMatrix);
+
+    private static Matrix4x4 ModelMatrix(in Matrix4x4 localToWorld) => Matrix4x4.Transpose(MirrorZ * localToWorld * MirrorZ);
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 

@@ -131,17 +131,24 @@ internal sealed class Renderer3DBatches : IDisposable
     /// <summary>Adds an opaque piece drawn at this detail level of its entry, in this colour and gloss.</summary>
     public void Add(MeshRenderer renderer, Renderer3DMeshCache.Entry entry, int level, Vector4 colour, float gloss, int order, Bounds worldBounds)
     {
+        var root = renderer.transform.root;
+        Add(renderer, root, Placement(renderer.transform, root), entry, level, colour, gloss, order, worldBounds);
+    }
+
+    /// <summary>The same, with the renderer's root and its <see cref="Placement"/> under it already worked out.</summary>
+    public void Add(MeshRenderer renderer, Transform root, in Matrix4x4 placement, Renderer3DMeshCache.Entry entry, int level,
+        Vector4 colour, float gloss, int order, Bounds worldBounds)
+    {
         if (pieceCount == pieces.Length) Array.Resize(ref pieces, pieces.Length * 2);
         ref var look = ref CollectionsMarshal.GetValueRefOrAddDefault(looks, renderer, out bool known);
         // A piece met for the first time is taken as it is; one whose colour changes waits until it has settled.
         if (!known) (look.colour, look.changed) = (colour, frame - StableFrames);
         else if (look.colour != colour) (look.colour, look.changed) = (colour, frame);
         look.seen = frame;
-        var root = renderer.transform.root;
         pieces[pieceCount++] = new Piece
         {
             renderer = renderer, entry = entry, level = level, root = root, rootHash = RuntimeHelpers.GetHashCode(root),
-            colour = colour, gloss = gloss, order = order, placement = Placement(renderer.transform, root),
+            colour = colour, gloss = gloss, order = order, placement = placement,
             worldBounds = worldBounds, steady = frame - look.changed >= StableFrames,
         };
     }
@@ -361,9 +368,42 @@ internal sealed class Renderer3DBatches : IDisposable
             v0 += verts.Length;
             t0 += n3;
         }
+        int kept = Weld(vertices, normals, colours, triangles);
+        if (kept < vertexCount)
+        {
+            Array.Resize(ref vertices, kept);
+            Array.Resize(ref normals, kept);
+            Array.Resize(ref colours, kept);
+        }
         var merged = new EngineMesh { name = "merged", vertices = vertices, normals = normals, triangles = triangles, colors = colours };
         merged.RecalculateBounds();
         return merged;
+    }
+
+    /// <summary>
+    /// Merges vertices that are exactly alike (position, normal and colour), moving the kept ones to the front and
+    /// pointing the triangles at them; returns how many are kept. Pieces are built with their cut and seam vertices
+    /// repeated, and a software rasterizer shades each vertex it is given: the picture stays the same bit for bit.
+    /// </summary>
+    internal static int Weld(Vector3[] vertices, Vector3[] normals, Color32[] colours, int[] triangles)
+    {
+        var first = new Dictionary<(Vector3, Vector3, Color32), int>(vertices.Length);
+        var remap = new int[vertices.Length];
+        int kept = 0;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var key = (vertices[i], normals[i], colours[i]);
+            if (first.TryGetValue(key, out int at))
+            {
+                remap[i] = at;
+                continue;
+            }
+            first.Add(key, kept);
+            (vertices[kept], normals[kept], colours[kept]) = key;
+            remap[i] = kept++;
+        }
+        for (int i = 0; i < triangles.Length; i++) triangles[i] = remap[triangles[i]];
+        return kept;
     }
 
     private static Color32 Times(Color32 a, Color32 b) =>

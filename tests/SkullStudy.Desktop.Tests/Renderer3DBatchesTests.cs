@@ -44,7 +44,29 @@ public class Renderer3DBatchesTests
     {
         var bad = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], triangles = [0, 1, 7] };
         var merged = Renderer3DBatches.Merge([(Triangle(), Matrix4x4.Identity, Vector4.One), (bad, Matrix4x4.Identity, Vector4.One)]);
-        Assert.Equal([0, 1, 2, 3, 3, 3], merged.triangles);
+        Assert.Equal([0, 1, 2], merged.triangles[..3]);
+        Assert.True(merged.triangles[3] == merged.triangles[4] && merged.triangles[4] == merged.triangles[5], "the bad triangle collapses to a point");
+    }
+
+    // Vertices are shared only where everything they carry is alike: a seam between two colours or two facings stays.
+    [Theory]
+    [InlineData(0f, 1f, 3)] // the same piece twice over: one set of vertices
+    [InlineData(0f, 0.5f, 6)] // another colour
+    [InlineData(0.5f, 1f, 6)] // another place
+    public void ExactlyAlikeVerticesAreMergedOthersKept(float shift, float green, int vertices)
+    {
+        var second = Matrix4x4.CreateTranslation(shift, 0, 0);
+        var merged = Renderer3DBatches.Merge([(Triangle(), Matrix4x4.Identity, Vector4.One), (Triangle(), second, new Vector4(1, green, 1, 1))]);
+        Assert.Equal(vertices, merged.vertexCount);
+        Assert.Equal(vertices, merged.normals.Length);
+        Assert.Equal(vertices, merged.colors!.Length);
+        // Every corner still lands where it was and in its own colour.
+        for (int i = 0; i < 6; i++)
+        {
+            var corner = Triangle().vertices[i % 3] + (i < 3 ? Vector3.Zero : new Vector3(shift, 0, 0));
+            Assert.Equal(corner, merged.vertices[merged.triangles[i]]);
+            Assert.Equal(i < 3 ? (byte)255 : (byte)MathF.Round(255 * green), merged.colors[merged.triangles[i]].g);
+        }
     }
 
     [Fact]
@@ -206,7 +228,9 @@ public class Renderer3DBatchesTests
         var pieces = Enumerable.Range(0, 3).Select(i =>
         {
             var r = new SceneObject("p" + i, root).AddComponent<MeshRenderer>();
-            r.mesh = new Mesh("big", new Vector3[30_000], [0, 1, 2], new Vector3[30_000]);
+            // Vertices all apart, so that none is merged with another.
+            var at = Enumerable.Range(0, 30_000).Select(k => new Vector3(k, i, 0)).ToArray();
+            r.mesh = new Mesh("big", at, [0, 1, 2], new Vector3[30_000]);
             return r;
         }).ToArray();
         for (int f = 0; f <= 3 * Renderer3DBatches.StableFrames; f++)
