@@ -156,8 +156,6 @@ public sealed class SceneManager
         long started = Stopwatch.GetTimestamp();
         Build(name, build);
         buildSeconds[name] = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        engine.Log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"Scene \"{name}\" took {buildSeconds[name]:0.000} s to build"));
     }
 
     private void Build(string name, Action<Engine> build)
