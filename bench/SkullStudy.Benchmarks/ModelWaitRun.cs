@@ -9,8 +9,8 @@ namespace SkullStudy.Benchmarks;
 /// processor time, then what the scene's build still takes on the main thread, and the first pick on the model against
 /// later ones), and the wait from the log-in to the first frame of "Game Scene" in the real app, for a log-in at once
 /// and one after a few seconds of typing (the model kept in the data folder by an earlier start, as on every start but
-/// the first), and for a log-in at once on the first start. Prints markdown tables; the first lines are "wait S" and
-/// "wait-at-once S", the typed and the immediate log-in's waits in seconds. Needs a display for the log-in.
+/// the first), and for a log-in at once on the first start. Prints markdown tables; the first lines are "wait S",
+/// "wait-at-once S" and "wait-first-start S", those log-ins' waits in seconds. Needs a display for the log-in.
 /// </summary>
 internal static class ModelWaitRun
 {
@@ -88,6 +88,7 @@ internal static class ModelWaitRun
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait {(typed.Count > 0 ? Median(typed) : double.NaN)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait-at-once {(atOnce.Count > 0 ? Median(atOnce) : double.NaN)}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait-first-start {(firstStart.Count > 0 ? Median(firstStart) : double.NaN)}"));
         Console.WriteLine($"| The model's cold build (fresh process, median of {Runs}) | Seconds |");
         Console.WriteLine("|---|---:|");
         Row("Preparation off the main thread: wall time", Median(cold.Select(c => c[0])));

@@ -58,8 +58,9 @@ public sealed class ScenePreparation
 
     /// <summary>
     /// Adds a step run on the thread pool on every mesh the work makes, once the work is done; a step must be safe to
-    /// run on several meshes at once and must touch no scene object. One added after that runs on its own. A step that
-    /// throws ends the steps; it never fails the preparation, since a step's result is only a head start.
+    /// run on several meshes at once and must touch no scene object. One added after the work has started runs on its
+    /// own once it is done. A step that throws ends the steps; it never fails the preparation, since a step's result is
+    /// only a head start.
     /// </summary>
     public void AddMeshStep(Action<Mesh> step)
     {
@@ -71,7 +72,10 @@ public sealed class ScenePreparation
                 return;
             }
         }
-        task.ContinueWith(_ => RunSteps(made, [step]), TaskScheduler.Default);
+        task.ContinueWith(_ =>
+        {
+            if (!awaited) RunSteps(made, [step]);
+        }, TaskScheduler.Default);
     }
 
     /// <summary>The mesh steps' run once the work is done (null before), for hosts and tests that wait for it.</summary>
