@@ -6,7 +6,7 @@ namespace SkullStudy;
 /// <summary>
 /// The procedural model kept in a file of the data folder, so that a later start reads it in milliseconds instead of
 /// building it again on every core for a second or more. The file is bound to the build of the app that wrote it (the
-/// app assembly's version id, which changes with any change of the code that makes the model): another build's file
+/// version ids of the assemblies that make the model, which change with any change of that code): another build's file
 /// is ignored and written again. Everything read is checked (sizes against what is left of the file, every triangle's
 /// corners against its mesh), so a damaged or foreign file is ignored too, never half used.
 /// </summary>
@@ -18,8 +18,17 @@ public static class SkullModelCache
     private const uint Magic = 0x4D4B5353; // "SSKM"
     private const int FormatVersion = 1;
 
-    /// <summary>What a file must carry to be read: the version id of the assembly that makes the model.</summary>
-    public static Guid BuildKey { get; } = typeof(SkullModelCache).Assembly.ManifestModule.ModuleVersionId;
+    /// <summary>
+    /// What a file must carry to be read: the version ids of the assemblies whose code makes the model (this one and the
+    /// engine's mesh operations). Both count, since a change inside the engine alone need not rebuild this assembly.
+    /// </summary>
+    public static Guid BuildKey { get; } = KeyOf(typeof(SkullModelCache).Assembly, typeof(SkullStudy.Platform.Mesh).Assembly);
+
+    private static Guid KeyOf(params System.Reflection.Assembly[] assemblies)
+    {
+        var bytes = assemblies.SelectMany(a => a.ManifestModule.ModuleVersionId.ToByteArray()).ToArray();
+        return new Guid(System.Security.Cryptography.SHA256.HashData(bytes).AsSpan(0, 16));
+    }
 
     /// <summary>The model in the file, or null when there is none, or it is another build's, damaged or unreadable.</summary>
     public static SkullModelData? TryRead(string path, IReadOnlyDictionary<string, Vector3> explodeOffsets, Guid? key = null)
