@@ -23,11 +23,15 @@ internal sealed class UITextureCache : IDisposable
     {
         public RTexture gpu;
         public long lastUsed;
+        public int version;
     }
 
     public void BeginFrame() => frame++;
 
-    public RTexture Get(PTexture tex)
+    public RTexture Get(PTexture tex) => Get(tex, out _);
+
+    /// <summary>The GPU copy of a texture, brought up to date; <paramref name="version"/> counts its uploads.</summary>
+    public RTexture Get(PTexture tex, out int version)
     {
         if (!entries.TryGetValue(tex, out var e))
         {
@@ -43,8 +47,10 @@ internal sealed class UITextureCache : IDisposable
         else if (tex.TakeDirtyRows(out int yMin, out int yMax))
         {
             Upload(tex, e.gpu, yMin, yMax);
+            e.version++;
         }
         e.lastUsed = frame;
+        version = e.version;
         return e.gpu;
     }
 
