@@ -31,7 +31,7 @@ internal sealed class UIDrawList
         ops.Clear();
         width = screenWidth;
         height = screenHeight;
-        sw = -1;
+        NoScissor();
     }
 
     /// <summary>Whether this frame's calls are those of the previous frame, one for one.</summary>
@@ -48,7 +48,8 @@ internal sealed class UIDrawList
     /// <summary>Clips the calls that follow to a rectangle in Raylib pixels (origin top left).</summary>
     public void Scissor(int x, int y, int w, int h) => (sx, sy, sw, sh) = (x, y, Math.Max(0, w), Math.Max(0, h));
 
-    public void NoScissor() => sw = -1;
+    // All four are compared: an unclipped call keeps no trace of an earlier scissor.
+    public void NoScissor() => (sx, sy, sw, sh) = (0, 0, -1, 0);
 
     // ---- Recording ----
 

@@ -17,29 +17,20 @@ internal sealed class UILayerCache : IDisposable
     /// <summary>Set to 1 to draw the interface straight onto every frame (to compare pictures, or to rule the cache out).</summary>
     public const string DirectVariable = "SKULLSTUDY_UI_DIRECT";
 
-    public const int TileSize = 32;
-
     // GL's blend factors and equation, which Raylib takes as numbers.
     private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
 
     private readonly bool direct = Environment.GetEnvironmentVariable(DirectVariable) == "1";
     private RenderTexture2D target;
     private bool hasTarget, valid;
-    private int width, height, columns, rows;
-    private bool[] tiles = Array.Empty<bool>();
-    private readonly List<Run> runs = new();
+    private int width, height;
+    private readonly UIScreenTiles tiles = new();
     private int changedStreak;
 
-    /// <summary>How many frames were drawn into the texture, and how many straight onto the frame (for tests and benchmarks).</summary>
+    /// <summary>Frames shown, frames drawn into the texture, frames drawn straight onto the frame (for tests and benchmarks).</summary>
     public long Frames { get; private set; }
     public long Redraws { get; private set; }
     public long DirectFrames { get; private set; }
-
-    /// <summary>A rectangle of whole tiles: columns [c0, c1), rows [r0, r1), rows from the top.</summary>
-    private struct Run
-    {
-        public int c0, c1, r0, r1;
-    }
 
     /// <summary>Draws the frame's recorded interface onto the frame, from the texture when nothing changed.</summary>
     public void Draw(UIDrawList list, UIFontSet fonts, int screenWidth, int screenHeight)
@@ -62,7 +53,7 @@ internal sealed class UILayerCache : IDisposable
         if (EnsureTarget(screenWidth, screenHeight) || differs || !valid)
         {
             Render(list, fonts);
-            MarkTiles(list.Ops);
+            tiles.Mark(list.Ops, width, height);
             valid = true;
             Redraws++;
         }
@@ -77,9 +68,6 @@ internal sealed class UILayerCache : IDisposable
         target = Raylib.LoadRenderTexture(w, h);
         hasTarget = true;
         (width, height) = (w, h);
-        columns = (w + TileSize - 1) / TileSize;
-        rows = (h + TileSize - 1) / TileSize;
-        if (tiles.Length < columns * rows) tiles = new bool[columns * rows];
         valid = false;
         return true;
     }
@@ -95,57 +83,12 @@ internal sealed class UILayerCache : IDisposable
         Raylib.EndTextureMode();
     }
 
-    private void MarkTiles(ReadOnlySpan<UIDrawOp> ops)
-    {
-        Array.Clear(tiles);
-        foreach (ref readonly var op in ops)
-        {
-            if (op.x1 <= op.x0 || op.y1 <= op.y0) continue;
-            int c0 = op.x0 / TileSize, c1 = (op.x1 - 1) / TileSize, r0 = op.y0 / TileSize, r1 = (op.y1 - 1) / TileSize;
-            for (int r = r0; r <= r1; r++)
-                Array.Fill(tiles, true, r * columns + c0, c1 - c0 + 1);
-        }
-        runs.Clear();
-        for (int r = 0; r < rows; r++)
-        {
-            int c = 0;
-            while (c < columns)
-            {
-                if (!tiles[r * columns + c])
-                {
-                    c++;
-                    continue;
-                }
-                int start = c;
-                while (c < columns && tiles[r * columns + c]) c++;
-                AddRun(start, c, r);
-            }
-        }
-    }
-
-    /// <summary>Extends the run of the row above when it spans the same columns, so a panel is one rectangle.</summary>
-    private void AddRun(int c0, int c1, int r)
-    {
-        for (int i = 0; i < runs.Count; i++)
-        {
-            var run = runs[i];
-            if (run.r1 == r && run.c0 == c0 && run.c1 == c1)
-            {
-                run.r1 = r + 1;
-                runs[i] = run;
-                return;
-            }
-        }
-        runs.Add(new Run { c0 = c0, c1 = c1, r0 = r, r1 = r + 1 });
-    }
-
     private void Composite()
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var run in runs)
+        for (int i = 0; i < tiles.Count; i++)
         {
-            int x = run.c0 * TileSize, y = run.r0 * TileSize;
-            int w = Math.Min(run.c1 * TileSize, width) - x, h = Math.Min(run.r1 * TileSize, height) - y;
+            var (x, y, w, h) = tiles[i];
             // The texture's rows run bottom up (GL's order): a negative height reads them top down.
             var source = new RRect(x, height - y - h, w, -h);
             Raylib.DrawTexturePro(target.Texture, source, new RRect(x, y, w, h), System.Numerics.Vector2.Zero, 0, Color.White);
