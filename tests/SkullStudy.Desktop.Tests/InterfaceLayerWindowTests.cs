@@ -124,7 +124,14 @@ public class InterfaceLayerWindowTests
         return dir;
     }
 
-    private static Dictionary<string, string> Environment(bool direct) => new() { ["SKULLSTUDY_UI_DIRECT"] = direct ? "1" : "0" };
+    /// <summary>
+    /// Both runs draw the full meshes without multisampling: the reduced copies are made in the background and take
+    /// over at a frame that depends on the machine's load, which would make the two runs' models differ.
+    /// </summary>
+    private static Dictionary<string, string> Environment(bool direct) => new()
+    {
+        ["SKULLSTUDY_UI_DIRECT"] = direct ? "1" : "0", ["SKULLSTUDY_DETAIL"] = "high", ["SKULLSTUDY_MSAA"] = "0",
+    };
 
     /// <summary>The comparison means something only if most frames were shown from the texture.</summary>
     private static void AssertTheTextureServed(string log)
