@@ -111,6 +111,44 @@ public class InterfaceLayerWindowTests
         AssertSamePicture(Shot(direct: false), Shot(direct: true));
     }
 
+    [SkippableFact]
+    public void AfterAResizeTheInterfaceIsDrawnAnewAtTheNewSize()
+    {
+        Needs.Session();
+        string Resized(bool direct)
+        {
+            string dir = AppProcess.TempDir();
+            using var app = RunningApp.Start(dir, Environment(direct), "--scene", "Game Scene", "--size", "1000x600");
+            app.WaitForLine("First frame of scene \"Game Scene\" drawn", Scenario.Start);
+            var window = XDoTool.FindWindow("SkullStudy", Scenario.Start) ?? throw new InvalidOperationException("No window");
+            window.MoveTo(980, 300);
+            string png = Path.Combine(dir, "resized.png");
+            Settled(window, png);
+            // Larger: a texture kept from the smaller window would leave the new right and bottom edges bare.
+            window.Resize(1300, 740);
+            Settled(window, png);
+            Assert.Equal((1300, 740), PngFile.Size(png));
+            return png;
+        }
+        AssertSamePicture(Resized(direct: false), Resized(direct: true));
+    }
+
+    /// <summary>Takes pictures of the window until two in a row are the same: the frames after a change are drawn.</summary>
+    private static void Settled(XDoTool window, string png)
+    {
+        string before = png + ".before.png";
+        window.Screenshot(before);
+        var until = DateTime.UtcNow + Scenario.Start;
+        while (true)
+        {
+            Thread.Sleep(500);
+            window.Screenshot(png);
+            if (PngFile.Size(png) == PngFile.Size(before) && ImageTool.MaxChannelDifference(before, png) == 0) return;
+            Assert.True(DateTime.UtcNow < until, "The window did not settle after a change");
+            File.Copy(png, before, overwrite: true);
+        }
+    }
+
     private static string RunGameScene(bool direct)
     {
         string dir = AppProcess.TempDir();
