@@ -7,17 +7,23 @@ namespace SkullStudy.Benchmarks;
 /// <summary>
 /// What the model costs a student, in fresh processes: its cold build (the preparation off the main thread, wall and
 /// processor time, then what the scene's build still takes on the main thread, and the first pick on the model against
-/// later ones), and the wait from the log-in to the
-/// first frame of "Game Scene" in the real app, for a log-in at once and one after a few seconds of typing. Prints
-/// markdown tables; the first lines are "wait S" and "wait-at-once S", the typed and the immediate log-in's waits in seconds. Needs a display for the log-in.
+/// later ones), and the wait from the log-in to the first frame of "Game Scene" in the real app, for a log-in at once
+/// and one after a few seconds of typing (the model kept in the data folder by an earlier start, as on every start but
+/// the first), and for a log-in at once on the first start. Prints markdown tables; the first lines are "wait S",
+/// "wait-at-once S" and "wait-first-start S", those log-ins' waits in seconds. Needs a display for the log-in.
 /// </summary>
 internal static class ModelWaitRun
 {
     private const int Runs = 3;
 
-    /// <summary>In a child process: one cold build, printed as "cold WALL CPU SCENE FIRSTPICK LATERPICK TRIANGLES" (seconds; the triangles shown at full detail).</summary>
-    public static int ColdBuildOnce()
+    /// <summary>
+    /// In a child process: one cold build, printed as "cold WALL CPU SCENE FIRSTPICK LATERPICK TRIANGLES" (seconds; the
+    /// triangles shown at full detail); with a file, the model is read from it when it holds it (and written otherwise),
+    /// as the app does with the one it keeps in its data folder.
+    /// </summary>
+    public static int ColdBuildOnce(string? keptModel = null)
     {
+        if (keptModel != null) SkullGeometry.UseCacheFile(keptModel);
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         long started = Stopwatch.GetTimestamp();
         // The app's own preparation: the skull and the animations' small models.
@@ -50,15 +56,25 @@ internal static class ModelWaitRun
     public static int Run()
     {
         var cold = new List<double[]>();
-        for (int i = 0; i < Runs; i++)
+        var kept = new List<double[]>();
+        string keptDir = TempDir("skullstudy-kept-");
+        string keptFile = Path.Combine(keptDir, "skull-model.bin");
+        // The first run writes the kept model; the cold rows are the runs without one.
+        for (int i = 0; i < Runs * 2 + 1; i++)
         {
-            var (_, output) = Start(StartupPaths.BenchDll, null, "--cold-model-build-once");
+            bool reading = i > Runs;
+            var (_, output) = i < Runs ? Start(StartupPaths.BenchDll, null, "--cold-model-build-once")
+                : Start(StartupPaths.BenchDll, null, "--cold-model-build-once", keptFile);
             string? line = output.FirstOrDefault(l => l.line.StartsWith("cold ", StringComparison.Ordinal)).line;
             if (line == null) return Fail("the cold build printed nothing");
-            cold.Add(line[5..].Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray());
+            var figures = line[5..].Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+            if (i < Runs) cold.Add(figures);
+            else if (reading) kept.Add(figures);
         }
+        Remove(keptDir);
         var typed = new List<double>();
         var atOnce = new List<double>();
+        var firstStart = new List<double>();
         if (StartupPaths.HasDisplay)
         {
             string seeded = SeededData();
@@ -66,16 +82,20 @@ internal static class ModelWaitRun
             {
                 atOnce.Add(LoginWait(seeded, closeAtFrame: 60));
                 typed.Add(LoginWait(seeded, closeAtFrame: 240));
+                firstStart.Add(LoginWait(seeded, closeAtFrame: 60, keptModel: false));
             }
             Remove(Path.GetDirectoryName(seeded)!);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait {(typed.Count > 0 ? Median(typed) : double.NaN)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait-at-once {(atOnce.Count > 0 ? Median(atOnce) : double.NaN)}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wait-first-start {(firstStart.Count > 0 ? Median(firstStart) : double.NaN)}"));
         Console.WriteLine($"| The model's cold build (fresh process, median of {Runs}) | Seconds |");
         Console.WriteLine("|---|---:|");
         Row("Preparation off the main thread: wall time", Median(cold.Select(c => c[0])));
         Row("Preparation: processor time (all cores)", Median(cold.Select(c => c[1])));
         Row("Then the scene's build on the main thread", Median(cold.Select(c => c[2])));
+        Row("Preparation on a later start, the model read from the data folder: wall time", Median(kept.Select(c => c[0])));
+        Row("The same: processor time (all cores)", Median(kept.Select(c => c[1])));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| The model at full detail: triangles of the pieces shown at rest (a count, not seconds) | {cold[0][5]:0} |"));
         Console.WriteLine();
         Console.WriteLine($"| Picking on the model after that build (same processes, median of {Runs}) | Milliseconds |");
@@ -92,6 +112,7 @@ internal static class ModelWaitRun
         Console.WriteLine("|---|---:|");
         Row("The message closed 1 s after the window opened (a log-in at once)", Median(atOnce));
         Row("The message closed 4 s after the window opened (name and password typed)", Median(typed));
+        Row("The message closed 1 s after the window opened, on the first start (no model kept in the data folder yet)", Median(firstStart));
         return 0;
     }
 
@@ -122,11 +143,13 @@ internal static class ModelWaitRun
     /// the message from the given frame on; the wait runs from that request for "Game Scene" to the line that says its
     /// first frame is on screen.
     /// </summary>
-    private static double LoginWait(string seeded, int closeAtFrame)
+    private static double LoginWait(string seeded, int closeAtFrame, bool keptModel = true)
     {
         string dir = TempDir("skullstudy-login-");
         string data = Path.Combine(dir, "data");
         CopyFolder(seeded, data);
+        // The seeding run kept the model in the data folder, as any earlier start does; without it the app builds it.
+        if (!keptModel) File.Delete(Path.Combine(data, SkullModelCache.RelativePath));
         string script = Path.Combine(dir, "login.input");
         // Enter closes the message once the service has answered; on a busy machine that can take a few frames more,
         // so it is pressed again now and then (the wait runs from the press that asked for the scene).

@@ -9,7 +9,7 @@ switch (args.FirstOrDefault())
     case "--frame-allocation": return FrameAllocationRun.Run(args.Contains("--by-type"));
     case "--district": return DistrictRun.Run();
     case "--model-wait": return ModelWaitRun.Run();
-    case "--cold-model-build-once": return ModelWaitRun.ColdBuildOnce();
+    case "--cold-model-build-once": return ModelWaitRun.ColdBuildOnce(args.ElementAtOrDefault(1));
 }
 BenchmarkSwitcher.FromAssembly(typeof(StartupBenchmarks).Assembly).Run(args);
 return 0;

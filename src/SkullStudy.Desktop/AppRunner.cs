@@ -15,6 +15,8 @@ internal static class AppRunner
         var data = DataFolder.For(engine);
         if (options.date is { } day) engine.Services.Set<TimeProvider>(ShiftedClock.ToDay(TimeProvider.System, day));
         log.OpenFile(data.Combine("Logs/skullstudy.log"));
+        // The model is made once and kept in the data folder: later starts read it instead of building it again.
+        SkullGeometry.UseCacheFile(data.Combine(SkullModelCache.RelativePath));
 
         InputScript? script = null;
         if (options.inputScriptPath != null)

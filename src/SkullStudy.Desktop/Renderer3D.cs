@@ -78,6 +78,8 @@ internal sealed class Renderer3D : IDrawPass
         LowDetail = RenderDetail.UseLowDetail(out string renderer);
         meshes.Dispose();
         meshes = new Renderer3DMeshCache(LowDetail);
+        // The meshes a scene's preparation makes get their reduced copies there, and their uploads before the scene.
+        engine.Scenes.AddPreparationMeshStep(meshes.Prepare);
         engine.Log.Write($"Renderer3D : {(renderer.Length > 0 ? renderer : "unknown GL renderer")} : {(LowDetail ? "low" : "high")} detail");
     }
 
@@ -127,8 +129,55 @@ internal sealed class Renderer3D : IDrawPass
             Rlgl.Viewport(0, 0, renderW, renderH);
             Rlgl.DisableScissorTest();
         }
+        if (cameras.Count == 0 && !warmedUp) WarmUp();
         cameras.Clear();
         (DrawCallsLastFrame, TrianglesLastFrame) = (drawCalls, triangles);
+    }
+
+    private bool warmedUp;
+
+    /// <summary>
+    /// A software rasterizer compiles the shader for each vertex layout and each pipeline state at the first draw that
+    /// uses them, tens of milliseconds in all: drawn once while a screen without a 3D view shows (the login screen),
+    /// they are ready for the model's first frame. The draws touch one pixel, cleared again at once.
+    /// </summary>
+    private void WarmUp()
+    {
+        warmedUp = true;
+        if (!shader.IsValid) return;
+        var triangle = new SkullStudy.Platform.Mesh("warm-up", [new(-1, -1, 0.5f), new(1, -1, 0.5f), new(0, 1, 0.5f)], [0, 2, 1]);
+        var plain = Renderer3DMeshCache.Upload(triangle);
+        triangle.colors = [new(226, 216, 194, 255), new(226, 216, 194, 255), new(226, 216, 194, 255)];
+        var coloured = Renderer3DMeshCache.Upload(triangle);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        Matrix4x4 savedProjection = Rlgl.GetMatrixProjection(), savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        shader.SetView(Vector3.UnitZ, Vector3.UnitY, Vector3.Zero);
+        viewProjection = Matrix4x4.Identity;
+        shader.Begin();
+        // As the opaque pass draws, then as the see-through pass does.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            if (pass == 1)
+            {
+                Rlgl.DisableDepthMask();
+                Rlgl.SetBlendMode(BlendMode.Alpha);
+            }
+            DrawMesh(plain, Renderer3DMeshCache.IsIndexed(plain), Vector4.One, 0.25f, Matrix4x4.Identity);
+            DrawMesh(coloured, Renderer3DMeshCache.IsIndexed(coloured), Vector4.One, 0.25f, Matrix4x4.Identity);
+        }
+        Rlgl.EnableDepthMask();
+        EndScene(savedProjection, savedModelView);
+        Raylib.ClearBackground(SlateBottom); // the window's own clear colour, back in the scissored pixel
+        Rlgl.DisableScissorTest();
+        Raylib.UnloadMesh(plain);
+        Raylib.UnloadMesh(coloured);
     }
 
     /// <summary>Clears the camera's rectangle (framebuffer pixels, origin bottom left) to its background.</summary>

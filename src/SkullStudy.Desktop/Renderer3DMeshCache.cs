@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineMesh = SkullStudy.Platform.Mesh;
 using MeshSimplifier = SkullStudy.Platform.MeshSimplifier;
@@ -12,13 +14,24 @@ namespace SkullStudy.Desktop;
 /// models rebuilt on a scene load do not pile up on the GPU.
 /// <para>
 /// In low detail a mesh of more than a few hundred triangles also gets reduced copies (<see cref="MeshLevels"/>, by
-/// <see cref="MeshSimplifier"/>) made on the thread pool at its first upload; the full copy draws until they are
-/// ready. Only drawing uses them: picking and every other reader keep the engine's full mesh.
+/// <see cref="MeshSimplifier"/>). A scene's preparation makes them ahead for the meshes it makes (<see cref="Prepare"/>,
+/// on the thread pool), and those meshes are then uploaded a few per frame while the login or loading screen shows, so
+/// that the scene's first frame finds them on the GPU, coarse copies included. Any other mesh gets its copies made on
+/// the thread pool at its first upload, and its full copy draws until they are ready. Only drawing uses them: picking
+/// and every other reader keep the engine's full mesh.
 /// </para>
 /// </summary>
 internal sealed unsafe class Renderer3DMeshCache : IDisposable
 {
     private const int EvictAfterFrames = 300;
+
+    // Triangles uploaded ahead per frame (about a couple of milliseconds), so that the screen shown meanwhile keeps
+    // its pace.
+    private const int AheadTrianglesPerFrame = 80_000;
+
+    // A mesh uploaded ahead stays on the GPU this long unused (ten minutes at 60 frames per second) for its scene to
+    // come.
+    private const int AheadHoldFrames = 36_000;
 
     internal sealed class Entry
     {
@@ -58,13 +71,13 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             levelCount++;
         }
 
-        public void Release()
+        public void Release(Action<Mesh> unload)
         {
             // A reduction still running finishes on its own; its result is dropped.
             reducing = null;
             for (int i = 0; i < levelCount; i++)
             {
-                Raylib.UnloadMesh(levels[i]);
+                unload(levels[i]);
                 levels[i] = default;
                 sources[i] = null;
             }
@@ -72,9 +85,54 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// The reduced copies of one state of a mesh (these very arrays), made once, by whichever thread needs them first;
+    /// another that needs them meanwhile waits for that one.
+    /// </summary>
+    private sealed class Reduction
+    {
+        private readonly Vector3[] vertices, normals;
+        private readonly int[] triangles;
+        private readonly Platform.Color32[]? colors;
+        private readonly int version;
+        private readonly Lazy<EngineMesh?[]> copies;
+
+        public Reduction(EngineMesh mesh)
+        {
+            (vertices, triangles, normals, colors, version) = (mesh.vertices, mesh.triangles, mesh.normals, mesh.colors, mesh.version);
+            // A snapshot of the arrays: the thread pool only reads them, and a later change of the mesh makes a new one.
+            var snapshot = new EngineMesh
+            {
+                name = mesh.name, vertices = vertices, normals = normals, triangles = triangles, colors = colors, bounds = mesh.bounds,
+            };
+            copies = new Lazy<EngineMesh?[]>(() => Reduce(snapshot), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+
+        public bool IsCurrentFor(EngineMesh m) => m.version == version && ReferenceEquals(m.vertices, vertices)
+            && ReferenceEquals(m.triangles, triangles) && ReferenceEquals(m.normals, normals) && ReferenceEquals(m.colors, colors);
+
+        public bool IsReady => copies.IsValueCreated;
+
+        /// <summary>The copies, made now unless they were (or waited for, while another thread makes them).</summary>
+        public EngineMesh?[] Copies => copies.Value;
+    }
+
     private readonly bool lowDetail;
 
-    public Renderer3DMeshCache(bool lowDetail = false) => this.lowDetail = lowDetail;
+    // Shared with the thread pool (the preparation's steps, the reductions started at an upload).
+    private readonly ConditionalWeakTable<EngineMesh, Reduction> reductions = new();
+    private readonly ConcurrentQueue<EngineMesh> ahead = new();
+
+    private readonly Func<EngineMesh, Mesh> upload;
+    private readonly Action<Mesh> unload;
+
+    /// <summary>The GPU steps can be swapped, so that what is uploaded when can be checked without a window.</summary>
+    public Renderer3DMeshCache(bool lowDetail = false, Func<EngineMesh, Mesh>? upload = null, Action<Mesh>? unload = null)
+    {
+        this.lowDetail = lowDetail;
+        this.upload = upload ?? Upload;
+        this.unload = unload ?? Raylib.UnloadMesh;
+    }
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> evictScratch = new(512); // sized ahead: a scene change evicts the last scene's meshes
@@ -82,17 +140,32 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>Marks the start of a frame; now and then releases copies no renderer drew for a while.</summary>
+    /// <summary>
+    /// Makes a mesh ready ahead of its first draw: its reduced copies (in low detail), here, and its upload, queued for
+    /// the coming frames. Any thread; the mesh's arrays must not change meanwhile (a change later uploads it again).
+    /// </summary>
+    public void Prepare(EngineMesh mesh)
+    {
+        if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) return;
+        if (Reduces(mesh)) _ = ReductionOf(mesh).Copies;
+        ahead.Enqueue(mesh);
+    }
+
+    /// <summary>Meshes prepared ahead that still wait for their upload.</summary>
+    public int WaitingAhead => ahead.Count;
+
+    /// <summary>Marks the start of a frame: uploads some of the meshes prepared ahead, now and then releases copies no renderer drew for a while.</summary>
     public void BeginFrame()
     {
         frame++;
+        UploadAhead();
         if (frame % EvictAfterFrames != 0) return;
         evictScratch.Clear();
         foreach (var kv in entries)
             if (frame - kv.Value.lastUsedFrame > EvictAfterFrames) evictScratch.Add(kv.Key);
         foreach (var m in evictScratch)
         {
-            entries[m].Release();
+            entries[m].Release(unload);
             entries.Remove(m);
         }
         evictScratch.Clear();
@@ -101,55 +174,87 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
     /// <summary>The GPU copy of a mesh, uploading it first when it is new or has changed; null for an empty mesh.</summary>
     public Entry? Get(EngineMesh mesh)
     {
+        var e = Current(mesh);
+        if (e == null) return null;
+        e.lastUsedFrame = frame;
+        if (e.reducing is { IsCompleted: true } done)
+        {
+            e.reducing = null;
+            if (done.IsCompletedSuccessfully) AddReduced(e, done.Result);
+        }
+        return e;
+    }
+
+    /// <summary>The entry of a mesh, uploaded (with the reduced copies made so far) unless its copy is current.</summary>
+    private Entry? Current(EngineMesh mesh)
+    {
         if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) return null;
         if (!entries.TryGetValue(mesh, out var e))
         {
             e = new Entry();
             entries.Add(mesh, e);
         }
-        e.lastUsedFrame = frame;
         if (!e.uploaded || e.version != mesh.version || !ReferenceEquals(e.vertices, mesh.vertices)
             || !ReferenceEquals(e.triangles, mesh.triangles) || !ReferenceEquals(e.normals, mesh.normals)
             || !ReferenceEquals(e.colors, mesh.colors))
         {
-            e.Release();
-            e.Add(Upload(mesh), 0f, mesh);
+            e.Release(unload);
+            e.Add(upload(mesh), 0f, mesh);
             e.version = mesh.version;
             e.vertices = mesh.vertices;
             e.triangles = mesh.triangles;
             e.normals = mesh.normals;
             e.colors = mesh.colors;
-            if (lowDetail && mesh.triangleCount > MeshLevels.ReduceAbove) e.reducing = StartReducing(mesh);
-        }
-        if (e.reducing is { IsCompleted: true } done)
-        {
-            e.reducing = null;
-            if (done.IsCompletedSuccessfully)
+            if (Reduces(mesh))
             {
-                float error = 0f;
-                for (int i = 0; i < done.Result.Length; i++)
-                {
-                    var reduced = done.Result[i];
-                    if (reduced == null) continue;
-                    // Each copy is made from the one before, so the bounds add up.
-                    error += MeshLevels.Steps[i].MaxError;
-                    e.Add(Upload(reduced), error, reduced);
-                }
+                // Made ahead, or being made (the task then waits for it), or made now on the thread pool; the full
+                // copy draws until they are ready. A change of the mesh releases the entry and forgets the task, so a
+                // result for older data is never drawn.
+                var reduction = ReductionOf(mesh);
+                if (reduction.IsReady) AddReduced(e, reduction.Copies);
+                else e.reducing = Task.Run(() => reduction.Copies);
             }
         }
         return e;
     }
 
-    private static Task<EngineMesh?[]> StartReducing(EngineMesh mesh)
+    private void UploadAhead()
     {
-        // A snapshot of the arrays: the thread pool only reads them, and a later change of the mesh uploads again.
-        var snapshot = new EngineMesh
+        int budget = AheadTrianglesPerFrame;
+        while (budget > 0 && ahead.TryDequeue(out var mesh))
         {
-            name = mesh.name, vertices = mesh.vertices, normals = mesh.normals, triangles = mesh.triangles,
-            colors = mesh.colors, bounds = mesh.bounds,
-        };
-        // A change of the mesh releases the entry (and forgets this task), so a result for older data is never drawn.
-        return Task.Run(() => Reduce(snapshot));
+            if (entries.ContainsKey(mesh)) continue; // drawn already: its scene came first
+            var e = Current(mesh);
+            if (e == null) continue;
+            e.lastUsedFrame = frame + AheadHoldFrames;
+            for (int i = 0; i < e.levelCount; i++) budget -= e.At(i).TriangleCount;
+        }
+    }
+
+    // Each copy is made from the one before, so the bounds on their departures add up.
+    private void AddReduced(Entry e, EngineMesh?[] copies)
+    {
+        float error = 0f;
+        for (int i = 0; i < copies.Length; i++)
+        {
+            var copy = copies[i];
+            if (copy == null) continue;
+            error += MeshLevels.Steps[i].MaxError;
+            e.Add(upload(copy), error, copy);
+        }
+    }
+
+    private bool Reduces(EngineMesh mesh) => lowDetail && mesh.triangleCount > MeshLevels.ReduceAbove;
+
+    private Reduction ReductionOf(EngineMesh mesh)
+    {
+        lock (reductions)
+        {
+            if (reductions.TryGetValue(mesh, out var r) && r.IsCurrentFor(mesh)) return r;
+            r = new Reduction(mesh);
+            reductions.AddOrUpdate(mesh, r);
+            return r;
+        }
     }
 
     /// <summary>
@@ -270,7 +375,7 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) e.Release();
+        foreach (var e in entries.Values) e.Release(unload);
         entries.Clear();
     }
 }

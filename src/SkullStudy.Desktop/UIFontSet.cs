@@ -34,6 +34,9 @@ internal sealed class UIFontSet : IDisposable
             Debug.Log("UIRenderer : Fonts : no TrueType font found (looked for DejaVuSans, NotoSans, LiberationSans, Segoe UI, Arial); set SKULLSTUDY_FONT to a .ttf file");
     }
 
+    /// <summary>Counts the atlases loaded and released, so that a picture drawn with an earlier atlas is known to be stale.</summary>
+    public int Generation { get; private set; }
+
     public string? RegularPath { get; }
     public string? BoldPath { get; }
 
@@ -57,6 +60,7 @@ internal sealed class UIFontSet : IDisposable
                      .Take(atlases.Count - MaxAtlases).Select(kv => kv.Key).ToList())
         {
             Unload(atlases[key]);
+            Generation++;
             atlases.Remove(key);
             lastUsed.Remove(key);
         }
@@ -71,6 +75,7 @@ internal sealed class UIFontSet : IDisposable
         if (path != null && f.GlyphCount == 0) f = RL.GetFontDefault();
         RL.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
         atlases[(style, size)] = f;
+        Generation++;
         return f;
     }
 

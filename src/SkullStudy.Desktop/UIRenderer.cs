@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using SkullStudy.Platform;
-using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 using RRect = Raylib_cs.Rectangle;
 
@@ -13,12 +12,16 @@ namespace SkullStudy.Desktop;
 /// rectangles. Engine screen y grows upwards and Raylib's downwards; <see cref="Top"/> converts, nowhere else.
 /// Create it after the window exists (it loads fonts into GL textures) and call <see cref="Attach"/> once per
 /// engine before its first frame so that layout measures with the real font from the start.
+/// Nothing is drawn here directly: the calls are recorded in a <see cref="UIDrawList"/>, and
+/// <see cref="UILayerCache"/> shows them from a texture again when they are those of the last frame.
 /// </summary>
 internal sealed class UIRenderer : IDrawPass
 {
     private UIFontSet? fonts;
     private UIFontMetrics? metrics;
     private readonly UITextureCache textures = new();
+    private readonly UIDrawList draw = new();
+    private readonly UILayerCache layer = new();
     private readonly List<string> fieldLine = new();
     private readonly ConditionalWeakTable<Text, WrappedText> wrapped = new();
     private float screenHeight;
@@ -39,6 +42,7 @@ internal sealed class UIRenderer : IDrawPass
     {
         Attach(engine);
         screenHeight = engine.Screen.height;
+        draw.Begin(engine.Screen.width, engine.Screen.height);
         textures.BeginFrame();
         fonts!.BeginFrame();
         var items = EventSystem.For(engine).CollectDrawItems();
@@ -62,6 +66,7 @@ internal sealed class UIRenderer : IDrawPass
             }
         }
         SetScissor(null);
+        layer.Draw(draw, fonts, engine.Screen.width, engine.Screen.height);
         textures.EvictUnused();
     }
 
@@ -81,13 +86,16 @@ internal sealed class UIRenderer : IDrawPass
     private void SetScissor(Rect? clip)
     {
         if (clip == scissor) return;
-        if (scissor != null) RL.EndScissorMode();
         scissor = clip;
         if (clip is { } c)
         {
             int x0 = (int)MathF.Floor(c.x), x1 = (int)MathF.Ceiling(c.xMax);
             int top = (int)MathF.Floor(Top(c)), bottom = (int)MathF.Ceiling(screenHeight - c.y);
-            RL.BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+            draw.Scissor(x0, top, x1 - x0, bottom - top);
+        }
+        else
+        {
+            draw.NoScissor();
         }
     }
 
@@ -113,7 +121,7 @@ internal sealed class UIRenderer : IDrawPass
             switch (img.shape)
             {
                 case ImageShape.Ellipse:
-                    RL.DrawEllipse((int)MathF.Round(rect.centerX), (int)MathF.Round(screenHeight - rect.centerY),
+                    draw.Ellipse((int)MathF.Round(rect.centerX), (int)MathF.Round(screenHeight - rect.centerY),
                         rect.width / 2, rect.height / 2, ToRaylib(color));
                     break;
                 case ImageShape.CheckMark:
@@ -137,8 +145,8 @@ internal sealed class UIRenderer : IDrawPass
             float radius = img.cornerRadius * item.pixelScale;
             var r = ToRaylib(rect);
             var oc = ToRaylib(outline * img.tintColor);
-            if (radius > 0.5f) RL.DrawRectangleRoundedLinesEx(Inset(r, thick / 2), Roundness(r, radius), Segments(radius), thick, oc);
-            else RL.DrawRectangleLinesEx(r, thick, oc);
+            if (radius > 0.5f) draw.RoundedRectangleLines(Inset(r, thick / 2), Roundness(r, radius), Segments(radius), thick, oc);
+            else draw.RectangleLines(r, thick, oc);
         }
         var dropdown = img.GetComponent<Dropdown>();
         if (dropdown != null && dropdown.showArrow && dropdown.targetGraphic == img)
@@ -166,18 +174,18 @@ internal sealed class UIRenderer : IDrawPass
         {
             // Engine pixels are framebuffer pixels, origin bottom left as GL's.
             int x0 = (int)MathF.Round(rect.x), y0 = (int)MathF.Round(rect.y);
-            SlateBackground.Fill(x0, y0, (int)MathF.Round(rect.xMax) - x0, (int)MathF.Round(rect.yMax) - y0, ToRaylib(color), ToRaylib(b));
+            draw.Slate(x0, y0, (int)MathF.Round(rect.xMax) - x0, (int)MathF.Round(rect.yMax) - y0, ToRaylib(color), ToRaylib(b));
             return;
         }
         if (bottom is { } clipped)
         {
-            RL.DrawRectangleGradientV((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width),
+            draw.VerticalGradient((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width),
                 (int)MathF.Round(r.Height), ToRaylib(color), ToRaylib(clipped));
             return;
         }
         var c = ToRaylib(color);
-        if (radius > 0.5f) RL.DrawRectangleRounded(r, Roundness(r, radius), Segments(radius), c);
-        else RL.DrawRectangleRec(r, c);
+        if (radius > 0.5f) draw.RoundedRectangle(r, Roundness(r, radius), Segments(radius), c);
+        else draw.Rectangle(r, c);
     }
 
     private void DrawCheck(Rect rect, RColor c)
@@ -188,9 +196,9 @@ internal sealed class UIRenderer : IDrawPass
         var a = new Vector2(cx - s * 0.32f, cy + s * 0.02f);
         var m = new Vector2(cx - s * 0.08f, cy + s * 0.26f);
         var e = new Vector2(cx + s * 0.34f, cy - s * 0.24f);
-        RL.DrawLineEx(a, m, thick, c);
-        RL.DrawLineEx(m, e, thick, c);
-        RL.DrawCircleV(m, thick / 2, c);
+        draw.Line(a, m, thick, c);
+        draw.Line(m, e, thick, c);
+        draw.Circle(m, thick / 2, c);
     }
 
     private void DrawDiagonal(Rect rect, bool rising, float thick, RColor c)
@@ -198,7 +206,7 @@ internal sealed class UIRenderer : IDrawPass
         float top = Top(rect), bottom = screenHeight - rect.y;
         var from = new Vector2(rect.x, rising ? bottom : top);
         var to = new Vector2(rect.xMax, rising ? top : bottom);
-        RL.DrawLineEx(from, to, thick, c);
+        draw.Line(from, to, thick, c);
     }
 
     private void DrawChevron(Rect rect, RColor c)
@@ -208,16 +216,16 @@ internal sealed class UIRenderer : IDrawPass
         var l = new Vector2(rect.x, top);
         var m = new Vector2(rect.centerX, bottom);
         var r = new Vector2(rect.xMax, top);
-        RL.DrawLineEx(l, m, thick, c);
-        RL.DrawLineEx(m, r, thick, c);
-        RL.DrawCircleV(m, thick / 2, c);
+        draw.Line(l, m, thick, c);
+        draw.Line(m, r, thick, c);
+        draw.Circle(m, thick / 2, c);
     }
 
     private void DrawSprite(Image img, Rect rect, Color color)
     {
         var sprite = img.sprite!;
         var tex = sprite.texture;
-        var gpu = textures.Get(tex);
+        var gpu = textures.Get(tex, out int version);
         var sr = sprite.rect;
         var source = new RRect(sr.x, tex.height - sr.yMax, sr.width, sr.height);
         var dest = rect;
@@ -227,7 +235,7 @@ internal sealed class UIRenderer : IDrawPass
             float w = sr.width * k, h = sr.height * k;
             dest = new Rect(rect.centerX - w / 2, rect.centerY - h / 2, w, h);
         }
-        RL.DrawTexturePro(gpu, source, ToRaylib(dest), Vector2.Zero, 0, ToRaylib(color));
+        draw.Texture(gpu, version, source, ToRaylib(dest), ToRaylib(color));
     }
 
     // ---- Texts ----
@@ -298,7 +306,7 @@ internal sealed class UIRenderer : IDrawPass
                 _ => rect.xMax - w,
             };
             float y = top + i * step;
-            if (color.a > 0) f.DrawLine(style, line, new Vector2(x, MathF.Round(y + glyphOffset)), px, rc);
+            if (color.a > 0) draw.TextLine(style, line, new Vector2(x, MathF.Round(y + glyphOffset)), px, w, drawSize, f.Generation, rc);
             lastRight = x + w;
             lastTop = y;
         }
@@ -308,7 +316,7 @@ internal sealed class UIRenderer : IDrawPass
             float cy = lastTop + (lineH - h) * 0.5f;
             float cx = MathF.Min(MathF.Round(lastRight + 1), rect.xMax - 1);
             var caretColor = color.a > 0 ? rc : new RColor(230, 230, 230, 255);
-            RL.DrawRectangleRec(new RRect(cx, cy, MathF.Max(1f, MathF.Round(scale * 1.5f)), h), caretColor);
+            draw.Rectangle(new RRect(cx, cy, MathF.Max(1f, MathF.Round(scale * 1.5f)), h), caretColor);
         }
     }
 
@@ -342,6 +350,9 @@ internal sealed class UIRenderer : IDrawPass
 
     public void Dispose()
     {
+        if (layer.Frames > 0)
+            Debug.Log($"UIRenderer : Cache : {layer.Frames} frames, drawn into the texture {layer.Redraws}, straight onto the frame {layer.DirectFrames}");
+        layer.Dispose();
         textures.Dispose();
         fonts?.Dispose();
     }

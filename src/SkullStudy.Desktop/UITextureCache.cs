@@ -19,15 +19,22 @@ internal sealed class UITextureCache : IDisposable
     private byte[] scratch = Array.Empty<byte>();
     private long frame;
 
+    /// <summary>Counts every upload: a copy's version is the count at its last upload, so no two contents share one.</summary>
+    private int uploads;
+
     private sealed class Entry
     {
         public RTexture gpu;
         public long lastUsed;
+        public int version;
     }
 
     public void BeginFrame() => frame++;
 
-    public RTexture Get(PTexture tex)
+    public RTexture Get(PTexture tex) => Get(tex, out _);
+
+    /// <summary>The GPU copy of a texture, brought up to date; <paramref name="version"/> changes with every upload of its pixels.</summary>
+    public RTexture Get(PTexture tex, out int version)
     {
         if (!entries.TryGetValue(tex, out var e))
         {
@@ -39,12 +46,15 @@ internal sealed class UITextureCache : IDisposable
             entries[tex] = e;
             tex.TakeDirtyRows(out _, out _);
             Upload(tex, gpu, 0, tex.height - 1);
+            e.version = ++uploads;
         }
         else if (tex.TakeDirtyRows(out int yMin, out int yMax))
         {
             Upload(tex, e.gpu, yMin, yMax);
+            e.version = ++uploads;
         }
         e.lastUsed = frame;
+        version = e.version;
         return e.gpu;
     }
 

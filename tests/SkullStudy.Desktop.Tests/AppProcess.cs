@@ -11,9 +11,13 @@ internal static class AppProcess
 
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "SkullStudy.Desktop.dll");
 
-    public static (int exitCode, string stdout, string stderr) Run(TimeSpan limit, params string[] args)
+    public static (int exitCode, string stdout, string stderr) Run(TimeSpan limit, params string[] args) => Run(null, limit, args);
+
+    /// <summary>Runs the app with some environment variables set.</summary>
+    public static (int exitCode, string stdout, string stderr) Run(IReadOnlyDictionary<string, string>? environment, TimeSpan limit, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         psi.ArgumentList.Add(AppDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;

@@ -29,6 +29,11 @@ internal static class ImageTool
         return double.Parse(s!.Trim(), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The largest difference of one colour channel between two images of the same size (0..255).</summary>
+    public static int MaxChannelDifference(string a, string b) =>
+        int.Parse(Run(a, b, "-compose", "difference", "-composite", "-format",
+            "%[fx:round(255*max(maxima.r,max(maxima.g,maxima.b)))]", "info:")!.Trim(), CultureInfo.InvariantCulture);
+
     /// <summary>The pixels of a column from y0 down to y1 (origin top left), as 0..255 values.</summary>
     public static (int r, int g, int b)[] Column(string png, int x, int y0, int y1) => Pixels(png, $"1x{y1 - y0}+{x}+{y0}");
 

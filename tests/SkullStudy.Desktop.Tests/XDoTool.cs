@@ -52,6 +52,15 @@ internal sealed class XDoTool
         Thread.Sleep(Settle);
     }
 
+    /// <summary>Moves the window to the screen's top left corner and resizes it, as a window manager would.</summary>
+    public void Resize(int width, int height)
+    {
+        // The X server keeps a window on the screen: grown where it stands, it would be cut to fit.
+        Must("windowmove", Window, "0", "0");
+        Must("windowsize", Window, I(width), I(height));
+        Thread.Sleep(Settle);
+    }
+
     public void MoveTo(int x, int y)
     {
         Must("mousemove", "--window", Window, I(x), I(y));

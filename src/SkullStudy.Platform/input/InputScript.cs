@@ -36,10 +36,29 @@ public sealed class InputScript
             string[] parts = line.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length < 2 || !long.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out long frame))
                 throw new FormatException($"Input script line {lineNo}: expected \"<frame> <command> [args]\": {line}");
+            Check(parts, lineNo, line);
             if (!script.byFrame.TryGetValue(frame, out var list)) script.byFrame[frame] = list = new List<string[]>();
             list.Add(parts);
         }
         return script;
+    }
+
+    private static readonly HashSet<string> Commands = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "move", "down", "up", "wheel", "key", "keydown", "keyup", "text", "touch", "touches", "screenshot", "quit",
+    };
+
+    // A misspelt command or key is reported before the run starts, with its line, not as a crash frames later.
+    private static void Check(string[] parts, int lineNo, string line)
+    {
+        if (!Commands.Contains(parts[1]))
+            throw new FormatException($"Input script line {lineNo}: unknown command \"{parts[1]}\": {line}");
+        if (parts[1].ToLowerInvariant() is "key" or "keydown" or "keyup")
+        {
+            string name = parts.Length > 2 ? parts[2].Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "" : "";
+            if (!Enum.TryParse<KeyCode>(name, true, out _))
+                throw new FormatException($"Input script line {lineNo}: unknown key \"{name}\": {line}");
+        }
     }
 
     public long LastFrame => byFrame.Count == 0 ? 0 : byFrame.Keys.Max();

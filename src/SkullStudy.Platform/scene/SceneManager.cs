@@ -27,6 +27,7 @@ public sealed class SceneManager
     private Action<Engine, ScenePreparation?>? loadingScreen;
     private string? pending;
     private long waitingSinceFrame;
+    private long waitingSince;
 
     internal SceneManager(Engine engine) => this.engine = engine;
 
@@ -54,6 +55,12 @@ public sealed class SceneManager
 
     /// <summary>The scene shown while a load waits; it is given the preparation it waits for (null for a slow build).</summary>
     public void SetLoadingScreen(Action<Engine, ScenePreparation?> build) => loadingScreen = build;
+
+    /// <summary>Adds a step that every registered preparation runs on the meshes it makes (<see cref="ScenePreparation.AddMeshStep"/>).</summary>
+    public void AddPreparationMeshStep(Action<Mesh> step)
+    {
+        foreach (var p in preparations.Values.Distinct()) p.AddMeshStep(step);
+    }
 
     /// <summary>Starts every registered preparation in the background (a host calls it once the first frame is up).</summary>
     public void StartPreparations()
@@ -92,6 +99,9 @@ public sealed class SceneManager
         {
             string name = Waiting;
             Waiting = null;
+            if (preparation != null)
+                engine.Log.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"Scene \"{name}\" waited {Stopwatch.GetElapsedTime(waitingSince).TotalSeconds:0.000} s for its preparation"));
             BuildNow(name);
         }
     }
@@ -104,10 +114,12 @@ public sealed class SceneManager
         bool slow = buildSeconds.GetValueOrDefault(name) > SlowBuildSeconds;
         if (!preparing && !slow) return false;
         preparation?.Start();
+        if (preparing) preparation!.MarkAwaited();
         engine.UnloadScene();
         activeSceneName = LoadingSceneName;
         Waiting = name;
         waitingSinceFrame = engine.Time.frameCount;
+        waitingSince = Stopwatch.GetTimestamp();
         Build(LoadingSceneName, e => loadingScreen(e, preparing ? preparation : null));
         engine.Log.Write(preparing ? $"Scene \"{name}\" waits for its preparation: {preparation!.Caption}" : $"Scene \"{name}\" is loading");
         return true;

@@ -23,13 +23,15 @@ public static class GameSceneBuilder
     /// <summary>
     /// What the model scenes need before they are built, made off the main thread: the procedural skull's geometry,
     /// meshes and picking hierarchies (nothing for another <see cref="ModelFactory"/>, which builds as it goes), and
-    /// the animations' own small models.
+    /// the animations' own small models. It hands the skull's meshes to the steps a host adds (the renderer's reduced
+    /// copies, their upload while the login screen shows).
     /// </summary>
-    public static ScenePreparation MakePreparation() => new(SkullModelPreparation.Caption, report =>
+    public static ScenePreparation MakePreparation() => ScenePreparation.OfMeshes(SkullModelPreparation.Caption, report =>
     {
         var small = Task.Run(AnimationModels.Prepare);
-        if (ReferenceEquals(ModelFactory, SkullModel)) SkullModelPreparation.Run(report);
+        var meshes = ReferenceEquals(ModelFactory, SkullModel) ? SkullModelPreparation.Run(report) : [];
         small.Wait();
+        return meshes;
     });
 
     /// <summary>The exploded sets drawn a little smaller, so that the pieces, spread apart, fit the model view.</summary>

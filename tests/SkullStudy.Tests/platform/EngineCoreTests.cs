@@ -277,4 +277,14 @@ public class EngineCoreTests
         }
         Assert.Equal(new[] { "2:rdown@100,50", "3:rup", "3:wheel 0.2", "4:return", "4:text hi there", "5:touch Moved 3" }, seen);
     }
+
+    [Theory]
+    [InlineData("1 move 1 2\n7 key Retrun", "line 2: unknown key \"Retrun\"")]
+    [InlineData("3 keydown", "line 1: unknown key \"\"")]
+    [InlineData("3 clik 1 2", "line 1: unknown command \"clik\"")]
+    public void InputScriptMistakesAreReportedWithTheirLineBeforeTheRun(string text, string message)
+    {
+        var ex = Assert.Throws<FormatException>(() => InputScript.Parse(text));
+        Assert.Contains(message, ex.Message);
+    }
 }

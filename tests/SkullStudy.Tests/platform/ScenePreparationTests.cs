@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkullStudy.Platform;
 
 namespace SkullStudy.Tests.Platform;
@@ -130,6 +132,65 @@ public class ScenePreparationTests
         s.host.Step(3);
         Assert.Equal("Start", s.host.Engine.Scenes.activeSceneName);
         Assert.DoesNotContain("Model", s.built);
+    }
+
+    private sealed class MeshSteps
+    {
+        public readonly Mesh[] meshes = [Primitives.Box(Vector3.One), Primitives.Sphere(), Primitives.Box(Vector3.One)];
+        public readonly System.Collections.Concurrent.ConcurrentBag<Mesh> stepped = new();
+        public readonly ManualResetEventSlim release = new();
+        public readonly ScenePreparation preparation;
+
+        public MeshSteps(ManualResetEventSlim? workGate = null)
+        {
+            preparation = ScenePreparation.OfMeshes("Making the model", _ =>
+            {
+                workGate?.Wait(TimeSpan.FromSeconds(30));
+                return meshes;
+            });
+            preparation.AddMeshStep(m =>
+            {
+                release.Wait(TimeSpan.FromSeconds(30));
+                stepped.Add(m);
+            });
+        }
+    }
+
+    [Fact]
+    public async Task MeshStepsRunOnEveryMeshOnceTheWorkIsDoneWithoutHoldingTheSceneUp()
+    {
+        var s = new MeshSteps();
+        var late = new System.Collections.Concurrent.ConcurrentBag<Mesh>();
+        s.preparation.Wait();
+        Assert.True(s.preparation.IsDone);
+        Assert.Empty(s.stepped); // still held by the step, and the scene could be built
+        s.preparation.AddMeshStep(late.Add); // added after the work: it runs on its own
+        s.release.Set();
+        await s.preparation.MeshSteps!.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(s.meshes.OrderBy(RuntimeHelpers.GetHashCode), s.stepped.OrderBy(RuntimeHelpers.GetHashCode));
+        SpinWait.SpinUntil(() => late.Count == s.meshes.Length, TimeSpan.FromSeconds(30));
+        Assert.Equal(s.meshes.Length, late.Distinct().Count());
+    }
+
+    [Fact]
+    public void MeshStepsAreLeftOutWhenASceneAlreadyWaitsForTheWork()
+    {
+        using var work = new ManualResetEventSlim();
+        var s = new MeshSteps(work);
+        s.release.Set();
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.prepareInBackground = true;
+        host.Engine.Scenes.SetLoadingScreen((_, _) => { });
+        host.Engine.Scenes.Register("Model", _ => { }, s.preparation);
+        host.Engine.Scenes.LoadScene("Model");
+        host.Step();
+        Assert.Equal("Model", host.Engine.Scenes.Waiting);
+        work.Set();
+        SpinWait.SpinUntil(() => s.preparation.IsDone, TimeSpan.FromSeconds(30));
+        host.Step(2);
+        Assert.Equal("Model", host.Engine.Scenes.activeSceneName);
+        Assert.Null(s.preparation.MeshSteps);
+        Assert.Empty(s.stepped);
     }
 
     [Fact]

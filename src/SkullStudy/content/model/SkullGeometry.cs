@@ -12,10 +12,36 @@ public static class SkullGeometry
     private const float LandmarkLift = 0.008f;
     private const float StructureLift = 0.003f;
 
-    private static readonly Lazy<SkullModelData> shared = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SkullModelData> shared = new(ReadOrBuild, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static string? cacheFile;
 
-    /// <summary>The model of this process, built on first use.</summary>
+    /// <summary>The model of this process, built on first use (or read from the cache file, when one is set and holds it).</summary>
     public static SkullModelData Model => shared.Value;
+
+    /// <summary>
+    /// Keeps the model in this file (<see cref="SkullModelCache"/>): it is read from there when the file holds this
+    /// build's model, and written there after a build otherwise. Takes effect only before the model's first use.
+    /// </summary>
+    public static void UseCacheFile(string path) => Volatile.Write(ref cacheFile, path);
+
+    private static SkullModelData ReadOrBuild()
+    {
+        string? file = Volatile.Read(ref cacheFile);
+        if (file != null && SkullModelCache.TryRead(file, Offsets) is { } kept) return kept;
+        var built = Build();
+        if (file != null)
+        {
+            try
+            {
+                SkullModelCache.Write(built, file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Without the file the next start builds the model again; nothing else is lost.
+            }
+        }
+        return built;
+    }
 
     private static readonly string[] FacialBones =
     {

@@ -108,11 +108,11 @@ public static class SkullModelFactory
             for (string g = piece.Path[..piece.Path.LastIndexOf('/')]; g.Length > 0; g = g.Contains('/') ? g[..g.LastIndexOf('/')] : "")
                 leaves[g].Add(piece);
         }
-        foreach (var (path, obj) in groups)
-        {
-            var members = leaves[path];
-            AddShell(obj, () => ShellFor(path, members, exploded, data));
-        }
+        // The shells are made on every core (each is a merge and a simplification of its members), then given out in
+        // the groups' order.
+        var shells = groups.Select(g => (obj: g.Value, key: "shell:" + Path(g.Value), path: g.Key)).ToArray();
+        Parallel.ForEach(shells, s => meshes.GetOrAdd(s.key, key => ToMesh(key, ShellFor(s.path, leaves[s.path], exploded, data))));
+        foreach (var (obj, key, _) in shells) AddShell(obj, meshes[key]);
         return top;
     }
 
@@ -187,11 +187,10 @@ public static class SkullModelFactory
     }
 
     // A group's highlight shell: drawn over its members, invisible until it flashes, never hit by taps.
-    private static void AddShell(SceneObject obj, Func<ModelMesh> shell)
+    private static void AddShell(SceneObject obj, Mesh shell)
     {
-        string key = "shell:" + Path(obj);
         var r = obj.AddComponent<MeshRenderer>();
-        r.mesh = meshes.GetOrAdd(key, _ => ToMesh(key, shell()));
+        r.mesh = shell;
         var c = Theme.Accent;
         var mat = new Material(new Color(c.r, c.g, c.b, 0f)) { name = obj.name + " shell" };
         mat.SetFloat("_Mode", 2);

@@ -13,9 +13,13 @@ public static class SkullModelPreparation
 
     // The geometry is most of the work; the meshes, shells and hierarchies the rest.
     private const float GeometryShare = 0.85f;
+    private const float MeshesShare = 0.95f;
 
-    /// <summary>Does the work, reporting progress from 0 to 1. Safe on any thread; a second run finds it all made.</summary>
-    public static void Run(Action<float> report)
+    /// <summary>
+    /// Does the work, reporting progress from 0 to 1, and returns the distinct meshes the model shows at rest. Safe on
+    /// any thread; a second run finds it all made.
+    /// </summary>
+    public static IReadOnlyList<Mesh> Run(Action<float> report)
     {
         var geometry = Task.Run(() => SkullModelFactory.Data);
         while (!geometry.Wait(25)) report(GeometryShare * ModelBuildProgress.Value);
@@ -29,18 +33,32 @@ public static class SkullModelPreparation
         try
         {
             SkullModelFactory.BuildCranium(null);
-            var colliders = scratch.FindAllComponents<MeshCollider>(includeHidden: true);
+            report(MeshesShare);
             var seen = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
-            for (int i = 0; i < colliders.Count; i++)
+            var picked = new List<Mesh>();
+            foreach (var collider in scratch.FindAllComponents<MeshCollider>(includeHidden: true))
+                if (collider.EffectiveMesh is { } mesh && seen.Add(mesh)) picked.Add(mesh);
+            // Each hierarchy is its own mesh's: they are built side by side, the largest first.
+            picked.Sort((a, b) => b.triangleCount.CompareTo(a.triangleCount));
+            int built = 0;
+            Parallel.ForEach(picked, mesh =>
             {
-                if (colliders[i].EffectiveMesh is { } mesh && seen.Add(mesh)) MeshBvh.For(mesh);
-                if (i % 32 == 0) report(GeometryShare + (1f - GeometryShare) * i / colliders.Count);
-            }
+                MeshBvh.For(mesh);
+                report(MeshesShare + (1f - MeshesShare) * Interlocked.Increment(ref built) / picked.Count);
+            });
+            // What the scene shows at rest: not the exploded sets (hidden) nor the highlight shells (clear until a
+            // piece flashes), which are handled when first drawn.
+            seen.Clear();
+            var drawn = new List<Mesh>();
+            foreach (var r in scratch.FindAllComponents<MeshRenderer>())
+                if (r.mesh is { } mesh && r.materials.Length > 0 && r.materials[0] is { } m && m.color.a > 1f / 512f && seen.Add(mesh))
+                    drawn.Add(mesh);
+            report(1f);
+            return drawn;
         }
         finally
         {
             Engine.Current = previous;
         }
-        report(1f);
     }
 }
