@@ -9,8 +9,8 @@ namespace SkullStudy.Desktop;
 /// rasterizer shades that in one call, reading nothing back; the interpolated colour steps one level at a time, so the
 /// picture shows no bands. (A shaded, blended rectangle over the whole height, or a scissored clear per run of rows,
 /// each cost about a tenth of the 3D pass's frame.)
-/// Call it inside BeginDrawing; it leaves the scissor test off, the viewport on the whole framebuffer, blending on and
-/// the matrices as it found them.
+/// Call it inside BeginDrawing (or a texture's drawing); it leaves the scissor test and the depth test off, the viewport
+/// on the whole target, blending on (in the mode it found) and the matrices as it found them.
 /// </summary>
 internal static class SlateBackground
 {
@@ -23,7 +23,8 @@ internal static class SlateBackground
         if (width <= 0 || height <= 0) return;
         // What was batched before is drawn first: a clear takes effect at once.
         Rlgl.DrawRenderBatchActive();
-        int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
+        // The target drawn into: the window, or a texture the interface is kept in.
+        int renderW = Rlgl.GetFramebufferWidth(), renderH = Rlgl.GetFramebufferHeight();
         bool whole = x <= 0 && y <= 0 && width >= renderW && height >= renderH;
         if (!whole)
         {
