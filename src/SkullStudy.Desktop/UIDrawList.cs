@@ -59,10 +59,22 @@ internal sealed class UIDrawList
         Add(new UIDrawOp { kind = UIDrawKind.RoundedRectangle, rect = r, a = roundness, segments = segments, color = c }, r, 1);
 
     public void RectangleLines(RRect r, float thick, RColor c) =>
-        Add(new UIDrawOp { kind = UIDrawKind.RectangleLines, rect = r, a = thick, color = c }, r, 1);
+        Add(Hollow(new UIDrawOp { kind = UIDrawKind.RectangleLines, rect = r, a = thick, color = c }, r, thick + 2), r, 1);
 
+    // A rounded corner's arc reaches into the box by less than its radius.
     public void RoundedRectangleLines(RRect r, float roundness, int segments, float thick, RColor c) =>
-        Add(new UIDrawOp { kind = UIDrawKind.RoundedRectangleLines, rect = r, a = roundness, segments = segments, b = thick, color = c }, r, thick + 1);
+        Add(Hollow(new UIDrawOp { kind = UIDrawKind.RoundedRectangleLines, rect = r, a = roundness, segments = segments, b = thick, color = c },
+            r, 2 * thick + 2 + roundness * MathF.Min(r.Width, r.Height) / 2), r, thick + 1);
+
+    /// <summary>An outline touches only a band along its box's edges: the inside, this far in, is left alone.</summary>
+    private static UIDrawOp Hollow(UIDrawOp op, RRect box, float band)
+    {
+        op.hx0 = (int)MathF.Ceiling(box.X + band);
+        op.hy0 = (int)MathF.Ceiling(box.Y + band);
+        op.hx1 = (int)MathF.Floor(box.X + box.Width - band);
+        op.hy1 = (int)MathF.Floor(box.Y + box.Height - band);
+        return op;
+    }
 
     public void VerticalGradient(int x, int y, int w, int h, RColor top, RColor bottom)
     {

@@ -46,6 +46,8 @@ internal struct UIDrawOp
     public int sx, sy, sw, sh;
     /// <summary>The pixels the call may touch, clipped to the scissor (Raylib pixels, origin top left).</summary>
     public int x0, y0, x1, y1;
+    /// <summary>For an outline, the inside it leaves untouched (hx1 &lt;= hx0 when there is none): no tile wholly in it is composited.</summary>
+    public int hx0, hy0, hx1, hy1;
 
     public readonly bool Same(in UIDrawOp o) =>
         kind == o.kind && Same(rect, o.rect) && Same(source, o.source) && from == o.from && to == o.to && a == o.a && b == o.b

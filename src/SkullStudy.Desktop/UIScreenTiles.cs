@@ -45,7 +45,18 @@ internal sealed class UIScreenTiles
             int x1 = Math.Min(op.x1, screenWidth), y1 = Math.Min(op.y1, screenHeight);
             if (x1 <= op.x0 || y1 <= op.y0) continue;
             int c0 = op.x0 / TileSize, c1 = (x1 - 1) / TileSize, r0 = op.y0 / TileSize, r1 = (y1 - 1) / TileSize;
-            for (int r = r0; r <= r1; r++) Array.Fill(marks, true, r * columns + c0, c1 - c0 + 1);
+            if (op.hx1 <= op.hx0 || op.hy1 <= op.hy0)
+            {
+                for (int r = r0; r <= r1; r++) Array.Fill(marks, true, r * columns + c0, c1 - c0 + 1);
+                continue;
+            }
+            // An outline: the tiles wholly inside its untouched middle stay unmarked.
+            for (int r = r0; r <= r1; r++)
+            {
+                bool rowInside = r * TileSize >= op.hy0 && (r + 1) * TileSize <= op.hy1;
+                for (int c = c0; c <= c1; c++)
+                    if (!rowInside || c * TileSize < op.hx0 || (c + 1) * TileSize > op.hx1) marks[r * columns + c] = true;
+            }
         }
         runs.Clear();
         for (int r = 0; r < rows; r++)

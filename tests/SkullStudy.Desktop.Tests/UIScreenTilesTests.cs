@@ -48,4 +48,32 @@ public class UIScreenTilesTests
                 Assert.True(cover[py * W + px] == (touched ? 1 : 0), $"{layout}: pixel ({px}, {py}) is composited {cover[py * W + px]} times");
             }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOutlineCompositesTheTilesAlongItsEdgesNotItsMiddle(bool rounded)
+    {
+        var list = new UIDrawList();
+        list.Begin(W, H);
+        var box = new Rectangle(5, 75, 400, 690);
+        if (rounded) list.RoundedRectangleLines(box, 0.05f, 8, 1.5f, RColor.White);
+        else list.RectangleLines(box, 2, RColor.White);
+        var tiles = new UIScreenTiles();
+        tiles.Mark(list.Ops, W, H);
+
+        bool Covered(int px, int py)
+        {
+            for (int i = 0; i < tiles.Count; i++)
+            {
+                var (x, y, w, h) = tiles[i];
+                if (px >= x && px < x + w && py >= y && py < y + h) return true;
+            }
+            return false;
+        }
+        // Every corner and edge midpoint of the line, just inside and just outside it.
+        foreach (var (px, py) in new[] { (4, 74), (6, 76), (404, 764), (200, 76), (200, 764), (6, 400), (404, 400), (12, 82), (398, 758) })
+            Assert.True(Covered(px, py), $"({px}, {py}) on the outline is not composited");
+        Assert.False(Covered(200, 400), "the outline's middle is composited");
+    }
 }
