@@ -113,9 +113,40 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
 
         public bool IsReady => copies.IsValueCreated;
 
+        /// <summary>Whether some thread has begun making the copies (the preparation's step, or an upload's task).</summary>
+        public bool Started => Volatile.Read(ref started) != 0;
+
+        /// <summary>Completes once the copies are made, by whichever thread makes them; nothing waits blocked on it.</summary>
+        public Task<EngineMesh?[]> Made => made.Task;
+
         /// <summary>The copies, made now unless they were (or waited for, while another thread makes them).</summary>
-        public EngineMesh?[] Copies => copies.Value;
+        public EngineMesh?[] Copies
+        {
+            get
+            {
+                Volatile.Write(ref started, 1);
+                try
+                {
+                    var value = copies.Value;
+                    made.TrySetResult(value);
+                    return value;
+                }
+                catch (Exception ex)
+                {
+                    made.TrySetException(ex);
+                    throw;
+                }
+            }
+        }
+
+        private int started;
+        private readonly TaskCompletionSource<EngineMesh?[]> made = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
+
+    // Reductions started at an upload run a few at a time: hundreds of them queued on the thread pool at once would
+    // stand in front of everything else it runs, a signal's handler among them (a Ctrl+C then waits for them all).
+    private static readonly TaskScheduler ReductionScheduler =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 1)).ConcurrentScheduler;
 
     private readonly bool lowDetail;
 
@@ -207,12 +238,18 @@ internal sealed unsafe class Renderer3DMeshCache : IDisposable
             e.colors = mesh.colors;
             if (Reduces(mesh))
             {
-                // Made ahead, or being made (the task then waits for it), or made now on the thread pool; the full
+                // Made ahead, or being made (then watched), or made now on the thread pool; the full
                 // copy draws until they are ready. A change of the mesh releases the entry and forgets the task, so a
                 // result for older data is never drawn.
                 var reduction = ReductionOf(mesh);
                 if (reduction.IsReady) AddReduced(e, reduction.Copies);
-                else e.reducing = Task.Run(() => reduction.Copies);
+                else
+                {
+                    // One being made already (by the preparation's step) is watched, not waited for on a thread.
+                    if (!reduction.Started)
+                        _ = Task.Factory.StartNew(() => reduction.Copies, CancellationToken.None, TaskCreationOptions.None, ReductionScheduler);
+                    e.reducing = reduction.Made;
+                }
             }
         }
         return e;
