@@ -31,6 +31,8 @@ public class DesktopProgramTests
     {
         Needs.Window();
         Skip.IfNot(OperatingSystem.IsLinux(), "Signals are sent with kill.");
+        Skip.If(signal == "INT" && RunningApp.AppsIgnoreInterrupt,
+            "This test run ignores SIGINT (started as a background job) and env cannot reset it for the app.");
         using var app = RunningApp.Start(AppProcess.TempDir(), null, "--scene", "Game Scene");
         // The signal comes once the frame loop runs the scene, not while its first, heaviest frame is being drawn.
         app.WaitForLine("First frame of scene \"Game Scene\" drawn", Scenario.Start);

@@ -29,9 +29,50 @@ internal sealed class RunningApp : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    // A shell starts its background jobs with SIGINT ignored, the test run inherits that, and the app (as any program)
+    // keeps it so. Apps are started as from a terminal instead, with SIGINT at its default, where env can reset it.
+    private static readonly bool interruptIgnored = OperatingSystem.IsLinux() && InterruptIgnoredHere();
+    private static readonly bool resetInterrupt = interruptIgnored && EnvResetsInterrupt();
+
+    /// <summary>Whether the apps started here ignore SIGINT (inherited as ignored, and no way found to reset it).</summary>
+    public static bool AppsIgnoreInterrupt => interruptIgnored && !resetInterrupt;
+
+    private static bool InterruptIgnoredHere()
+    {
+        try
+        {
+            string? line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+            return line != null && (Convert.ToUInt64(line[7..].Trim(), 16) & (1UL << 1)) != 0; // bit n-1 for signal n (SIGINT is 2)
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static bool EnvResetsInterrupt()
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", "true"]) { RedirectStandardError = true })!;
+            p.StandardError.ReadToEnd();
+            return p.WaitForExit(10_000) && p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     public static RunningApp Start(string dataDir, IDictionary<string, string>? environment = null, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var psi = new ProcessStartInfo(resetInterrupt ? "env" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (resetInterrupt)
+        {
+            // env execs dotnet in its own process, so the process id stays the app's.
+            psi.ArgumentList.Add("--default-signal=INT");
+            psi.ArgumentList.Add("dotnet");
+        }
         psi.ArgumentList.Add(AppProcess.AppDll);
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dataDir);
